@@ -1,0 +1,7 @@
+namespace Game;
+
+/// <summary>A lasting effect on a character.</summary>
+public enum Effect
+{
+    Blind,
+}

@@ -1,0 +1,10 @@
+namespace Game;
+
+/// <summary>Kind of a game item.</summary>
+public enum ItemType
+{
+    Weapon,
+    Relic,
+    Potion,
+    Hat,
+}

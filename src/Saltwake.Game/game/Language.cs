@@ -1,0 +1,10 @@
+namespace Game;
+
+/// <summary>Display language; value names are the locale part of wording resource paths.</summary>
+public enum Language
+{
+    EN,
+    FR,
+    POR,
+    ES,
+}

@@ -1,0 +1,35 @@
+namespace Game;
+
+/// <summary>A counted statistic; values 0 to 12 are also the enemy kinds. Stored in files, so numbers never change.</summary>
+public enum StatID
+{
+    crabe,
+    pirate,
+    grosPirate,
+    sendMan,
+    chauveSouris,
+    araigne,
+    mage,
+    tiki,
+    squelette,
+    sirene,
+    roiCrabe,
+    craken,
+    totem,
+    esquive,
+    aveugle,
+    criticSubi,
+    miss,
+    damageSubi,
+    attaqueNormal,
+    attaqueZone,
+    attaqueBuff,
+    orLorsMort,
+    orCollecte,
+    potion,
+    shieldBreak,
+    shieldUse,
+    potionUse,
+    crit,
+    MissAttq,
+}
