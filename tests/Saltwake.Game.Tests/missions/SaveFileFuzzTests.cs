@@ -1,4 +1,5 @@
 using Game;
+using Saltwake.Engine;
 
 namespace Saltwake.Game.Tests.Missions;
 
@@ -33,10 +34,10 @@ public class SaveFileFuzzTests
     [Fact]
     public void Flipped_inserted_and_removed_bytes_give_a_list_or_a_format_error()
     {
-        var random = new SplitMix(0x5A17_3A4E);
+        var random = new GameRandom(0x5A17_3A4E);
         for (var round = 0; round < 20_000; round++)
         {
-            var bytes = Mutate(s_ValidFiles[random.Next(s_ValidFiles.Length)], random);
+            var bytes = Mutate(s_ValidFiles[random.Range(0, s_ValidFiles.Length)], random);
 
             ReadBothWays(bytes, "round " + round);
         }
@@ -45,14 +46,14 @@ public class SaveFileFuzzTests
     [Fact]
     public void Random_bytes_behind_a_valid_header_give_a_format_error()
     {
-        var random = new SplitMix(0x0DDB_A115);
+        var random = new GameRandom(0x0DDB_A115);
         for (var round = 0; round < 2_000; round++)
         {
-            var bytes = new byte[17 + random.Next(400)];
+            var bytes = new byte[17 + random.Range(0, 400)];
             s_ValidFiles[0].AsSpan(0, 17).CopyTo(bytes);
             for (var i = 17; i < bytes.Length; i++)
             {
-                bytes[i] = (byte)random.Next(256);
+                bytes[i] = (byte)random.Range(0, 256);
             }
 
             ReadBothWays(bytes, "round " + round);
@@ -91,24 +92,24 @@ public class SaveFileFuzzTests
         }
     }
 
-    private static byte[] Mutate(byte[] file, SplitMix random)
+    private static byte[] Mutate(byte[] file, GameRandom random)
     {
         var bytes = new List<byte>(file);
-        var edits = 1 + random.Next(4);
+        var edits = 1 + random.Range(0, 4);
         for (var e = 0; e < edits && bytes.Count > 0; e++)
         {
-            var at = random.Next(bytes.Count);
-            switch (random.Next(5))
+            var at = random.Range(0, bytes.Count);
+            switch (random.Range(0, 5))
             {
                 case 0:
-                    bytes[at] ^= (byte)(1 << random.Next(8));
+                    bytes[at] ^= (byte)(1 << random.Range(0, 8));
                     break;
                 case 1:
-                    bytes[at] = (byte)random.Next(256);
+                    bytes[at] = (byte)random.Range(0, 256);
                     break;
                 case 2:
                     // Integers near the edges are where counts and lengths go wrong.
-                    var edge = new[] { 0x7F, 0x80, 0xFF, 0x00, 0x01, 0xFE }[random.Next(6)];
+                    var edge = new[] { 0x7F, 0x80, 0xFF, 0x00, 0x01, 0xFE }[random.Range(0, 6)];
                     for (var i = at; i < Math.Min(at + 4, bytes.Count); i++)
                     {
                         bytes[i] = (byte)edge;
@@ -116,7 +117,7 @@ public class SaveFileFuzzTests
 
                     break;
                 case 3:
-                    bytes.Insert(at, (byte)random.Next(256));
+                    bytes.Insert(at, (byte)random.Range(0, 256));
                     break;
                 default:
                     bytes.RemoveAt(at);
@@ -125,21 +126,6 @@ public class SaveFileFuzzTests
         }
 
         return [.. bytes];
-    }
-
-    /// <summary>A small fixed-seed generator, so every run tries the same cases.</summary>
-    private sealed class SplitMix(ulong seed)
-    {
-        private ulong m_State = seed;
-
-        public int Next(int bound)
-        {
-            m_State += 0x9E3779B97F4A7C15;
-            var z = m_State;
-            z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9;
-            z = (z ^ (z >> 27)) * 0x94D049BB133111EB;
-            return (int)((z ^ (z >> 31)) % (ulong)bound);
-        }
     }
 
     private sealed class EndlessStream : Stream
