@@ -1,4 +1,3 @@
-#pragma warning disable CA1050 // The game names this class without a namespace.
 using Game;
 
 /// <summary>The saved progress of one held mission, one entry of the mission file.</summary>

@@ -1,4 +1,3 @@
-#pragma warning disable CA1050 // The game names this class without a namespace.
 using Game;
 
 /// <summary>One lifetime counter of the statistics file.</summary>
