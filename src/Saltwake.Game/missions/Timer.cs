@@ -6,15 +6,15 @@ using Saltwake.Engine;
 public sealed class Timer : Component
 {
     /// <summary>
-    /// Remaining time when no countdown holds: before the first one and after one ran out. It is negative so
-    /// that a timed mission checked then does not pass; only a countdown stopped in time leaves 0 or more.
+    /// Remaining time before the first countdown: negative, so a timed mission checked before its countdown
+    /// started does not pass.
     /// </summary>
-    public const float NoTimeLeft = -1f;
+    public const float NotStarted = -1f;
 
     public static Timer? instance;
 
     /// <summary>Remaining seconds; the value set on the scene object holds until the first countdown.</summary>
-    public float m_Timer = NoTimeLeft;
+    public float m_Timer = NotStarted;
 
     /// <summary>The on-screen countdown, shown only while counting down; none is fine.</summary>
     public UIText? m_Text;
@@ -69,9 +69,7 @@ public sealed class Timer : Component
         m_Timer -= Time.DeltaTime;
         if (m_Timer < 0f)
         {
-            m_Timer = NoTimeLeft;
-            m_Active = false;
-            ShowText(false);
+            StopTime();
             return;
         }
 

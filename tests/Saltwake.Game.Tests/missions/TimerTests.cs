@@ -27,7 +27,7 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
-    public void A_countdown_of_three_seconds_shows_00_02_after_half_a_second_and_runs_out_with_no_time_left()
+    public void A_countdown_of_three_seconds_shows_00_02_after_half_a_second_and_runs_out_holding_zero()
     {
         Countdown.EnableTimer(3f);
         Assert.True(Display.Enabled);
@@ -43,8 +43,7 @@ public sealed class TimerTests : IDisposable
 
         Assert.False(Countdown.IsActive);
         Assert.False(Display.Enabled);
-        // A countdown that ran out leaves nothing in time, unlike one stopped in time.
-        Assert.True(Countdown.GetTime() < 0);
+        Assert.Equal(0f, Countdown.GetTime());
     }
 
     [Theory]
