@@ -1,0 +1,141 @@
+using System.Reflection;
+
+namespace Saltwake.Engine;
+
+/// <summary>Plays an animator controller on its object: named triggers and booleans drive its states.</summary>
+public sealed class Animator : Component
+{
+    private readonly HashSet<string> m_Triggers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> m_Bools = new(StringComparer.Ordinal);
+    private AnimState? m_State;
+    private float m_Elapsed;
+    private bool m_EndFired;
+
+    public AnimatorController? Controller { get; set; }
+
+    public string? CurrentState => m_State?.Name;
+
+    public float NormalizedTime => m_State is null || m_State.Length <= 0 ? 1f : m_Elapsed / m_State.Length;
+
+    public void SetTrigger(string name) => m_Triggers.Add(name);
+
+    public void ResetTrigger(string name) => m_Triggers.Remove(name);
+
+    public bool IsTriggerSet(string name) => m_Triggers.Contains(name);
+
+    public void SetBool(string name, bool value) => m_Bools[name] = value;
+
+    public bool GetBool(string name) => m_Bools.TryGetValue(name, out var v) && v;
+
+    /// <summary>Back to the initial state with every parameter cleared.</summary>
+    public void Rebind()
+    {
+        m_Triggers.Clear();
+        m_Bools.Clear();
+        Enter(Controller?.InitialState);
+        SceneObject.Pose = AnimPose.Identity;
+    }
+
+    public void Play(string state) => Enter(state);
+
+    protected internal override void Awake() => Enter(Controller?.InitialState);
+
+    protected internal override void Update() => Advance(Time.DeltaTime);
+
+    internal void Advance(float dt)
+    {
+        if (Controller is null)
+        {
+            return;
+        }
+
+        m_State ??= Controller.State(Controller.InitialState);
+        TakeTransition();
+        m_Elapsed += dt;
+        var state = m_State;
+        if (!state.Loop && m_Elapsed >= state.Length && !m_EndFired)
+        {
+            m_EndFired = true;
+            m_Elapsed = state.Length;
+            Pose(state);
+            if (state.EndEvent is { } handler)
+            {
+                SendEvent(handler);
+            }
+
+            if (state.Next is { } next && m_State == state)
+            {
+                Enter(next);
+            }
+
+            return;
+        }
+
+        if (state.Loop && state.Length > 0)
+        {
+            m_Elapsed %= state.Length;
+        }
+
+        Pose(state);
+    }
+
+    private void TakeTransition()
+    {
+        foreach (var t in Controller!.Transitions)
+        {
+            if (t.From != "*" && t.From != m_State!.Name)
+            {
+                continue;
+            }
+
+            if (t.Trigger is { } trigger && m_Triggers.Contains(trigger))
+            {
+                m_Triggers.Remove(trigger);
+                Enter(t.To);
+                return;
+            }
+
+            if (t.Bool is { } b && GetBool(b) == t.BoolValue && m_State!.Name != t.To)
+            {
+                Enter(t.To);
+                return;
+            }
+        }
+    }
+
+    private void Enter(string? stateName)
+    {
+        if (Controller is null || stateName is null)
+        {
+            return;
+        }
+
+        m_State = Controller.State(stateName);
+        m_Elapsed = 0f;
+        m_EndFired = false;
+    }
+
+    private void Pose(AnimState state)
+    {
+        var pose = AnimPose.Identity;
+        var normalized = state.Length <= 0 ? 1f : m_Elapsed / state.Length;
+        foreach (var motion in state.Motions)
+        {
+            motion.Apply(normalized, m_Elapsed, ref pose);
+        }
+
+        SceneObject.Pose = pose;
+    }
+
+    /// <summary>Calls the named parameterless handler on every component of the object that has one.</summary>
+    private void SendEvent(string handler)
+    {
+        foreach (var component in SceneObject.Components.ToArray())
+        {
+            if (Scheduler.TryResolve(component.GetType(), handler) is MethodInfo method)
+            {
+                method.Invoke(component, null);
+            }
+        }
+    }
+}

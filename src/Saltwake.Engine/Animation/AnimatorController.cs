@@ -1,0 +1,35 @@
+namespace Saltwake.Engine;
+
+/// <summary>A state of an animator: how long it lasts, what it animates, and what follows it.</summary>
+public sealed class AnimState(string name, float length)
+{
+    public string Name { get; } = name;
+
+    public float Length { get; } = length;
+
+    public bool Loop { get; init; }
+
+    /// <summary>The state that follows when a non-looping state ends; it holds its last pose when null.</summary>
+    public string? Next { get; init; }
+
+    /// <summary>Handler called on the object's components when the state ends.</summary>
+    public string? EndEvent { get; init; }
+
+    public IReadOnlyList<Motion> Motions { get; init; } = [];
+}
+
+/// <summary>A change of state when a trigger is set or a boolean matches; From "*" means any state.</summary>
+public sealed record AnimTransition(string From, string To, string? Trigger = null, string? Bool = null, bool BoolValue = true);
+
+/// <summary>The shared, read-only description of an animator's states and transitions.</summary>
+public sealed class AnimatorController(string initialState, IReadOnlyList<AnimState> states, IReadOnlyList<AnimTransition> transitions)
+{
+    private readonly Dictionary<string, AnimState> m_ByName = states.ToDictionary(s => s.Name, StringComparer.Ordinal);
+
+    public string InitialState { get; } = initialState;
+
+    public IReadOnlyList<AnimTransition> Transitions { get; } = transitions;
+
+    public AnimState State(string name) =>
+        m_ByName.TryGetValue(name, out var s) ? s : throw new KeyNotFoundException($"No animator state {name}.");
+}

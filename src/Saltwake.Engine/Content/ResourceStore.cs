@@ -1,0 +1,105 @@
+using System.Globalization;
+using System.Xml;
+
+namespace Saltwake.Engine;
+
+/// <summary>
+/// Text and sprite resources by path without extension ("Locale/Global/EN", "Graphics/UI/UI/item_Sword"),
+/// read from the game's Resources folder. A sprite's size comes from its SVG file's width and height.
+/// </summary>
+public sealed class ResourceStore(string root)
+{
+    private readonly Dictionary<string, Sprite?> m_Sprites = new(StringComparer.Ordinal);
+
+    public string Root { get; } = root;
+
+    /// <summary>The text of "path.json" or "path.txt", or null when there is none.</summary>
+    public string? LoadText(string path)
+    {
+        foreach (var ext in (string[])[".json", ".txt"])
+        {
+            var file = Resolve(path + ext);
+            if (file is not null && File.Exists(file))
+            {
+                return File.ReadAllText(file);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The sprite "path.svg", or null when there is none.</summary>
+    public Sprite? LoadSprite(string path)
+    {
+        if (m_Sprites.TryGetValue(path, out var cached))
+        {
+            return cached;
+        }
+
+        var file = Resolve(path + ".svg");
+        var sprite = file is not null && File.Exists(file) ? ReadSvgSize(path, file) : null;
+        m_Sprites[path] = sprite;
+        return sprite;
+    }
+
+    /// <summary>Like <see cref="LoadSprite"/>, but a missing sprite is an authoring error.</summary>
+    public Sprite Sprite(string path) => LoadSprite(path) ?? throw new FileNotFoundException($"No sprite {path}.");
+
+    /// <summary>Every sprite of a sheet folder, by its short name ("item_Sword").</summary>
+    public IReadOnlyDictionary<string, Sprite> LoadSheet(string folder)
+    {
+        var dict = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        var dir = Resolve(folder);
+        if (dir is null || !Directory.Exists(dir))
+        {
+            return dict;
+        }
+
+        foreach (var file in Directory.EnumerateFiles(dir, "*.svg"))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            if (LoadSprite(folder + "/" + name) is { } sprite)
+            {
+                dict[name] = sprite;
+            }
+        }
+
+        return dict;
+    }
+
+    /// <summary>The file of a resource path; null for paths that would leave the resource folder.</summary>
+    public string? Resolve(string relative)
+    {
+        var full = Path.GetFullPath(Path.Combine(Root, relative));
+        var rootFull = Path.GetFullPath(Root) + Path.DirectorySeparatorChar;
+        return full.StartsWith(rootFull, StringComparison.Ordinal) ? full : null;
+    }
+
+    private static Sprite? ReadSvgSize(string name, string file)
+    {
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
+        using var reader = XmlReader.Create(file, settings);
+        while (reader.Read())
+        {
+            if (reader.NodeType == XmlNodeType.Element && reader.LocalName == "svg")
+            {
+                var w = ParseLength(reader.GetAttribute("width"));
+                var h = ParseLength(reader.GetAttribute("height"));
+                return w > 0 && h > 0 ? new Sprite(name, w, h) : null;
+            }
+        }
+
+        return null;
+    }
+
+    private static float ParseLength(string? value)
+    {
+        if (value is null)
+        {
+            return 0;
+        }
+
+        var digits = value.Trim().TrimEnd('x', 'p');
+        return float.TryParse(digits, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0;
+    }
+}

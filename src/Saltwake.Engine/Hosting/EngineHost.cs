@@ -1,0 +1,165 @@
+using System.Numerics;
+
+namespace Saltwake.Engine;
+
+/// <summary>
+/// Owns everything a frame needs — clock, input, random, preferences, data folder, log, resources, audio,
+/// cameras and scenes — and runs one frame at a time. The desktop window and the headless host drive the same step.
+/// </summary>
+public sealed class EngineHost
+{
+    private UIButton? m_PressedButton;
+
+    public EngineHost(HostOptions options)
+    {
+        Log = new EngineLog { Sink = options.LogSink };
+        Time = new GameTime();
+        Scheduler = new Scheduler(Time);
+        Random = new GameRandom(options.Seed);
+        Directory.CreateDirectory(options.DataFolder);
+        Platform = new PlatformInfo { DataFolder = options.DataFolder, DeviceLanguage = options.DeviceLanguage };
+        Prefs = new PreferenceStore(Path.Combine(options.DataFolder, "prefs.json"), Log);
+        Resources = new ResourceStore(options.ResourceRoot);
+        Scenes = new SceneManager(this);
+        Options = options;
+    }
+
+    public HostOptions Options { get; }
+
+    public GameTime Time { get; }
+
+    public InputState Input { get; } = new();
+
+    public GameRandom Random { get; }
+
+    public PreferenceStore Prefs { get; }
+
+    public EngineLog Log { get; }
+
+    public PlatformInfo Platform { get; }
+
+    public ResourceStore Resources { get; }
+
+    public AudioSystem Audio { get; } = new();
+
+    public CameraBrain Cameras { get; } = new();
+
+    public SceneManager Scenes { get; }
+
+    public Scheduler Scheduler { get; }
+
+    /// <summary>One frame: input, start and frame steps, timed sequences, cameras, deferred destruction, scene change.</summary>
+    public void Step(float realSeconds)
+    {
+        Audio.ClearOneShots();
+        Time.Advance(realSeconds);
+        var scene = Scenes.Active;
+        var pointerEvent = Input.BeginFrame();
+        Input.PointerWorld = Cameras.ScreenToWorld(Input.PointerScreen);
+        Input.IsPointerOverUI = scene is not null && TopWidget(scene, Input.PointerScreen) is not null;
+        if (scene is not null && pointerEvent is { } e)
+        {
+            RoutePointer(scene, e);
+        }
+
+        scene?.RunFrame();
+        Scheduler.Tick();
+        Cameras.Update(Scenes.Active, Time);
+        Scenes.Active?.FlushDestroys();
+        Scenes.EndOfFrame();
+    }
+
+    private void RoutePointer(LoadedScene scene, InputState.PointerEventKind kind)
+    {
+        var screen = Input.PointerScreen;
+        if (kind == InputState.PointerEventKind.Release)
+        {
+            var released = m_PressedButton;
+            m_PressedButton = null;
+            if (released is not null)
+            {
+                released.IsPressed = false;
+                if (released.Exists() && released.ContainsScreenPoint(screen))
+                {
+                    released.Click();
+                }
+            }
+
+            return;
+        }
+
+        var widget = TopWidget(scene, screen);
+        switch (widget)
+        {
+            case UIButton { Interactable: true } button:
+                button.IsPressed = true;
+                m_PressedButton = button;
+                return;
+            case UISwitch toggle:
+                toggle.Toggle();
+                return;
+            case not null:
+                return;
+        }
+
+        var hit = scene.OverlapPoint(Cameras.ScreenToWorld(screen));
+        if (hit is not null)
+        {
+            foreach (var c in hit.SceneObject.Components.ToArray())
+            {
+                if (c.IsActiveAndEnabled)
+                {
+                    c.OnTouchDown();
+                }
+            }
+        }
+    }
+
+    /// <summary>The top-most interface element under a canvas point that catches the pointer.</summary>
+    public static Widget? TopWidget(LoadedScene scene, Vector2 screen)
+    {
+        Widget? top = null;
+        var topCanvas = int.MinValue;
+        foreach (var root in scene.Roots)
+        {
+            if (root.GetComponent<Canvas>() is not { WorldSpace: false } canvas || !root.ActiveInHierarchy || canvas.Order < topCanvas)
+            {
+                continue;
+            }
+
+            // Later siblings draw on top, so the last hit in drawing order wins.
+            var found = LastHit(root, screen);
+            if (found is not null)
+            {
+                top = found;
+                topCanvas = canvas.Order;
+            }
+        }
+
+        return top;
+    }
+
+    private static Widget? LastHit(SceneObject obj, Vector2 screen)
+    {
+        if (!obj.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        Widget? hit = null;
+        foreach (var c in obj.Components)
+        {
+            if (c is Widget { RaycastTarget: true } w && w.IsActiveAndEnabled && w.ContainsScreenPoint(screen))
+            {
+                hit = w is UIButton or UISwitch ? w : hit ?? w;
+            }
+        }
+
+        foreach (var child in DrawOrder.Children(obj))
+        {
+            hit = LastHit(child, screen) ?? hit;
+        }
+
+        return hit;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Saltwake.Engine;
+
+/// <summary>The keyboard keys the game listens to.</summary>
+public enum Key
+{
+    R,
+    P,
+    M,
+    L,
+    Escape,
+    Space,
+    Enter,
+    Left,
+    Right,
+    Up,
+    Down,
+}

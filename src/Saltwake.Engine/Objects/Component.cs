@@ -1,0 +1,119 @@
+using System.Collections;
+using System.Numerics;
+
+namespace Saltwake.Engine;
+
+/// <summary>
+/// Base of every behaviour attached to a scene object.
+/// Call order, per object: Awake (creation step) when the object enters a scene — for a loading scene, every
+/// Awake runs before any Start; OnEnable whenever the component becomes active and enabled; Start once, before
+/// its first Update; Update every frame while active and enabled; OnDisable when it stops being active;
+/// OnDestroy when its object is destroyed at the end of the frame. OnTouchDown when a tap lands on its collider.
+/// </summary>
+public abstract class Component
+{
+    internal bool m_Awoken;
+    internal bool m_Started;
+    internal bool m_EnabledCalled;
+    internal bool m_Removed;
+    private bool m_Enabled = true;
+    private SceneObject? m_Owner;
+
+    /// <summary>The object this component is attached to.</summary>
+    public SceneObject SceneObject => m_Owner ?? throw new InvalidOperationException("Component is not attached.");
+
+    internal void Attach(SceneObject owner) => m_Owner = owner;
+
+    /// <summary>The owner while attached; null once the component was removed.</summary>
+    internal SceneObject? SceneObjectOrNull => m_Removed ? null : m_Owner;
+
+    public bool Enabled
+    {
+        get => m_Enabled;
+        set
+        {
+            if (m_Enabled == value)
+            {
+                return;
+            }
+
+            m_Enabled = value;
+            SceneObject.Scene?.RefreshEnabled(this);
+        }
+    }
+
+    /// <summary>Enabled and on an object active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => m_Enabled && m_Owner is { ActiveInHierarchy: true, IsDestroyed: false };
+
+    public LoadedScene Scene => SceneObject.Scene ?? throw new InvalidOperationException("Object is not in a scene.");
+
+    public EngineHost Host => Scene.Host;
+
+    public GameTime Time => Host.Time;
+
+    public Transform Transform => SceneObject.Transform;
+
+    protected internal virtual void Awake()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void Start()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    protected internal virtual void OnTouchDown()
+    {
+    }
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    public Coroutine StartCoroutine(IEnumerator routine) => Scene.Scheduler.Start(this, routine);
+
+    public void StopCoroutine(Coroutine? routine) => routine?.Stop();
+
+    public void StopAllCoroutines() => Scene.Scheduler.StopAll(this);
+
+    /// <summary>Calls the parameterless method named <paramref name="methodName"/> after a delay of game time.</summary>
+    public void Invoke(string methodName, float delay) => Scene.Scheduler.Invoke(this, methodName, delay);
+
+    public void CancelInvoke(string methodName) => Scene.Scheduler.CancelInvoke(this, methodName);
+
+    public void CancelInvoke() => Scene.Scheduler.CancelInvoke(this, null);
+
+    public bool IsInvoking(string methodName) => Scene.Scheduler.IsInvoking(this, methodName);
+
+    public SceneObject Instantiate(SceneObject template, Vector2 position, SceneObject? parent = null) =>
+        Scene.Instantiate(template, position, parent);
+
+    public void Destroy(SceneObject? target, float delay = 0f) => Scene.Destroy(target, delay);
+
+    /// <summary>Removes this component alone from its object.</summary>
+    public void DestroySelf() => SceneObject.RemoveComponent(this);
+
+    /// <summary>The shallow copy used when a template is cloned; reference fields are remapped by the cloner.</summary>
+    internal Component CloneShallow()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.m_Owner = null;
+        copy.m_Awoken = false;
+        copy.m_Started = false;
+        copy.m_EnabledCalled = false;
+        return copy;
+    }
+}

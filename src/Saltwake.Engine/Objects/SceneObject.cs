@@ -1,0 +1,219 @@
+using System.Numerics;
+
+namespace Saltwake.Engine;
+
+/// <summary>A node of the scene graph: a transform, children and components.</summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> m_Children = [];
+    private readonly List<Component> m_Components = [];
+    private bool m_ActiveSelf = true;
+
+    public SceneObject(string name)
+    {
+        Name = name;
+        Transform = new Transform(this);
+    }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = "Untagged";
+
+    public Transform Transform { get; }
+
+    /// <summary>The animator's contribution to the look of this object and its children.</summary>
+    public AnimPose Pose { get; set; } = AnimPose.Identity;
+
+    /// <summary>Draw order among world objects and among siblings on a canvas; higher is drawn later (on top).</summary>
+    public int SortingOrder { get; set; }
+
+    public SceneObject? Parent { get; private set; }
+
+    public IReadOnlyList<SceneObject> Children => m_Children;
+
+    public IReadOnlyList<Component> Components => m_Components;
+
+    /// <summary>The scene this object lives in; null for templates.</summary>
+    public LoadedScene? Scene { get; internal set; }
+
+    public bool IsDestroyed { get; internal set; }
+
+    internal bool DestroyPending { get; set; }
+
+    public bool ActiveSelf => m_ActiveSelf;
+
+    public bool ActiveInHierarchy => m_ActiveSelf && (Parent?.ActiveInHierarchy ?? true);
+
+    /// <summary>Whether this object and its children draw in screen space (under a canvas).</summary>
+    public bool IsOnCanvas => GetComponent<Canvas>() is { } canvas ? !canvas.WorldSpace : Parent?.IsOnCanvas ?? false;
+
+    public Vector2 Position
+    {
+        get => Transform.Position;
+        set => Transform.Position = value;
+    }
+
+    public Vector2 LocalPosition
+    {
+        get => Transform.LocalPosition;
+        set => Transform.LocalPosition = value;
+    }
+
+    public Vector2 LocalScale
+    {
+        get => Transform.LocalScale;
+        set => Transform.LocalScale = value;
+    }
+
+    public void SetActive(bool active)
+    {
+        if (m_ActiveSelf == active)
+        {
+            return;
+        }
+
+        var wasActive = ActiveInHierarchy;
+        m_ActiveSelf = active;
+        if (wasActive != ActiveInHierarchy)
+        {
+            Scene?.OnActivationChanged(this);
+        }
+    }
+
+    public void SetParent(SceneObject? parent, bool keepWorldPosition = false)
+    {
+        var world = Position;
+        Parent?.m_Children.Remove(this);
+        Parent = parent;
+        parent?.m_Children.Add(this);
+        if (keepWorldPosition)
+        {
+            Position = world;
+        }
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Component component)
+    {
+        component.Attach(this);
+        m_Components.Add(component);
+        Scene?.OnComponentAdded(component);
+        return component;
+    }
+
+    internal void RemoveComponent(Component component)
+    {
+        if (m_Components.Remove(component))
+        {
+            Scene?.OnComponentRemoved(component);
+        }
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in m_Components)
+        {
+            if (c is T t)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in m_Components)
+        {
+            if (c is T t)
+            {
+                list.Add(t);
+            }
+        }
+
+        return list;
+    }
+
+    /// <summary>First component of type T on this object or its descendants, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if (GetComponent<T>() is { } own)
+        {
+            return own;
+        }
+
+        foreach (var child in m_Children)
+        {
+            if (child.GetComponentInChildren<T>(includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return;
+        }
+
+        foreach (var c in m_Components)
+        {
+            if (c is T t)
+            {
+                list.Add(t);
+            }
+        }
+
+        foreach (var child in m_Children)
+        {
+            child.CollectInChildren(list, includeInactive);
+        }
+    }
+
+    /// <summary>Direct child by name, or null.</summary>
+    public SceneObject? Find(string childName)
+    {
+        foreach (var child in m_Children)
+        {
+            if (child.Name == childName)
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Visits this object and all descendants, parents before children.</summary>
+    public void Walk(Action<SceneObject> visit)
+    {
+        visit(this);
+        for (var i = 0; i < m_Children.Count; i++)
+        {
+            m_Children[i].Walk(visit);
+        }
+    }
+
+    internal void RemoveChild(SceneObject child) => m_Children.Remove(child);
+
+    public override string ToString() => Name;
+}

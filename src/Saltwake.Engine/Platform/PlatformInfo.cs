@@ -1,0 +1,32 @@
+namespace Saltwake.Engine;
+
+/// <summary>Facts about the device the game runs on, and the one way out to the browser.</summary>
+public sealed class PlatformInfo
+{
+    public required string DataFolder { get; init; }
+
+    /// <summary>The device's interface language as a culture name ("fr-FR", "pt_BR.UTF-8", "en").</summary>
+    public string DeviceLanguage { get; set; } = "en";
+
+    public bool IsNetworkReachable { get; set; }
+
+    public string PackageIdentifier { get; init; } = "com.saltwake.game";
+
+    /// <summary>Opens an address in the browser; the front end supplies it, headless it only records.</summary>
+    public Action<Uri>? UrlOpener { get; set; }
+
+    public List<Uri> OpenedUrls { get; } = [];
+
+    /// <summary>Opens http(s) addresses only, so a stored value can never run a program.</summary>
+    public bool OpenUrl(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        {
+            return false;
+        }
+
+        OpenedUrls.Add(uri);
+        UrlOpener?.Invoke(uri);
+        return true;
+    }
+}

@@ -1,0 +1,464 @@
+using System.Numerics;
+
+namespace Saltwake.Engine;
+
+/// <summary>The objects of one loaded scene and the lifecycle of their components.</summary>
+public sealed class LoadedScene
+{
+    private readonly List<SceneObject> m_Roots = [];
+    private readonly List<Component> m_Components = [];
+    private readonly List<Component> m_FrameBuffer = [];
+    private readonly List<Component> m_PendingAwake = [];
+    private readonly List<(SceneObject Target, double At)> m_DelayedDestroys = [];
+    private readonly List<SceneObject> m_DestroyQueue = [];
+    private bool m_Building;
+
+    internal LoadedScene(EngineHost host, string name, int buildIndex)
+    {
+        Host = host;
+        Name = name;
+        BuildIndex = buildIndex;
+    }
+
+    public EngineHost Host { get; }
+
+    public string Name { get; }
+
+    public int BuildIndex { get; }
+
+    public IReadOnlyList<SceneObject> Roots => m_Roots;
+
+    internal Scheduler Scheduler => Host.Scheduler;
+
+    /// <summary>Creates an empty object in this scene, under <paramref name="parent"/> when given.</summary>
+    public SceneObject Create(string name, SceneObject? parent = null, Vector2 localPosition = default)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.LocalPosition = localPosition;
+        Add(obj, parent);
+        return obj;
+    }
+
+    /// <summary>Clones a template (or any object) into this scene at a world position.</summary>
+    public SceneObject Instantiate(SceneObject template, Vector2 position, SceneObject? parent = null)
+    {
+        var clone = ObjectCloner.Clone(template);
+        Add(clone, parent);
+        clone.Position = position;
+        return clone;
+    }
+
+    /// <summary>Puts an object tree into the scene; its components get their creation step at once.</summary>
+    public void Add(SceneObject obj, SceneObject? parent = null)
+    {
+        if (parent is null)
+        {
+            m_Roots.Add(obj);
+        }
+        else
+        {
+            obj.SetParent(parent);
+        }
+
+        obj.Walk(o =>
+        {
+            o.Scene = this;
+            foreach (var c in o.Components)
+            {
+                m_Components.Add(c);
+                m_PendingAwake.Add(c);
+            }
+        });
+
+        if (!m_Building)
+        {
+            RunPendingAwake();
+        }
+    }
+
+    /// <summary>Destroys the object and its children at the end of the frame (or after a delay of game time).</summary>
+    public void Destroy(SceneObject? target, float delay = 0f)
+    {
+        if (!target.Exists() || target.DestroyPending)
+        {
+            return;
+        }
+
+        if (delay > 0f)
+        {
+            m_DelayedDestroys.Add((target, Host.Time.Time + delay));
+            return;
+        }
+
+        target.DestroyPending = true;
+        m_DestroyQueue.Add(target);
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var root in m_Roots)
+        {
+            var found = FindTag(root, tag);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public List<SceneObject> FindAllWithTag(string tag)
+    {
+        var list = new List<SceneObject>();
+        foreach (var root in m_Roots)
+        {
+            root.Walk(o =>
+            {
+                if (o.Tag == tag && o.ActiveInHierarchy && !o.IsDestroyed)
+                {
+                    list.Add(o);
+                }
+            });
+        }
+
+        return list;
+    }
+
+    /// <summary>Finds an object anywhere in the scene by name, active or not.</summary>
+    public SceneObject? FindByName(string name)
+    {
+        SceneObject? found = null;
+        foreach (var root in m_Roots)
+        {
+            root.Walk(o => found ??= o.Name == name && !o.IsDestroyed ? o : null);
+        }
+
+        return found;
+    }
+
+    public List<T> FindComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in m_Components)
+        {
+            if (c is T t && c.IsActiveAndEnabled)
+            {
+                list.Add(t);
+            }
+        }
+
+        return list;
+    }
+
+    private static SceneObject? FindTag(SceneObject obj, string tag)
+    {
+        if (obj.Tag == tag && obj.ActiveInHierarchy && !obj.IsDestroyed)
+        {
+            return obj;
+        }
+
+        foreach (var child in obj.Children)
+        {
+            if (FindTag(child, tag) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    internal void BeginBuild() => m_Building = true;
+
+    internal void EndBuild()
+    {
+        m_Building = false;
+        RunPendingAwake();
+    }
+
+    internal void AdoptPersistent(SceneObject obj)
+    {
+        m_Roots.Add(obj);
+        obj.Walk(o =>
+        {
+            o.Scene = this;
+            m_Components.AddRange(o.Components);
+        });
+    }
+
+    internal void DetachPersistent(SceneObject obj)
+    {
+        m_Roots.Remove(obj);
+        obj.Walk(o =>
+        {
+            foreach (var c in o.Components)
+            {
+                m_Components.Remove(c);
+            }
+        });
+    }
+
+    private void RunPendingAwake()
+    {
+        // Components may create others during their creation step; those join the same pass.
+        for (var i = 0; i < m_PendingAwake.Count; i++)
+        {
+            var c = m_PendingAwake[i];
+            if (c.SceneObjectOrNull is { ActiveInHierarchy: true, IsDestroyed: false } && !c.m_Awoken)
+            {
+                c.m_Awoken = true;
+                c.Awake();
+            }
+        }
+
+        for (var i = 0; i < m_PendingAwake.Count; i++)
+        {
+            RefreshEnabled(m_PendingAwake[i]);
+        }
+
+        m_PendingAwake.Clear();
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        m_Components.Add(component);
+        if (m_Building)
+        {
+            m_PendingAwake.Add(component);
+            return;
+        }
+
+        if (component.SceneObject.ActiveInHierarchy)
+        {
+            component.m_Awoken = true;
+            component.Awake();
+        }
+
+        RefreshEnabled(component);
+    }
+
+    internal void OnComponentRemoved(Component component)
+    {
+        if (component.m_EnabledCalled)
+        {
+            component.m_EnabledCalled = false;
+            component.OnDisable();
+        }
+
+        component.OnDestroy();
+        component.m_Removed = true;
+        m_Components.Remove(component);
+        Scheduler.StopAll(component);
+        Scheduler.CancelAllOn(component);
+    }
+
+    internal void OnActivationChanged(SceneObject obj)
+    {
+        if (m_Building)
+        {
+            return;
+        }
+
+        obj.Walk(o =>
+        {
+            foreach (var c in o.Components)
+            {
+                if (o.ActiveInHierarchy && !c.m_Awoken)
+                {
+                    c.m_Awoken = true;
+                    c.Awake();
+                }
+
+                RefreshEnabled(c);
+            }
+
+            if (!o.ActiveInHierarchy)
+            {
+                // Timed sequences stop with their object, as they would on destruction.
+                Scheduler.StopAllOn(o);
+            }
+        });
+    }
+
+    internal void RefreshEnabled(Component c)
+    {
+        if (m_Building || c.SceneObjectOrNull is null)
+        {
+            return;
+        }
+
+        if (!c.m_Awoken)
+        {
+            if (!c.SceneObject.ActiveInHierarchy)
+            {
+                return;
+            }
+
+            c.m_Awoken = true;
+            c.Awake();
+        }
+
+        var shouldBeEnabled = c.IsActiveAndEnabled;
+        if (shouldBeEnabled && !c.m_EnabledCalled)
+        {
+            c.m_EnabledCalled = true;
+            c.OnEnable();
+        }
+        else if (!shouldBeEnabled && c.m_EnabledCalled)
+        {
+            c.m_EnabledCalled = false;
+            c.OnDisable();
+        }
+    }
+
+    /// <summary>Start steps of new components, then every frame step.</summary>
+    internal void RunFrame()
+    {
+        m_FrameBuffer.Clear();
+        m_FrameBuffer.AddRange(m_Components);
+        foreach (var c in m_FrameBuffer)
+        {
+            if (!c.m_Started && c.m_Awoken && c.IsActiveAndEnabled)
+            {
+                c.m_Started = true;
+                c.Start();
+            }
+        }
+
+        foreach (var c in m_FrameBuffer)
+        {
+            if (c.m_Started && c.IsActiveAndEnabled)
+            {
+                c.Update();
+            }
+        }
+    }
+
+    /// <summary>Deferred destruction at the end of the frame.</summary>
+    internal void FlushDestroys()
+    {
+        if (m_DelayedDestroys.Count > 0)
+        {
+            for (var i = m_DelayedDestroys.Count - 1; i >= 0; i--)
+            {
+                if (m_DelayedDestroys[i].At <= Host.Time.Time + 1e-6)
+                {
+                    var target = m_DelayedDestroys[i].Target;
+                    m_DelayedDestroys.RemoveAt(i);
+                    Destroy(target);
+                }
+            }
+        }
+
+        while (m_DestroyQueue.Count > 0)
+        {
+            var batch = m_DestroyQueue.ToArray();
+            m_DestroyQueue.Clear();
+            foreach (var obj in batch)
+            {
+                DestroyNow(obj);
+            }
+        }
+    }
+
+    internal void DestroyAll()
+    {
+        foreach (var root in m_Roots.ToArray())
+        {
+            DestroyNow(root);
+        }
+    }
+
+    private void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+
+        obj.Walk(o =>
+        {
+            foreach (var c in o.Components)
+            {
+                if (c.m_EnabledCalled)
+                {
+                    c.m_EnabledCalled = false;
+                    c.OnDisable();
+                }
+            }
+        });
+        obj.Walk(o =>
+        {
+            foreach (var c in o.Components)
+            {
+                if (c.m_Awoken)
+                {
+                    c.OnDestroy();
+                }
+
+                m_Components.Remove(c);
+                Scheduler.StopAll(c);
+                Scheduler.CancelAllOn(c);
+            }
+
+            o.IsDestroyed = true;
+        });
+
+        if (obj.Parent is { } parent)
+        {
+            parent.RemoveChild(obj);
+        }
+        else
+        {
+            m_Roots.Remove(obj);
+        }
+    }
+
+    /// <summary>Every enabled collider under the point, top-most first.</summary>
+    public List<Collider2D> OverlapPointAll(Vector2 worldPoint)
+    {
+        var hits = new List<Collider2D>();
+        foreach (var c in m_Components)
+        {
+            if (c is Collider2D col && col.IsActiveAndEnabled && col.Contains(worldPoint))
+            {
+                hits.Add(col);
+            }
+        }
+
+        hits.Sort(static (a, b) => b.SceneObject.SortingOrder.CompareTo(a.SceneObject.SortingOrder));
+        return hits;
+    }
+
+    /// <summary>The top-most enabled collider under the point, or null.</summary>
+    public Collider2D? OverlapPoint(Vector2 worldPoint)
+    {
+        var hits = OverlapPointAll(worldPoint);
+        return hits.Count > 0 ? hits[0] : null;
+    }
+
+    /// <summary>The nearest enabled collider a ray meets within the distance, or null.</summary>
+    public RaycastHit? Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity)
+    {
+        if (direction == Vector2.Zero)
+        {
+            return null;
+        }
+
+        var dir = Vector2.Normalize(direction);
+        RaycastHit? best = null;
+        foreach (var c in m_Components)
+        {
+            if (c is Collider2D col && col.IsActiveAndEnabled && col.IntersectRay(origin, dir) is { } t
+                && t <= distance && (best is null || t < best.Value.Distance))
+            {
+                best = new RaycastHit(col, origin + (dir * t), t);
+            }
+        }
+
+        return best;
+    }
+
+    internal IReadOnlyList<Component> AllComponents => m_Components;
+}
