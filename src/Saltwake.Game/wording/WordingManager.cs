@@ -32,7 +32,6 @@ public sealed class WordingManager : Component
     /// <summary>Loads (or reloads) all three tables.</summary>
     public void Init()
     {
-        m_IsReady = false;
         m_IsReady = InitDialogues() && InitItems() && InitGlobal();
     }
 
@@ -73,9 +72,14 @@ public sealed class WordingManager : Component
         var luck = Table<Dialogue>();
         foreach (var group in root.result)
         {
-            if (group is null || !EnumNames.TryParse<DialogueType>(group.Type, out var type))
+            if (group is null)
             {
-                return Fail(path, "an unknown dialogue type");
+                return Fail(path, "a null entry");
+            }
+
+            if (!EnumNames.TryParse<DialogueType>(group.Type, out var type))
+            {
+                return Fail(path, "the unknown dialogue type " + group.Type);
             }
 
             var table = type switch
