@@ -18,8 +18,8 @@ public sealed class Scheduler
 
     internal Coroutine Start(Component owner, IEnumerator routine)
     {
-        var coroutine = new Coroutine(owner, routine);
-        // The first step runs at once, up to the sequence's first wait.
+        var coroutine = new Coroutine(owner, routine) { SteppedFrame = Time.FrameCount };
+        // The first step runs at once, up to the sequence's first wait; the next one in a later frame.
         if (coroutine.Step(this))
         {
             m_Coroutines.Add(coroutine);
@@ -103,8 +103,9 @@ public sealed class Scheduler
                 c.Stop();
             }
 
-            if (!c.IsDone)
+            if (!c.IsDone && c.SteppedFrame != Time.FrameCount)
             {
+                c.SteppedFrame = Time.FrameCount;
                 c.Step(this);
             }
         }
