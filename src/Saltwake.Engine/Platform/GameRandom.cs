@@ -48,9 +48,12 @@ public sealed class GameRandom
     }
 
     /// <summary>A float from min to max, both ends included.</summary>
-    public float Range(float minInclusive, float maxInclusive)
+    public float Range(float minInclusive, float maxInclusive) => MapToRange(NextUInt(), minInclusive, maxInclusive);
+
+    /// <summary>Maps a raw draw onto min..max: the smallest draw gives min, the largest gives max.</summary>
+    internal static float MapToRange(uint draw, float minInclusive, float maxInclusive)
     {
-        var t = NextUInt() / (double)uint.MaxValue;
+        var t = draw / (double)uint.MaxValue;
         return (float)(minInclusive + ((maxInclusive - minInclusive) * t));
     }
 
