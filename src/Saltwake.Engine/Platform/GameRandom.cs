@@ -53,8 +53,9 @@ public sealed class GameRandom
     /// <summary>Maps a raw draw onto min..max: the smallest draw gives min, the largest gives max.</summary>
     internal static float MapToRange(uint draw, float minInclusive, float maxInclusive)
     {
+        // Weighting both ends, rather than adding a rounded width to min, lands exactly on max.
         var t = draw / (double)uint.MaxValue;
-        return (float)(minInclusive + ((maxInclusive - minInclusive) * t));
+        return (float)((minInclusive * (1d - t)) + (maxInclusive * t));
     }
 
     /// <summary>A uniform integer 0..99 for percentage chance tests.</summary>
