@@ -93,18 +93,15 @@ public class SceneTests
         Assert.Equal("Map2", host.Scene.Name);
     }
 
-    private static HeadlessHost Harbour(Journal journal)
-    {
-        var host = new HeadlessHost(scenes =>
+    private static HeadlessHost Harbour(Journal journal) => TestScene.Loaded(
+        new HeadlessHost(scenes =>
         {
             foreach (var (name, index) in new[] { ("Menu", 0), ("Map2", 1), ("Victory", 4) })
             {
                 scenes.Register(name, index, scene => Probe.On(scene.Create("ship"), journal, name));
             }
-        });
-        host.Load("Menu");
-        return host;
-    }
+        }),
+        "Menu");
 
     private sealed class FrameCounter : Component
     {

@@ -5,10 +5,21 @@ internal static class TestScene
 {
     public const string Name = "Test";
 
-    public static HeadlessHost Load(Action<LoadedScene> build, int seed = 1, string? dataFolder = null)
+    public static HeadlessHost Load(Action<LoadedScene> build) =>
+        Loaded(new HeadlessHost(scenes => scenes.Register(Name, 0, build)), Name);
+
+    /// <summary>Loads the scene; a builder that throws still removes the host's data folder.</summary>
+    public static HeadlessHost Loaded(HeadlessHost host, string scene)
     {
-        var host = new HeadlessHost(scenes => scenes.Register(Name, 0, build), seed, dataFolder);
-        host.Load(Name);
-        return host;
+        try
+        {
+            host.Load(scene);
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
     }
 }
