@@ -1,0 +1,7 @@
+using Saltwake.Engine;
+
+/// <summary>Marks a boss enemy: the treasure step becomes a boss reward and the boss song plays.</summary>
+public sealed class Boss : Component
+{
+    protected override void Start() => throw new NotImplementedException();
+}

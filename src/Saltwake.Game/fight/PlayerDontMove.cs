@@ -1,0 +1,9 @@
+using Saltwake.Engine;
+
+/// <summary>On a boss with a closing cutscene; with m_Win its fight is the last of the run.</summary>
+public sealed class PlayerDontMove : Component
+{
+    public bool m_Win;
+
+    protected override void Start() => throw new NotImplementedException();
+}
