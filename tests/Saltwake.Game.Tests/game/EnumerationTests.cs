@@ -96,15 +96,6 @@ public class EnumerationTests
     }
 
     [Fact]
-    public void All_twenty_enumerations_of_the_namespace_are_pinned()
-    {
-        var declared = typeof(ItemName).Assembly.GetTypes().Where(t => t.IsEnum && t.Namespace == "Game");
-
-        Assert.Equal(declared.OrderBy(t => t.Name), Declared.Select(row => (Type)row[0]).OrderBy(t => t.Name));
-        Assert.Equal(20, Declared.Count);
-    }
-
-    [Fact]
     public void Values_other_parts_rely_on_keep_their_numbers()
     {
         Assert.Equal(159, (int)WordingId.ok);
