@@ -42,7 +42,8 @@ public static class Synthesizer
             return 0f;
         }
 
-        var releaseStart = MathF.Max(0f, length - env.Release);
+        // A note too short for its release still rises before it fades: the release takes at most half of it.
+        var releaseStart = length - MathF.Min(env.Release, length / 2f);
         var level = Held(env, MathF.Min(t, releaseStart));
         return t <= releaseStart ? level : level * (length - t) / (length - releaseStart);
     }
