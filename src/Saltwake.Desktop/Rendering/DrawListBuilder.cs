@@ -6,7 +6,8 @@ namespace Saltwake.Desktop.Rendering;
 /// <summary>
 /// Flattens a scene into what to draw, in order: world objects by sorting order (hierarchy order for ties, so
 /// children follow parents), then each canvas in ascending order with its siblings ordered as the hit test orders
-/// them. Lists are kept between frames so a frame allocates nothing.
+/// them. A world-space canvas takes its place among the world objects by its own sorting order and draws its
+/// widgets there, in canvas order. Lists are kept between frames so a frame allocates nothing.
 /// </summary>
 public sealed class DrawListBuilder
 {
@@ -20,13 +21,14 @@ public sealed class DrawListBuilder
         return oa != ob ? oa.CompareTo(ob) : a.Sequence.CompareTo(b.Sequence);
     };
 
+    private readonly List<DrawNode> m_WorldUnits = [];
     private readonly List<DrawNode> m_World = [];
     private readonly List<DrawNode> m_Screen = [];
     private readonly List<DrawNode> m_CanvasRoots = [];
     private readonly List<List<SceneObject>> m_Siblings = [];
     private int m_Sequence;
 
-    /// <summary>World objects in drawing order; transforms are in world pixels.</summary>
+    /// <summary>World objects, and the widgets of world-space canvases, in drawing order; transforms are in world pixels.</summary>
     public IReadOnlyList<DrawNode> World => m_World;
 
     /// <summary>Canvas objects in drawing order; transforms are in canvas pixels.</summary>
@@ -34,6 +36,7 @@ public sealed class DrawListBuilder
 
     public void Build(LoadedScene? scene)
     {
+        m_WorldUnits.Clear();
         m_World.Clear();
         m_Screen.Clear();
         m_CanvasRoots.Clear();
@@ -49,11 +52,23 @@ public sealed class DrawListBuilder
             VisitWorld(roots[i], Matrix3x2.Identity, 1f);
         }
 
-        m_World.Sort(s_BySortingOrder);
+        m_WorldUnits.Sort(s_BySortingOrder);
+        foreach (var unit in m_WorldUnits)
+        {
+            if (IsWorldCanvas(unit.Object))
+            {
+                VisitCanvas(unit.Object, unit.Transform, unit.Alpha, 0, m_World);
+            }
+            else
+            {
+                m_World.Add(unit);
+            }
+        }
+
         m_CanvasRoots.Sort(s_ByCanvasOrder);
         foreach (var canvas in m_CanvasRoots)
         {
-            VisitScreen(canvas.Object, canvas.Transform, canvas.Alpha, 0);
+            VisitCanvas(canvas.Object, canvas.Transform, canvas.Alpha, 0, m_Screen);
         }
     }
 
@@ -64,16 +79,18 @@ public sealed class DrawListBuilder
             return;
         }
 
-        if (obj.GetComponent<Canvas>() is not null)
+        if (obj.GetComponent<Canvas>() is { } canvas)
         {
-            m_CanvasRoots.Add(new DrawNode { Object = obj, Transform = parent, Alpha = parentAlpha, Sequence = m_Sequence++ });
+            // The canvas root keeps its parent's transform: its own is applied when its subtree is visited.
+            var root = new DrawNode { Object = obj, Transform = parent, Alpha = parentAlpha, Sequence = m_Sequence++ };
+            (canvas.WorldSpace ? m_WorldUnits : m_CanvasRoots).Add(root);
             return;
         }
 
         var node = Node(obj, parent, parentAlpha);
         if (HasDrawable(obj))
         {
-            m_World.Add(node);
+            m_WorldUnits.Add(node);
         }
 
         var children = obj.Children;
@@ -83,7 +100,7 @@ public sealed class DrawListBuilder
         }
     }
 
-    private void VisitScreen(SceneObject obj, Matrix3x2 parent, float parentAlpha, int depth)
+    private void VisitCanvas(SceneObject obj, Matrix3x2 parent, float parentAlpha, int depth, List<DrawNode> output)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed)
         {
@@ -93,13 +110,13 @@ public sealed class DrawListBuilder
         var node = Node(obj, parent, parentAlpha);
         if (HasDrawable(obj))
         {
-            m_Screen.Add(node);
+            output.Add(node);
         }
 
         var siblings = SortedChildren(obj, depth);
         for (var i = 0; i < siblings.Count; i++)
         {
-            VisitScreen(siblings[i], node.Transform, node.Alpha, depth + 1);
+            VisitCanvas(siblings[i], node.Transform, node.Alpha, depth + 1, output);
         }
     }
 
@@ -136,6 +153,8 @@ public sealed class DrawListBuilder
 
         return list;
     }
+
+    private static bool IsWorldCanvas(SceneObject obj) => obj.GetComponent<Canvas>() is { WorldSpace: true };
 
     private static bool HasDrawable(SceneObject obj)
     {

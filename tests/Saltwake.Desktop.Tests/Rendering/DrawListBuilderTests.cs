@@ -79,6 +79,28 @@ public class DrawListBuilderTests
     }
 
     [Fact]
+    public void A_world_space_canvas_draws_its_widgets_among_the_world_objects_at_its_own_sorting_order()
+    {
+        var list = Build(scene =>
+        {
+            Sprite(scene, "ground", 0);
+            var enemy = Sprite(scene, "enemy", 10, at: new Vector2(400, 300));
+            var labels = scene.Create("labels", enemy, new Vector2(0, -80));
+            labels.AddComponent<Canvas>().WorldSpace = true;
+            labels.SortingOrder = 20;
+            scene.Create("bar", labels).AddComponent<UIImage>();
+            var name = scene.Create("name", labels, new Vector2(0, -20));
+            name.AddComponent<UIText>();
+            name.SortingOrder = -1;
+            Sprite(scene, "splash", 30);
+        });
+
+        Assert.Equal(["ground", "enemy", "name", "bar", "splash"], Names(list.World));
+        Assert.Empty(list.Screen);
+        Assert.Equal(new Vector2(400, 200), list.World.Single(n => n.Object.Name == "name").Transform.Translation);
+    }
+
+    [Fact]
     public void Transforms_compose_like_the_engine_and_poses_add_offset_scale_rotation_and_alpha_down_the_tree()
     {
         SceneObject? parent = null, child = null;
