@@ -146,6 +146,7 @@ public sealed class SoundOutput : IDisposable
                 return;
             }
 
+            // One behind the source's play id, so the start below plays it.
             voice = new Voice(clip.Name, Raylib.LoadSoundAlias(sound)) { SeenFrame = m_Frame, PlayId = source.PlayId - 1 };
             m_Voices[source] = voice;
         }

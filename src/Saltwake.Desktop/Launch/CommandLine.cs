@@ -14,7 +14,7 @@ public static class CommandLine
         OptionSpec.Integer("seed", "N", "seed of the random generator (default: drawn from the clock)"),
         OptionSpec.Text("data-dir", "DIR", "folder of saves and settings (default: $XDG_DATA_HOME/saltwake)"),
         OptionSpec.Text("screenshot", "PATH", "run --frames frames, write the window as a PNG and exit"),
-        OptionSpec.Integer("frames", "N", "frames to run before the screenshot (default: 60)", minimum: 1),
+        OptionSpec.Integer("frames", "N", "frames to run before the screenshot (default: 120)", minimum: 1),
         OptionSpec.Choice("lang", "language of the texts (default: the system's)", "EN", "FR", "POR", "ES"),
         OptionSpec.Flag("dev", "developer mode: development keys are live"),
         OptionSpec.Flag("help", "show this help and exit"),

@@ -6,7 +6,7 @@ namespace Saltwake.Desktop.Launch;
 /// <summary>What one start of the desktop game runs with, the command line's options filled in from the system.</summary>
 public sealed record LaunchSettings
 {
-    public const int DefaultScreenshotFrames = 60;
+    public const int DefaultScreenshotFrames = 120;
 
     public int Seed { get; init; }
 
