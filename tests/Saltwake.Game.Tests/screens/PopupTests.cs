@@ -1,0 +1,117 @@
+using System.Numerics;
+using Game;
+using Saltwake.Engine;
+
+namespace Saltwake.Game.Tests.Screens;
+
+public sealed class PopupTests : IDisposable
+{
+    private const float Interval = 0.1f;
+    private static readonly Vector2 s_Finger = new(640, 500);
+
+    private readonly HeadlessHost m_Host = new(scenes => scenes.Register("Dialogue", 0, Build));
+
+    public PopupTests() => m_Host.Load("Dialogue");
+
+    private Popup Box => m_Host.Scene.FindByName("Dialogue box")!.GetComponent<Popup>()!;
+
+    private string Shown => Box.m_TextUI!.Text;
+
+    public void Dispose() => m_Host.Dispose();
+
+    private static void Build(LoadedScene scene)
+    {
+        var canvas = SceneKit.AddCanvas(scene, "Canvas");
+        var panel = scene.Create("Panel", canvas);
+        var box = scene.Create("Dialogue box").AddComponent<Popup>();
+        box.m_Panel = panel;
+        box.m_TextUI = SceneKit.AddText(scene, panel, "Line", "", new Vector2(640, 600), 24, new Vector2(900, 80));
+        box.m_Message = ["Ahoy there!", "Gold?"];
+        box.m_IntervalleBetweenChar = Interval;
+        box.m_ExitOnClick = true;
+        box.m_audio = box.SceneObject.AddComponent<AudioSource>();
+        box.m_sound = [new AudioClip("blip 1", 0.05f), new AudioClip("blip 2", 0.05f)];
+    }
+
+    private void Press()
+    {
+        m_Host.Engine.Input.QueuePress(s_Finger);
+        m_Host.Step();
+    }
+
+    private void Release()
+    {
+        m_Host.Engine.Input.QueueRelease(s_Finger);
+        m_Host.Step();
+    }
+
+    [Fact]
+    public void A_line_types_one_character_per_frame_and_interval_with_a_blip_each()
+    {
+        m_Host.Step();
+        Assert.Equal("A", Shown);
+        Assert.True(Box.play);
+        Assert.Single(m_Host.Engine.Audio.PendingOneShots);
+
+        // One frame plus 0.1 s per character: seven frames at 60 per second.
+        m_Host.Step(7);
+        Assert.Equal("Ah", Shown);
+        m_Host.Step(7 * 9);
+        Assert.Equal("Ahoy there!", Shown);
+        m_Host.Step(7);
+        Assert.False(Box.play);
+    }
+
+    [Fact]
+    public void A_touch_while_typing_hurries_the_line_and_does_not_move_on()
+    {
+        m_Host.Step(8);
+        Assert.Equal("Ah", Shown);
+
+        // The wait already begun runs out; then, held, every character takes a frame and 0.005 s: two frames.
+        Press();
+        m_Host.Step(6);
+        Assert.Equal("Aho", Shown);
+        Assert.Equal(0, Box.m_intervaleIndex);
+        Assert.Equal(Popup.HurriedInterval, Box.m_IntervalleBetweenChar);
+
+        m_Host.Step(15);
+        Assert.Equal("Ahoy there!", Shown);
+        Assert.Equal(0, Box.m_intervaleIndex);
+
+        Release();
+        Assert.Equal(Interval, Box.m_IntervalleBetweenChar);
+        Assert.Equal(0, Box.m_intervaleIndex);
+    }
+
+    [Fact]
+    public void A_touch_after_a_line_types_the_next_and_one_on_the_last_line_closes_the_panel()
+    {
+        m_Host.StepSeconds(2f);
+
+        Press();
+        Assert.Equal(1, Box.m_intervaleIndex);
+        Assert.Equal("G", Shown);
+        Release();
+
+        m_Host.StepSeconds(1f);
+        Press();
+
+        Assert.False(Box.m_Panel!.ActiveSelf);
+        Assert.Equal("Gold?", Shown);
+    }
+
+    [Fact]
+    public void A_new_dialogue_replaces_the_line_being_typed_and_shows_the_panel()
+    {
+        m_Host.Step(8);
+        Box.m_Panel!.SetActive(false);
+
+        Box.StartDialogue(["Yo ho", "ho"]);
+        m_Host.StepSeconds(1f);
+
+        Assert.True(Box.m_Panel.ActiveSelf);
+        Assert.Equal(0, Box.m_intervaleIndex);
+        Assert.Equal("Yo ho", Shown);
+    }
+}
