@@ -38,6 +38,7 @@ public sealed class InterfaceManagerTests : IDisposable
         GameManager.Instance = null;
         PlayerData.Instance = null;
         InterfaceManager.Instance = null;
+        WordingManager.Instance = null;
         m_Host.Dispose();
     }
 
@@ -74,6 +75,8 @@ public sealed class InterfaceManagerTests : IDisposable
         hud.m_GameOverPanel = Hidden(scene.Create("Game over", canvas));
         hud.m_Error = Hidden(scene.Create("Error", canvas));
         hud.m_WinMission = Hidden(scene.Create("Mission complete", canvas));
+        hud.m_WinMissionName = Text("Mission name");
+        scene.Create("Wording").AddComponent<WordingManager>();
         hud.m_FightCard = Enumerable.Range(0, 3).Select(i => scene.Create($"Card {i}", canvas).AddComponent<UIButton>()).ToArray();
     }
 
@@ -236,13 +239,11 @@ public sealed class InterfaceManagerTests : IDisposable
         Hud.EnableGameOverPanel(true);
         Hud.ActiveError();
         Hud.ActiveCarte(0);
-        Hud.WinMission(WordingId.QueteCrabe);
         Hud.EnableFightCard(false);
 
         Assert.True(Hud.m_GameOverPanel!.ActiveSelf);
         Assert.True(Hud.m_Error!.ActiveSelf);
         Assert.True(Hud.m_Carte[0].ActiveSelf);
-        Assert.True(Hud.m_WinMission!.ActiveSelf);
         Assert.All(Hud.m_FightCard, c => Assert.False(c.Interactable));
 
         Hud.EnableGameOverPanel(false);
@@ -250,5 +251,14 @@ public sealed class InterfaceManagerTests : IDisposable
 
         Assert.False(Hud.m_GameOverPanel.ActiveSelf);
         Assert.All(Hud.m_FightCard, c => Assert.True(c.Interactable));
+    }
+
+    [Fact]
+    public void A_completed_mission_shows_its_panel_with_the_mission_name_in_the_players_language()
+    {
+        Hud.WinMission(WordingId.QueteCrabe);
+
+        Assert.True(Hud.m_WinMission!.ActiveSelf);
+        Assert.Equal("Defeat 25 crabs", Hud.m_WinMissionName!.Text);
     }
 }

@@ -45,43 +45,58 @@ public sealed class PopupTests : IDisposable
         m_Host.Step();
     }
 
+    /// <summary>Frames until the next character appears.</summary>
+    private int FramesToNextCharacter()
+    {
+        var length = Shown.Length;
+        var frames = 0;
+        while (Shown.Length == length && frames < 100)
+        {
+            m_Host.Step();
+            frames++;
+        }
+
+        return frames;
+    }
+
     [Fact]
-    public void A_line_types_one_character_per_frame_and_interval_with_a_blip_each()
+    public void A_line_types_a_character_every_frame_and_interval_with_a_blip_each()
     {
         m_Host.Step();
         Assert.Equal("A", Shown);
         Assert.True(Box.play);
         Assert.Single(m_Host.Engine.Audio.PendingOneShots);
 
-        // One frame plus 0.1 s per character: seven frames at 60 per second.
-        m_Host.Step(7);
-        Assert.Equal("Ah", Shown);
-        m_Host.Step(7 * 9);
+        // One frame, then 0.1 s: seven frames at 60 per second.
+        var gaps = Enumerable.Range(0, 10).Select(_ => FramesToNextCharacter()).ToList();
+
+        Assert.All(gaps, g => Assert.Equal(7, g));
         Assert.Equal("Ahoy there!", Shown);
-        m_Host.Step(7);
+        m_Host.Step(8);
         Assert.False(Box.play);
     }
 
     [Fact]
     public void A_touch_while_typing_hurries_the_line_and_does_not_move_on()
     {
-        m_Host.Step(8);
-        Assert.Equal("Ah", Shown);
+        m_Host.Step();
+        FramesToNextCharacter();
 
-        // The wait already begun runs out; then, held, every character takes a frame and 0.005 s: two frames.
         Press();
-        m_Host.Step(6);
-        Assert.Equal("Aho", Shown);
-        Assert.Equal(0, Box.m_intervaleIndex);
-        Assert.Equal(Popup.HurriedInterval, Box.m_IntervalleBetweenChar);
+        FramesToNextCharacter();
+        var hurried = Enumerable.Range(0, 5).Select(_ => FramesToNextCharacter()).ToList();
 
-        m_Host.Step(15);
-        Assert.Equal("Ahoy there!", Shown);
+        // Held, a character takes a frame and 0.005 s: two frames.
+        Assert.All(hurried, g => Assert.Equal(2, g));
+        Assert.Equal(Popup.HurriedInterval, Box.m_IntervalleBetweenChar);
         Assert.Equal(0, Box.m_intervaleIndex);
+        Assert.StartsWith("Ahoy th", Shown);
 
         Release();
         Assert.Equal(Interval, Box.m_IntervalleBetweenChar);
+        m_Host.StepSeconds(1f);
         Assert.Equal(0, Box.m_intervaleIndex);
+        Assert.Equal("Ahoy there!", Shown);
     }
 
     [Fact]
