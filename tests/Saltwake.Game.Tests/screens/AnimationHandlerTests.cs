@@ -1,3 +1,4 @@
+using ActionPoint;
 using Fight;
 using Interface;
 using Saltwake.Engine;
@@ -16,6 +17,7 @@ public sealed class AnimationHandlerTests : IDisposable
     {
         InterfaceManager.Instance = null;
         FightManager.Instance = null;
+        PAManager.Instance = null;
         m_Host.Dispose();
     }
 
@@ -95,13 +97,35 @@ public sealed class AnimationHandlerTests : IDisposable
     }
 
     [Fact]
-    public void The_first_boss_ending_opens_the_map_panel_and_hides_itself()
+    public void The_first_boss_ending_adds_a_gem_opens_the_map_panel_and_hides_itself()
     {
+        var points = StandIn.Create<PAManager>("Action points");
+        PAManager.Instance = points;
         m_Host.Load("Boss");
 
         Handlers("Boss ending").EndBoss1();
 
+        Assert.Equal(3, points.MaxPa);
         Assert.True(InterfaceManager.Instance!.m_Carte[0].ActiveSelf);
+        Assert.False(m_Host.Scene.FindByName("Boss ending")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_second_boss_ending_adds_a_gem_unlights_the_gems_and_hides_itself()
+    {
+        var points = StandIn.Create<PAManager>("Action points");
+        points.m_MaxPA = 3;
+        PAManager.Instance = points;
+        m_Host.Load("Boss");
+        var gem = m_Host.Scene.Create("Gem").AddComponent<Animator>();
+        gem.SetBool("gem", true);
+        InterfaceManager.Instance!.m_PAui = [gem];
+
+        Handlers("Boss ending").EndBoss2();
+
+        Assert.Equal(4, points.MaxPa);
+        Assert.False(gem.GetBool("gem"));
+        Assert.False(InterfaceManager.Instance.m_Carte[0].ActiveSelf);
         Assert.False(m_Host.Scene.FindByName("Boss ending")!.ActiveSelf);
     }
 
