@@ -122,7 +122,7 @@ public sealed class EngineHost
         var topCanvas = int.MinValue;
         foreach (var root in scene.Roots)
         {
-            if (root.GetComponent<Canvas>() is not { } canvas || !root.ActiveInHierarchy || canvas.Order < topCanvas)
+            if (root.GetComponent<Canvas>() is not { WorldSpace: false } canvas || !root.ActiveInHierarchy || canvas.Order < topCanvas)
             {
                 continue;
             }

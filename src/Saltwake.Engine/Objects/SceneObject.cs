@@ -45,7 +45,7 @@ public sealed class SceneObject
     public bool ActiveInHierarchy => m_ActiveSelf && (Parent?.ActiveInHierarchy ?? true);
 
     /// <summary>Whether this object and its children draw in screen space (under a canvas).</summary>
-    public bool IsOnCanvas => GetComponent<Canvas>() is not null || (Parent?.IsOnCanvas ?? false);
+    public bool IsOnCanvas => GetComponent<Canvas>() is { } canvas ? !canvas.WorldSpace : Parent?.IsOnCanvas ?? false;
 
     public Vector2 Position
     {

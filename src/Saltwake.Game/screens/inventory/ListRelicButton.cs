@@ -1,0 +1,14 @@
+using Saltwake.Engine;
+
+namespace Interfaces;
+
+/// <summary>The relic list button; it plays "Action" when the inventory opens or a treasure card animation ends.</summary>
+public sealed class ListRelicButton : Component
+{
+    public static ListRelicButton? Instance;
+
+    public Animator? m_Animator;
+    public RelicListManager? m_RelicListManager;
+
+    public void TriggerAnimation() => throw new NotImplementedException();
+}
