@@ -77,6 +77,15 @@ internal sealed class FightFixture : IDisposable
 
     public Card PotionCard { get; private set; } = null!;
 
+    public Interface.InterfaceManager Hud { get; private set; } = null!;
+
+    public FeedBackManager Effects { get; private set; } = null!;
+
+    /// <summary>Templates of the summon flash and the smoke puff the effects clone.</summary>
+    public static SceneObject SummonFlash { get; } = new("Summon flash");
+
+    public static SceneObject Smoke { get; } = new("Smoke");
+
     public void Dispose()
     {
         ClearStatics();
@@ -168,6 +177,24 @@ internal sealed class FightFixture : IDisposable
 
         BuildAim(scene);
         BuildCards(scene);
+        BuildHud(scene);
+    }
+
+    private void BuildHud(LoadedScene scene)
+    {
+        var hud = scene.Create("Fight HUD");
+        Hud = hud.AddComponent<Interface.InterfaceManager>();
+        Hud.m_Error = Hidden(hud, "Priority error");
+        Hud.m_GameOverPanel = Child(hud, "Game over");
+        Hud.m_NextSetp = Child(hud, "Step marker").AddComponent<Animator>();
+        Hud.m_WinPanel = [Hidden(hud, "Win panel")];
+        Hud.m_FightCard = [.. Enumerable.Range(0, 2).Select(i => Child(hud, "Card button " + i).AddComponent<UIButton>())];
+
+        var effects = scene.Create("Effects");
+        Effects = scene.Create("Feedback", effects).AddComponent<FeedBackManager>();
+        Effects.m_FxInvoke = SummonFlash;
+        Effects.m_FxSmoke = Smoke;
+        Effects.m_FadeAnimator = Child(effects, "Fade").AddComponent<Animator>();
     }
 
     private void BuildCameras(LoadedScene scene)

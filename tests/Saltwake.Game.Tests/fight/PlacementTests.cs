@@ -1,4 +1,5 @@
 using System.Numerics;
+using Saltwake.Engine;
 
 namespace Saltwake.Game.Tests.Fight;
 
@@ -46,7 +47,9 @@ public sealed class PlacementTests : IDisposable
         var summoned = fight.m_Ennemy[1];
         Assert.False(fight.IsInvoke);
         Assert.Equal("1", summoned.SceneObject.Parent!.Name);
+        Assert.Equal([m_Fight.Slots[1].Position], Clones("Summon flash").Select(f => f.Position));
         m_Fight.Host.StepSeconds(0.75f);
+        Assert.Empty(Clones("Smoke"));
         Assert.False(summoned.SceneObject.ActiveSelf);
         Assert.Null(m_Fight.Scene.OverlapPoint(summoner.SceneObject.Position));
 
@@ -55,6 +58,9 @@ public sealed class PlacementTests : IDisposable
         Assert.True(summoned.SceneObject.ActiveSelf);
         Assert.Same(summoner.SceneObject, m_Fight.Scene.OverlapPoint(summoner.SceneObject.Position)?.SceneObject);
         Assert.Same(summoned.SceneObject, m_Fight.Scene.OverlapPoint(summoned.SceneObject.Position)?.SceneObject);
+        Assert.Equal([m_Fight.Slots[1].Position], Clones("Smoke").Select(f => f.Position));
+        m_Fight.Host.StepSeconds(2.2f);
+        Assert.Empty(Clones("Summon flash"));
     }
 
     [Fact]
@@ -95,6 +101,9 @@ public sealed class PlacementTests : IDisposable
 
         Assert.Equal("0", fight.GetSimpleSpawner()?.Name);
     }
+
+    private List<SceneObject> Clones(string name) =>
+        [.. m_Fight.Effects.SceneObject.Parent!.Children.Where(c => c.Name == name)];
 
     private static EnnemyClass Template(string name, bool doubleWidth)
     {

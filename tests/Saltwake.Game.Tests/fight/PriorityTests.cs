@@ -19,6 +19,7 @@ public sealed class PriorityTests : IDisposable
     {
         Assert.False(m_Fight.Fight.CheckPriority(1));
 
+        Assert.True(m_Fight.Hud.m_Error!.ActiveSelf);
         Assert.Equal([false, true, true], m_Fight.Fight.m_Ennemy.Select(e => e.m_FeedBackPrio!.ActiveSelf));
     }
 
@@ -31,6 +32,7 @@ public sealed class PriorityTests : IDisposable
         Assert.True(m_Fight.Fight.CheckPriority(Deckhand.m_Priority));
 
         Assert.All(m_Fight.Fight.m_Ennemy, e => Assert.False(e.m_FeedBackPrio!.ActiveSelf));
+        Assert.False(m_Fight.Hud.m_Error!.ActiveSelf);
     }
 
     [Fact]

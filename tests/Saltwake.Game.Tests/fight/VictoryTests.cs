@@ -62,6 +62,8 @@ public sealed class VictoryTests : IDisposable
         Assert.Equal("InitTreasur,SetHasRelic True", string.Join(',', treasure.Calls));
         Assert.Equal(FightFixture.PlayerStart, Renderer.Position);
         Assert.NotEqual(1, m_Fight.Cameras.m_FollowCamera!.Priority);
+        Assert.True(m_Fight.Hud.m_WinPanel[0].ActiveSelf);
+        Assert.True(m_Fight.Hud.NextStep!.IsTriggerSet("nextStep"));
     }
 
     [Fact]
@@ -137,5 +139,6 @@ public sealed class VictoryTests : IDisposable
 
         Fight.EndFight();
         Assert.False(Fight.m_FightPanel.ActiveSelf);
+        Assert.False(m_Fight.Hud.m_GameOverPanel!.ActiveSelf);
     }
 }
