@@ -16,4 +16,17 @@ if (options.Has("help"))
 }
 
 var settings = LaunchSettings.Resolve(options, Environment.GetEnvironmentVariable);
+if (settings.Headless)
+{
+    if (!settings.Autoplay)
+    {
+        Console.Error.WriteLine("Saltwake: --headless plays only with --autoplay");
+        return 2;
+    }
+
+    Console.WriteLine($"Saltwake seed {settings.Seed}");
+    var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
+    return Game.Autoplay.HeadlessRunner.Run(settings.ToHostOptions(resources, null), settings.Runs ?? 1, Console.WriteLine);
+}
+
 return DesktopApp.Run(settings, Game.SaltwakeGame.RegisterScenes, Game.SaltwakeGame.FirstScene);

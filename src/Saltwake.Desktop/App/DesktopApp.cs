@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Autoplay;
 using Raylib_cs;
 using Saltwake.Desktop.Audio;
 using Saltwake.Desktop.Launch;
@@ -17,22 +18,18 @@ public static class DesktopApp
     public const float FixedStep = 1f / 60f;
     public const float LongestStep = 0.1f;
 
+    /// <summary>Game seconds between the demo's decisions, slow enough to follow.</summary>
+    public const float DemoPause = 0.8f;
+
     private static readonly Color s_Backdrop = new(22, 38, 56, 255);
 
     /// <summary>Runs until the window closes, or until the screenshot is written; returns the exit code.</summary>
     public static int Run(LaunchSettings settings, Action<SceneManager> registerScenes, string firstScene, string? resourceRoot = null)
     {
         Console.WriteLine($"Saltwake seed {settings.Seed}" + (settings.SeedFromClock ? " (from the clock)" : ""));
-        var host = new EngineHost(new HostOptions
-        {
-            Seed = settings.Seed,
-            DataFolder = settings.DataFolder,
-            ResourceRoot = resourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"),
-            DeviceLanguage = settings.DeviceLanguage,
-            DeveloperMode = settings.DeveloperMode,
-            LogSink = Console.WriteLine,
-        });
+        var host = new EngineHost(settings.ToHostOptions(resourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"), Console.WriteLine));
         registerScenes(host.Scenes);
+        var autoplayer = settings.Autoplay ? new AutoPlayer(host, new AutoplayReport(Console.WriteLine), DemoPause) : null;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -56,6 +53,7 @@ public static class DesktopApp
             {
                 var letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Pump(host.Input, letterbox);
+                autoplayer?.BeforeFrame();
                 host.Step(settings.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestStep) : FixedStep);
                 sound.Update();
 
@@ -76,12 +74,30 @@ public static class DesktopApp
                 }
 
                 Raylib.EndDrawing();
+                if (autoplayer is not null && AutoplayFinished(autoplayer, settings.Runs) is { } code)
+                {
+                    exitCode = code;
+                    break;
+                }
             }
         }
 
         Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    /// <summary>The exit code once the demo is stuck or has played its runs; null while it plays on.</summary>
+    private static int? AutoplayFinished(AutoPlayer autoplayer, int? runs)
+    {
+        if (autoplayer.IsStuck)
+        {
+            Console.WriteLine("stuck: no action was possible for a minute of game time");
+            return HeadlessRunner.Stuck;
+        }
+
+        var report = autoplayer.Report;
+        return runs is { } n && report.Victories + report.Defeats >= n ? HeadlessRunner.Succeeded : null;
     }
 
     /// <summary>Reads the finished frame back before it is presented, so the picture is the one just drawn.</summary>

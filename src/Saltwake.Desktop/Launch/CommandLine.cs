@@ -17,6 +17,9 @@ public static class CommandLine
         OptionSpec.Integer("frames", "N", "frames to run before the screenshot (default: 120)", minimum: 1),
         OptionSpec.Choice("lang", "language of the texts (default: the system's)", "EN", "FR", "POR", "ES"),
         OptionSpec.Flag("dev", "developer mode: development keys are live"),
+        OptionSpec.Flag("autoplay", "let the autoplayer play (in the window as a demo, or with --headless)"),
+        OptionSpec.Flag("headless", "no window: with --autoplay, play as fast as possible"),
+        OptionSpec.Integer("runs", "N", "with --autoplay: play N runs, then exit (default: 1 headless, endless in the window)", minimum: 1),
         OptionSpec.Flag("help", "show this help and exit"),
     ];
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Saltwake.Engine;
 
 namespace Saltwake.Desktop.Launch;
 
@@ -14,7 +15,7 @@ public sealed record LaunchSettings
 
     public required string DataFolder { get; init; }
 
-    /// <summary>A culture name ("fr", "pt_BR.UTF-8") as the device would report it.</summary>
+    /// <summary>A culture name ("fr", "pt_BR.UTF-8") as the device would report it, or a language name given with --lang.</summary>
     public required string DeviceLanguage { get; init; }
 
     public bool DeveloperMode { get; init; }
@@ -22,6 +23,24 @@ public sealed record LaunchSettings
     public string? ScreenshotPath { get; init; }
 
     public int ScreenshotFrames { get; init; } = DefaultScreenshotFrames;
+
+    public bool Autoplay { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Runs the autoplayer plays before the game exits; none plays on until the window closes.</summary>
+    public int? Runs { get; init; }
+
+    /// <summary>The host set-up of this start.</summary>
+    public HostOptions ToHostOptions(string resourceRoot, Action<string>? logSink) => new()
+    {
+        Seed = Seed,
+        DataFolder = DataFolder,
+        ResourceRoot = resourceRoot,
+        DeviceLanguage = DeviceLanguage,
+        DeveloperMode = DeveloperMode,
+        LogSink = logSink,
+    };
 
     /// <summary>Fills what the options leave open from the environment variables, the clock and the current culture.</summary>
     public static LaunchSettings Resolve(ParsedOptions options, Func<string, string?> environment)
@@ -32,10 +51,14 @@ public sealed record LaunchSettings
             Seed = seed ?? ClockSeed(),
             SeedFromClock = seed is null,
             DataFolder = options.Text("data-dir") ?? DefaultDataFolder(environment),
-            DeviceLanguage = options.Text("lang") is { } lang ? CultureOf(lang) : SystemLanguage(environment),
+            // A language given on the command line goes to the host by its exact name, so it outranks a remembered choice.
+            DeviceLanguage = options.Text("lang") ?? SystemLanguage(environment),
             DeveloperMode = options.Has("dev"),
             ScreenshotPath = options.Text("screenshot"),
             ScreenshotFrames = options.Integer("frames") ?? DefaultScreenshotFrames,
+            Autoplay = options.Has("autoplay"),
+            Headless = options.Has("headless"),
+            Runs = options.Integer("runs"),
         };
     }
 
@@ -57,30 +80,9 @@ public sealed record LaunchSettings
         return Path.Combine(home, ".local", "share", "saltwake");
     }
 
-    /// <summary>The first set of LC_ALL, LC_MESSAGES and LANG, as POSIX orders them; else the current interface culture.</summary>
-    public static string SystemLanguage(Func<string, string?> environment)
-    {
-        foreach (var name in (string[])["LC_ALL", "LC_MESSAGES", "LANG"])
-        {
-            var value = environment(name);
-            if (!string.IsNullOrEmpty(value))
-            {
-                return value;
-            }
-        }
-
-        var culture = CultureInfo.CurrentUICulture.Name;
-        return culture.Length > 0 ? culture : "en";
-    }
-
-    /// <summary>The culture name a device set to one of the game's languages would report.</summary>
-    public static string CultureOf(string language) => language.ToUpperInvariant() switch
-    {
-        "FR" => "fr",
-        "POR" => "pt",
-        "ES" => "es",
-        _ => "en",
-    };
+    /// <summary>The system's interface language as the game reads a device's; "en" when nothing names one.</summary>
+    public static string SystemLanguage(Func<string, string?> environment) =>
+        Game.DeviceLanguage.Detect(environment, CultureInfo.CurrentUICulture) is { Length: > 0 } language ? language : "en";
 
     private static int ClockSeed()
     {

@@ -33,12 +33,12 @@ public class LaunchSettingsTests
         Assert.False(string.IsNullOrEmpty(Resolve([]).DeviceLanguage));
 
     [Theory]
-    [InlineData("EN", "en")]
-    [InlineData("FR", "fr")]
-    [InlineData("POR", "pt")]
-    [InlineData("es", "es")]
-    public void The_lang_option_becomes_the_culture_a_device_would_report(string lang, string culture) =>
-        Assert.Equal(culture, Resolve(["--lang", lang], ("LC_ALL", "de_DE.UTF-8")).DeviceLanguage);
+    [InlineData("EN", "EN")]
+    [InlineData("FR", "FR")]
+    [InlineData("POR", "POR")]
+    [InlineData("es", "ES")]
+    public void The_lang_option_goes_to_the_host_by_its_exact_name(string lang, string name) =>
+        Assert.Equal(name, Resolve(["--lang", lang], ("LC_ALL", "de_DE.UTF-8")).DeviceLanguage);
 
     [Fact]
     public void A_given_seed_is_kept_and_a_missing_one_comes_from_the_clock()
