@@ -126,6 +126,29 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_weapon_comes_back_in_hand_when_the_relics_are_restored()
+    {
+        var template = new SceneObject("Sabre");
+        var item = template.AddComponent<GameItem>();
+        item.m_Id = Inventory.WeaponID;
+        item.m_ItemId = ItemName.normalSword1;
+        template.AddComponent(new Weapon { m_skillWeapon = template.AddComponent<SkillManager>(), m_DefaultAttack = 14 });
+        RelicCatalogue.Fill(Catalogue, [], [RelicCatalogue.AddSaveWeaponRelic(template)]);
+        m_Scene.Inventory.m_WeaponSlot = m_Scene.Scene.Create("Weapon slot", m_Scene.Player.SceneObject);
+        m_Scene.Prefs.SetString(RelicManager.RelicsKey, "SirenFin,normalSword1");
+
+        Catalogue.LoadRelic();
+        m_Scene.Host.Step();
+
+        var inHand = m_Scene.Inventory.Weapon!;
+        Assert.NotSame(template, inHand.SceneObject);
+        Assert.Equal(ItemName.normalSword1, inHand.GetComponent<GameItem>()!.ItemId);
+        Assert.Same(m_Scene.Inventory.m_WeaponSlot, inHand.SceneObject.Parent);
+        Assert.Equal(14, inHand.DefaultDamage);
+        Assert.Equal("SirenFin,normalSword1", m_Scene.Holder.ToString());
+    }
+
+    [Fact]
     public void The_replay_offer_without_an_inventory_screen_copies_the_candidates_and_equips_nothing()
     {
         m_Scene.Prefs.SetString(RelicManager.RelicsKey, "SirenFin,dice");
