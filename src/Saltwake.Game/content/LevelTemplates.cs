@@ -12,8 +12,8 @@ internal static class LevelTemplates
     private const int MaxEntries = 32;
     private const int Slots = 4;
 
-    /// <summary>Where an island background sits when created at the origin of its spawn node.</summary>
-    public static readonly Vector2 IslandCenter = new(640, 560);
+    /// <summary>Where an island background, a full-screen picture, sits when created at the origin of its spawn node.</summary>
+    public static readonly Vector2 IslandCenter = new(640, 360);
 
     public static List<LevelTable> Build(LevelFile file, IReadOnlyDictionary<string, EnnemyClass> enemies,
         IReadOnlyDictionary<string, SceneObject> chests, ResourceStore res, EngineLog log)

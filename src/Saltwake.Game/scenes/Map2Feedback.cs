@@ -34,8 +34,8 @@ internal static class Map2Feedback
         feedback.m_MissFeedBack = MissMarker();
         scene.Add(effects);
 
-        feedback.m_FadeAnimator = Overlay(scene, "Fade", 10, res.LoadSprite("Graphics/UI/Hud/fade"), Rgba.Black, EffectLooks.ScreenFade());
-        feedback.m_AnimBlindness = Overlay(scene, "Blindness", 5, res.LoadSprite(Fx + "blind_overlay"), Rgba.White, EffectLooks.BlindOverlay());
+        feedback.m_FadeAnimator = Overlay(scene, "Fade", 10, res.LoadSprite("Graphics/UI/Hud/fade"), Rgba.Black, FeedbackLooks.FadeOverlay());
+        feedback.m_AnimBlindness = Overlay(scene, "Blindness", 5, res.LoadSprite(Fx + "blind_overlay"), Rgba.White, FeedbackLooks.Blindness());
         return (feedback, TextPool(scene));
     }
 
@@ -89,7 +89,7 @@ internal static class Map2Feedback
             var text = TemplateKit.Text("FloatingText" + i, root, "", Vector2.Zero, 30, new Vector2(140, 40));
             var member = text.SceneObject.AddComponent<Interfaces.BattleFloatingText>();
             member.Text = text;
-            member.Animator = TemplateKit.Animate(text.SceneObject, EffectLooks.FloatingText());
+            member.Animator = TemplateKit.Animate(text.SceneObject, FeedbackLooks.FloatingText());
             pool.m_Texts.Add(member);
         }
 

@@ -25,7 +25,7 @@ internal static class Map2Hud
         var gold = TemplateKit.Node("Gold", root, new Vector2(1175, 36));
         TemplateKit.Image("CoinIcon", gold, res.LoadSprite(Hud + "coin_icon"), new Vector2(-45, 0), new Vector2(36, 36));
         hud.m_InterfaceGold = [TemplateKit.Text("GoldText", gold, "0", new Vector2(20, 0), 28, new Vector2(110, 36), Gold)];
-        feedback.m_GoldBarAnim = TemplateKit.Animate(gold, EffectLooks.Flash("changeValue"));
+        feedback.m_GoldBarAnim = TemplateKit.Animate(gold, FeedbackLooks.GoldPulse());
 
         LevelAndLuck(root, hud, res);
         StepMarker(root, hud, res);
@@ -70,14 +70,14 @@ internal static class Map2Hud
         hud.m_LuckBar = TemplateKit.Image("LuckFill", luck, res.LoadSprite(Hud + "luck_bar_fill"), Vector2.Zero, new Vector2(192, 16));
         hud.m_LuckBar.FillAmount = 0f;
         hud.m_LuckText = TemplateKit.Text("LuckText", luck, "1", new Vector2(124, 0), 22, new Vector2(40, 28), Rgba.Hex("#8dff8a"));
-        hud.m_LuckFlash = TemplateKit.Animate(luck, EffectLooks.Flash("flash"));
+        hud.m_LuckFlash = TemplateKit.Animate(luck, FeedbackLooks.LuckFlash());
     }
 
     /// <summary>One marker row per number of fights on an island; the first marker is lit.</summary>
     private static void StepMarker(SceneObject root, InterfaceManager hud, ResourceStore res)
     {
         var step = TemplateKit.Node("NextStep", root, new Vector2(640, 34));
-        hud.m_NextSetp = TemplateKit.Animate(step, EffectLooks.Flash("nextStep"));
+        hud.m_NextSetp = TemplateKit.Animate(step, FeedbackLooks.StepIndicator());
         var on = res.LoadSprite(Hud + "step_marker_on");
         var off = res.LoadSprite(Hud + "step_marker_off");
         var variants = new SceneObject[3];
@@ -99,14 +99,13 @@ internal static class Map2Hud
 
     private static void GemRow(SceneObject panel, InterfaceManager hud, ResourceStore res)
     {
-        var empty = res.LoadSprite(Hud + "gem_empty");
-        var full = res.LoadSprite(Hud + "gem_full");
+        var empty = res.LoadSprite(FeedbackLooks.GemEmptySprite);
         var gems = new Animator[GemSlots];
         for (var i = 0; i < GemSlots; i++)
         {
             var slot = TemplateKit.Node("GemSlot" + i, panel, new Vector2(50 + (i * 46), 690));
             var icon = TemplateKit.Image("Gem", slot, empty, Vector2.Zero, new Vector2(40, 40));
-            gems[i] = TemplateKit.Animate(icon.SceneObject, EffectLooks.Gem(empty, full));
+            gems[i] = TemplateKit.Animate(icon.SceneObject, FeedbackLooks.Gem(res));
             // A new run holds two gems; the others appear as the maximum grows.
             slot.SetActive(i < 2);
         }

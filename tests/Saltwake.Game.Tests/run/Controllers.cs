@@ -6,7 +6,7 @@ internal static class Controllers
     public static void Clear()
     {
         GameManager.Instance = null;
-        Fight.FightManager.Instance = null;
+        global::Fight.FightManager.Instance = null;
         ActionPoint.PAManager.Instance = null;
         VideoCamera.CameraManager.Instance = null;
         Interface.InterfaceManager.Instance = null;
@@ -14,10 +14,10 @@ internal static class Controllers
         AudioManager.instance = null;
         PlayerData.Instance = null;
         PlayerAnimator.Instance = null;
-        Player.Inventory.Instance = null;
-        Player.PlayerRelicManager.Instance = null;
-        Player.RelicManager.instance = null;
+        global::Player.Inventory.Instance = null;
+        global::Player.PlayerRelicManager.Instance = null;
+        global::Player.RelicManager.instance = null;
         InterfaceShop.Instance = null;
-        Item.TreasureManager.Instance = null;
+        global::Item.TreasureManager.Instance = null;
     }
 }
