@@ -1,0 +1,216 @@
+using System.Numerics;
+using Game;
+using Saltwake.Engine;
+
+namespace Saltwake.Game.Tests.Characters;
+
+[Collection(ScenesCollection.Name)]
+public sealed class EnemyCharacterTests
+{
+    [Theory]
+    [InlineData(3, new[] { 2, 3 })]
+    [InlineData(0, new[] { 1 })]
+    public void The_countdown_is_rolled_around_the_template_value(int template, int[] possible)
+    {
+        using var fixture = new CharacterFixture();
+
+        var rolled = Enumerable.Range(0, 40).Select(_ => fixture.Spawn(countdown: template)).ToList();
+
+        Assert.Equal(possible, rolled.Select(e => e.NbBeforeAttack).Distinct().Order());
+        Assert.All(rolled, e => Assert.Equal(template, e.m_InitAttack));
+    }
+
+    [Theory]
+    [InlineData(0, 10f, 100, 7, 0, 100, 7)]
+    [InlineData(2, 10f, 100, 10, 0, 121, 12)]
+    [InlineData(0, 0f, 50, 7, 20, 50, 8)]
+    public void Life_and_damage_grow_with_the_level_and_the_difficulty(int level, float percent, int life, int damage,
+        int difficulty, int expectedLife, int expectedDamage)
+    {
+        using var fixture = new CharacterFixture(run: new GameManager { m_CurrentLevel = level });
+        fixture.Player.DifficultyEnnemi = difficulty;
+
+        var enemy = fixture.Spawn(life: life, damage: damage, configure: (e, _) =>
+        {
+            e.m_LifePercent = percent;
+            e.m_AttackPercent = percent;
+        });
+
+        Assert.Equal((expectedLife, expectedLife), (enemy.Life, enemy.MaxLife));
+        Assert.Equal((expectedDamage, expectedDamage), (enemy.SkillManager!.Damage, enemy.SkillManager.InitDamage));
+        Assert.Equal(expectedLife.ToString(System.Globalization.CultureInfo.InvariantCulture), enemy.m_UiLife!.Text);
+    }
+
+    [Fact]
+    public void The_damage_text_shows_the_hit_range()
+    {
+        using var fixture = new CharacterFixture();
+
+        var enemy = fixture.Spawn(damage: 8);
+
+        Assert.Equal("6 - 9", enemy.m_UiAttack!.Text);
+    }
+
+    [Fact]
+    public void A_shield_absorbs_one_whole_hit_and_breaks()
+    {
+        using var fixture = new CharacterFixture(weaponDamage: 10);
+        var enemy = fixture.Spawn(life: 100, configure: (_, s) => s.m_BeginWithShield = true);
+        Assert.Equal(10000000, enemy.Defense);
+        Assert.True(enemy.m_Shield!.ActiveSelf);
+        Assert.True(enemy.AnimController!.IsTriggerSet("Heal"));
+
+        fixture.Host.TapWorld(enemy.SceneObject.Position);
+
+        Assert.Equal(100, enemy.Life);
+        Assert.Equal(0, enemy.Defense);
+        Assert.True(enemy.m_ShieldAnim!.IsTriggerSet("block"));
+        Assert.Equal(1, fixture.Missions.Count(GameEvent.PlayerAttack, StatID.shieldBreak));
+        Assert.True(enemy.m_Shield.ActiveSelf);
+        fixture.Host.StepSeconds(1.1f);
+        Assert.False(enemy.m_Shield.ActiveSelf);
+
+        fixture.Host.TapWorld(enemy.SceneObject.Position);
+        Assert.InRange(enemy.Life, 89, 92);
+    }
+
+    [Theory]
+    [InlineData(0, 0, false, true, false)]
+    [InlineData(2, 0, false, false, false)]
+    [InlineData(0, 100, false, false, true)]
+    [InlineData(0, 0, true, false, true)]
+    public void A_tap_connects_unless_the_player_is_blind_lacks_power_or_the_enemy_dodges(int minPower, int dodge,
+        bool blind, bool hits, bool reportsMiss)
+    {
+        using var fixture = new CharacterFixture(weaponDamage: 10);
+        fixture.Weapon.m_EffetName = "Stuned";
+        fixture.Weapon.m_PourcentageEffet = 100;
+        fixture.Player.IsBlind = blind;
+        var enemy = fixture.Spawn(life: 100, configure: (e, _) =>
+        {
+            e.m_MinPowerValue = minPower;
+            e.m_PourcentageEsquive = dodge;
+        });
+
+        fixture.Host.TapWorld(enemy.SceneObject.Position);
+
+        Assert.Equal(hits, enemy.Life < 100);
+        Assert.Equal(hits, enemy.Stuned);
+        Assert.Equal("", fixture.WeaponSkills.m_OverrideWeapon);
+        Assert.False(fixture.Player.IsBlind);
+        Assert.True(fixture.PlayerBody.IsTriggerSet("attack"));
+        Assert.Equal(reportsMiss ? 1 : 0, fixture.Missions.Count(GameEvent.PlayerAttack, StatID.MissAttq));
+    }
+
+    [Fact]
+    public void The_drag_attack_skips_the_hit_test()
+    {
+        using var fixture = new CharacterFixture(weaponDamage: 10);
+        var enemy = fixture.Spawn(life: 100, configure: (e, _) =>
+        {
+            e.m_MinPowerValue = 2;
+            e.m_PourcentageEsquive = 100;
+        });
+
+        enemy.AttackEnnemy();
+
+        Assert.InRange(enemy.Life, 89, 92);
+        Assert.True(enemy.AnimController!.IsTriggerSet("touched"));
+        Assert.True(fixture.PlayerBody.IsTriggerSet("attack"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Death_is_processed_once_and_only_a_final_boss_stays(bool dontDestroy)
+    {
+        using var fixture = new CharacterFixture(weaponDamage: 1000);
+        var enemy = fixture.Spawn(configure: (e, _) =>
+        {
+            e.m_IDEnnemy = StatID.crabe;
+            e.m_DontDestroyOnDie = dontDestroy;
+        });
+
+        fixture.Host.TapWorld(enemy.SceneObject.Position);
+        fixture.Host.Step(5);
+
+        Assert.False(enemy.m_IsAlive);
+        Assert.Equal(0, enemy.Life);
+        Assert.Equal(1, fixture.Missions.Count(GameEvent.MobDeath, StatID.crabe));
+        Assert.Equal(1, StatManager.instance!.GetStatValue(StatID.crabe));
+        Assert.True(enemy.AnimController!.IsTriggerSet("dead"));
+        Assert.True(enemy.m_UISpriteAttack!.GetComponent<Animator>()!.IsTriggerSet("Dead"));
+        Assert.True(enemy.m_DeathSprite!.ActiveSelf);
+        Assert.False(enemy.GetComponent<BoxCollider2D>()!.Enabled);
+        Assert.Equal("0", enemy.m_UiNbBeforeAttack!.Text);
+        Assert.Equal(dontDestroy, enemy.m_endboss);
+
+        fixture.Host.StepSeconds(1.1f);
+        Assert.Equal(dontDestroy, enemy.Exists());
+    }
+
+    [Fact]
+    public void The_countdown_advances_unless_stunned_and_warns_one_turn_ahead()
+    {
+        using var fixture = new CharacterFixture();
+        fixture.Player.m_Life = fixture.Player.m_MaxLife = 100;
+        var enemy = fixture.Spawn(damage: 10);
+        enemy.m_NbBeforeAttack = 3;
+
+        Assert.False(enemy.CheckIfCanAttack());
+        enemy.PlayChrono();
+        Assert.False(enemy.UI_AttackICON!.ActiveSelf);
+
+        Assert.False(enemy.CheckIfCanAttack());
+        enemy.PlayChrono();
+        Assert.True(enemy.UI_AttackICON.ActiveSelf);
+        Assert.True(enemy.m_AnimChrono!.IsTriggerSet("Chrono"));
+
+        enemy.Stuned = true;
+        Assert.False(enemy.CheckIfCanAttack());
+        Assert.Equal(2, enemy.CurrentTurn);
+        enemy.PlayChrono();
+        Assert.False(enemy.Stuned);
+
+        Assert.True(enemy.CheckIfCanAttack());
+        enemy.Attack();
+
+        Assert.InRange(fixture.Player.Life, 89, 92);
+        Assert.Equal(0, enemy.CurrentTurn);
+        Assert.Equal("3", enemy.m_UiNbBeforeAttack!.Text);
+    }
+
+    [Fact]
+    public void The_kraken_body_can_be_touched_only_once_both_tentacles_are_dead()
+    {
+        using var fixture = new CharacterFixture(weaponDamage: 10, withFight: true);
+        var tentacle = CharacterFixture.EnemyTemplate("Tentacle", life: 30);
+        tentacle.SceneObject.Position = new Vector2(0, 40);
+        var kraken = CharacterFixture.EnemyTemplate("Kraken", life: 200, configure: (e, _) => e.m_Type = EnemyType.Boss);
+        kraken.SceneObject.AddComponent<Kraken>().Tentacles = [tentacle.SceneObject, tentacle.SceneObject];
+
+        var body = fixture.Spawn(kraken, position: new Vector2(640, 150));
+        var tentacles = body.GetComponent<Kraken>()!.m_TentacleEnnemy;
+        var collider = body.GetComponent<BoxCollider2D>()!;
+
+        Assert.Equal([.. tentacles, body], fixture.Fight!.Ennemy);
+        Assert.Equal([fixture.Fight.m_SpawnPoints[1], fixture.Fight.m_SpawnPoints[2]], tentacles.Select(t => t.SceneObject.Parent));
+        Assert.Equal(new Vector2(0, 40), tentacles[0].SceneObject.LocalPosition);
+        Assert.False(collider.Enabled);
+        fixture.Host.TapWorld(body.SceneObject.Position);
+        Assert.Equal(200, body.Life);
+
+        // The first tentacle is dying, the second already gone.
+        tentacles[0].m_IsAlive = false;
+        tentacles[0].m_Life = 0;
+        fixture.Host.Step();
+        Assert.False(collider.Enabled);
+        fixture.Scene.Destroy(tentacles[1].SceneObject);
+        fixture.Host.Step(2);
+        Assert.True(collider.Enabled);
+
+        body.m_IsAlive = false;
+        fixture.Host.Step();
+        Assert.False(collider.Enabled);
+    }
+}
