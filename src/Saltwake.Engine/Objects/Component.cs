@@ -38,7 +38,8 @@ public abstract class Component
             }
 
             m_Enabled = value;
-            SceneObject.Scene?.RefreshEnabled(this);
+            // A component not yet attached only records the flag; attaching applies it.
+            m_Owner?.Scene?.RefreshEnabled(this);
         }
     }
 

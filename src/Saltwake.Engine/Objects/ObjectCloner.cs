@@ -6,7 +6,8 @@ namespace Saltwake.Engine;
 
 /// <summary>
 /// Clones an object tree. References from the copied components to objects or components inside the tree are
-/// pointed at the clone's own parts; lists and arrays are copied so clones never share mutable collections;
+/// pointed at the clone's own parts; lists, arrays, dictionaries and sets are copied (keeping their comparers)
+/// so clones never share mutable collections;
 /// other references (content records, sprites, clips) are shared.
 /// </summary>
 internal static class ObjectCloner
@@ -93,18 +94,50 @@ internal static class ObjectCloner
 
                 return listCopy;
             case IDictionary dict when value.GetType().IsGenericType:
-                var dictCopy = (IDictionary)Activator.CreateInstance(value.GetType())!;
+                var dictCopy = (IDictionary)EmptyLike(value);
                 foreach (DictionaryEntry entry in dict)
                 {
                     dictCopy[MapValue(entry.Key, map)] = entry.Value is null ? null : MapValue(entry.Value, map);
                 }
 
                 return dictCopy;
+            case IEnumerable set when SetAdd(value.GetType()) is { } add:
+                var setCopy = EmptyLike(value);
+                foreach (var element in set)
+                {
+                    add.Invoke(setCopy, [element is null ? null : MapValue(element, map)]);
+                }
+
+                return setCopy;
             case IDeepCloneable cloneable:
                 return cloneable.CloneFor(o => MapValue(o, map));
             default:
                 return value;
         }
+    }
+
+    /// <summary>The Add method of a generic set type, or null for other types.</summary>
+    private static MethodInfo? SetAdd(Type type)
+    {
+        if (!type.IsGenericType)
+        {
+            return null;
+        }
+
+        var set = Array.Find(type.GetInterfaces(), i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(ISet<>));
+        return set is null ? null : type.GetMethod("Add", set.GetGenericArguments());
+    }
+
+    /// <summary>An empty collection of the same type that keeps the source's key comparer.</summary>
+    private static object EmptyLike(object collection)
+    {
+        var type = collection.GetType();
+        if (type.GetProperty("Comparer") is { } comparer && type.GetConstructor([comparer.PropertyType]) is { } withComparer)
+        {
+            return withComparer.Invoke([comparer.GetValue(collection)]);
+        }
+
+        return Activator.CreateInstance(type)!;
     }
 
     private static Delegate MapDelegate(Delegate d, Dictionary<object, object> map)

@@ -48,10 +48,14 @@ public sealed class GameRandom
     }
 
     /// <summary>A float from min to max, both ends included.</summary>
-    public float Range(float minInclusive, float maxInclusive)
+    public float Range(float minInclusive, float maxInclusive) => MapToRange(NextUInt(), minInclusive, maxInclusive);
+
+    /// <summary>Maps a raw draw onto min..max: the smallest draw gives min, the largest gives max.</summary>
+    internal static float MapToRange(uint draw, float minInclusive, float maxInclusive)
     {
-        var t = NextUInt() / (double)uint.MaxValue;
-        return (float)(minInclusive + ((maxInclusive - minInclusive) * t));
+        // Weighting both ends, rather than adding a rounded width to min, lands exactly on max.
+        var t = draw / (double)uint.MaxValue;
+        return (float)((minInclusive * (1d - t)) + (maxInclusive * t));
     }
 
     /// <summary>A uniform integer 0..99 for percentage chance tests.</summary>

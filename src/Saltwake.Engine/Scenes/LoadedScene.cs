@@ -319,7 +319,8 @@ public sealed class LoadedScene
         m_FrameBuffer.AddRange(m_Components);
         foreach (var c in m_FrameBuffer)
         {
-            if (!c.m_Started && c.m_Awoken && c.IsActiveAndEnabled)
+            // An object destroyed before its first frame (a duplicate single instance) never starts.
+            if (!c.m_Started && c.m_Awoken && c.IsActiveAndEnabled && !c.SceneObject.DestroyPending)
             {
                 c.m_Started = true;
                 c.Start();

@@ -17,6 +17,9 @@ public sealed class Coroutine
 
     internal object? Waiting { get; set; }
 
+    /// <summary>The frame in which the sequence last ran, so it runs at most once a frame.</summary>
+    internal long SteppedFrame { get; set; }
+
     public bool IsDone { get; private set; }
 
     public void Stop() => IsDone = true;

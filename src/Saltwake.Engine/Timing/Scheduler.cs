@@ -18,8 +18,8 @@ public sealed class Scheduler
 
     internal Coroutine Start(Component owner, IEnumerator routine)
     {
-        var coroutine = new Coroutine(owner, routine);
-        // The first step runs at once, up to the sequence's first wait.
+        var coroutine = new Coroutine(owner, routine) { SteppedFrame = Time.FrameCount };
+        // The first step runs at once, up to the sequence's first wait; the next one in a later frame.
         if (coroutine.Step(this))
         {
             m_Coroutines.Add(coroutine);
@@ -103,8 +103,9 @@ public sealed class Scheduler
                 c.Stop();
             }
 
-            if (!c.IsDone)
+            if (!c.IsDone && c.SteppedFrame != Time.FrameCount)
             {
+                c.SteppedFrame = Time.FrameCount;
                 c.Step(this);
             }
         }
@@ -127,8 +128,8 @@ public sealed class Scheduler
 
         foreach (var call in m_DueCalls)
         {
-            m_Calls.Remove(call);
-            if (call.Owner.Exists())
+            // A call cancelled by an earlier call of this batch is no longer in the list.
+            if (m_Calls.Remove(call) && call.Owner.Exists())
             {
                 call.Method.Invoke(call.Owner, null);
             }
@@ -137,5 +138,15 @@ public sealed class Scheduler
 
     internal int RunningCount => m_Coroutines.Count;
 
-    private sealed record DelayedCall(Component Owner, string Name, MethodInfo Method, double At);
+    /// <summary>One pending call; compared by identity, as two equal requests are two calls.</summary>
+    private sealed class DelayedCall(Component owner, string name, MethodInfo method, double at)
+    {
+        public Component Owner { get; } = owner;
+
+        public string Name { get; } = name;
+
+        public MethodInfo Method { get; } = method;
+
+        public double At { get; } = at;
+    }
 }

@@ -3,5 +3,9 @@ using Saltwake.Engine;
 /// <summary>Marks a boss enemy: the treasure step becomes a boss reward and the boss song plays.</summary>
 public sealed class Boss : Component
 {
-    protected override void Start() => throw new NotImplementedException();
+    protected override void Start()
+    {
+        Fight.FightManager.TreasureStep?.Boss = true;
+        AudioManager.instance?.SwitchFightSong(3);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using ActionPoint;
 using Saltwake.Engine;
 
 /// <summary>A fight card with a gem cost; shows its available or unavailable look every frame.</summary>
@@ -12,9 +14,91 @@ public sealed class Card : Component
     public UIText[] m_Texts = [];
     public int m_CurrentBoost = -1;
 
-    public void CheckCard(int numberOfPa) => throw new NotImplementedException();
+    protected override void Update()
+    {
+        CheckCard(m_NumberOfPa);
+        if (m_IsPotionCard)
+        {
+            UpdatePotionText();
+        }
 
-    public void UpdatePotionText() => throw new NotImplementedException();
+        if (m_DoubleAttack)
+        {
+            UpdateAttackText();
+        }
+    }
 
-    public void UpdateAttackText() => throw new NotImplementedException();
+    public void CheckCard(int numberOfPa)
+    {
+        if (PAManager.Instance is not { } pa)
+        {
+            return;
+        }
+
+        var available = pa.m_PA >= numberOfPa && CardRuleHolds(pa);
+        Show(1, available);
+        Show(0, !available);
+    }
+
+    /// <summary>Every label reads potions "/" maximum, as in "2/9".</summary>
+    public void UpdatePotionText()
+    {
+        if (PlayerData.Instance?.Inventory is not { } inventory)
+        {
+            return;
+        }
+
+        var text = inventory.NbPotions.ToString(CultureInfo.InvariantCulture) + "/"
+            + inventory.MaxPotions.ToString(CultureInfo.InvariantCulture);
+        foreach (var label in m_Texts)
+        {
+            label?.Text = text;
+        }
+    }
+
+    /// <summary>Labels read the multiplier the next boost gives: "x2" at boost level 0, "x4" at level 1.</summary>
+    public void UpdateAttackText()
+    {
+        if (PAManager.Instance is not { } pa || m_CurrentBoost == pa.m_PaNumberAttackIndex)
+        {
+            return;
+        }
+
+        var level = pa.m_PaNumberAttackIndex;
+        var text = "x" + (1L << (level + 1)).ToString(CultureInfo.InvariantCulture);
+        foreach (var label in m_Texts)
+        {
+            label?.Text = text;
+        }
+
+        m_CurrentBoost = level;
+    }
+
+    private bool CardRuleHolds(PAManager pa)
+    {
+        if (m_IsDefenseCard && (PlayerData.Instance?.Defense ?? 0) > 0)
+        {
+            return false;
+        }
+
+        if (m_IsPotionCard && (PlayerData.Instance?.Inventory?.NbPotions ?? 0) < 1)
+        {
+            return false;
+        }
+
+        if (m_DoubleAttack && pa.m_PaNumberAttackIndex > 0)
+        {
+            return false;
+        }
+
+        return !m_TripleAttack || pa.m_CurrentIDPower != 2;
+    }
+
+    private void Show(int index, bool active)
+    {
+        if (index < m_CardRenderer.Length)
+        {
+            m_CardRenderer[index]?.SetActive(active);
+        }
+    }
 }

@@ -15,9 +15,33 @@ public sealed class CompanionManager : Component
 
     public bool IsCurrentTurn => m_CurrentTurn == 0;
 
-    public void StartFight() => throw new NotImplementedException();
+    protected override void Start() => m_SkillManager = GetComponent<SkillManager>();
 
-    public void ResetTurn() => throw new NotImplementedException();
+    public void StartFight() => ResetTurn();
 
-    public void ActivateTurn() => throw new NotImplementedException();
+    public void ResetTurn() => m_CurrentTurn = Host.Random.Range(m_MinTurn, m_MaxTurn);
+
+    /// <summary>Strikes one enemy at random once the countdown is over; the parrot's hit does not advance the turn.</summary>
+    public void ActivateTurn()
+    {
+        if (m_CurrentTurn > 0)
+        {
+            return;
+        }
+
+        ResetTurn();
+        var enemies = Scene.FindComponents<EnnemyClass>();
+        if (enemies.Count == 0)
+        {
+            return;
+        }
+
+        var target = enemies[Host.Random.Range(0, enemies.Count)];
+        if (m_SkillManager is not null)
+        {
+            target.GetAttacked(m_SkillManager);
+        }
+
+        m_Animator?.SetTrigger("attack");
+    }
 }

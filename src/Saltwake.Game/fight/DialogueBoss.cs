@@ -5,5 +5,18 @@ public sealed class DialogueBoss : Component
 {
     public bool m_CanActive;
 
-    public void CanActive() => throw new NotImplementedException();
+    /// <summary>Animation event: from now on the next tap closes the bubble.</summary>
+    public void CanActive() => m_CanActive = true;
+
+    protected override void Update()
+    {
+        if (!m_CanActive || !Host.Input.PointerDown)
+        {
+            return;
+        }
+
+        GetComponent<Animator>()?.SetTrigger("next");
+        Fight.FightManager.Instance?.EnableButton(true);
+        m_CanActive = false;
+    }
 }

@@ -11,7 +11,85 @@ public sealed class EnableDragAndDrop : Component
     public SceneObject? m_FightCam;
     public Vector2 m_initCameraPos;
 
+    private static readonly Rgba s_NoTarget = new(255, 0, 0);
+
+    /// <summary>The aim began on this drag source; only then does a release attack.</summary>
+    private bool m_Aiming;
+
     public SceneObject? GetTmpEnnemy() => m_tmpEnnemy;
 
     public void SetTmpEnnemy(SceneObject? enemy) => m_tmpEnnemy = enemy;
+
+    private bool MarkerShown => m_sprite is not null && m_sprite.SceneObject.ActiveInHierarchy;
+
+    protected override void OnEnable()
+    {
+        m_tmpEnnemy = null;
+        if (m_FightCam is not null)
+        {
+            m_initCameraPos = m_FightCam.Position;
+        }
+    }
+
+    protected override void OnTouchDown()
+    {
+        m_Aiming = true;
+        LineCurve?.SetActive(true);
+        m_sprite?.Color = ColorAt(0);
+    }
+
+    protected override void Update()
+    {
+        var released = Host.Input.PointerUp;
+        if (released)
+        {
+            m_FightCam?.Position = m_initCameraPos;
+        }
+
+        if (MarkerShown)
+        {
+            AimAtMarker();
+        }
+
+        if (released && m_Aiming)
+        {
+            Release();
+        }
+    }
+
+    /// <summary>Whatever lies under the marker becomes the target when it is an enemy.</summary>
+    private void AimAtMarker()
+    {
+        var hit = Scene.OverlapPoint(m_sprite!.SceneObject.Position);
+        var target = hit is not null && hit.SceneObject.Tag == "Enemy" ? hit.SceneObject : null;
+        m_tmpEnnemy = target;
+        var color = target is not null ? ColorAt(1) : s_NoTarget;
+        if (LineCurve is not null)
+        {
+            foreach (var line in LineCurve.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+            {
+                line.Color = color;
+            }
+        }
+
+        m_sprite.Color = color;
+    }
+
+    private void Release()
+    {
+        m_Aiming = false;
+        if (m_tmpEnnemy.Exists() && m_tmpEnnemy.GetComponent<EnnemyClass>() is { } enemy)
+        {
+            var at = m_sprite?.SceneObject.Position ?? m_tmpEnnemy.Position;
+            FeedBackManager.Instance?.TouchPosition = at;
+            enemy.AttackEnnemy();
+            FeedBackManager.Instance?.CallFeedBack(at);
+        }
+
+        m_tmpEnnemy = null;
+        LineCurve?.GetComponent<LineManager>()?.ResetLine();
+        LineCurve?.SetActive(false);
+    }
+
+    private Rgba ColorAt(int index) => index < m_Color.Length ? m_Color[index] : Rgba.White;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game;
 using Saltwake.Engine;
 
 /// <summary>Two fixed nodes that scripted animations move the player and an enemy to, and back.</summary>
@@ -12,11 +13,43 @@ public sealed class FightPosition : Component
     public SceneObject? m_Enemy;
     public Vector2 m_EnemyPos;
 
-    public void MovePlayer(SceneObject player) => throw new NotImplementedException();
+    private static SceneObject? PlayerRenderer => PlayerData.Instance?.PlayerRenderer;
 
-    public void ResetPlayer() => throw new NotImplementedException();
+    protected override void Awake() => SingleInstance.Plain(ref instance, this);
 
-    public void MoveEnemy(SceneObject enemy) => throw new NotImplementedException();
+    protected override void Start()
+    {
+        if (PlayerRenderer is { } renderer)
+        {
+            m_InitPlayerPos = renderer.Position;
+        }
+    }
 
-    public void ResetEnemy() => throw new NotImplementedException();
+    public void MovePlayer(SceneObject player)
+    {
+        if (m_posPlayer is not null)
+        {
+            player.Position = m_posPlayer.Position;
+        }
+    }
+
+    public void ResetPlayer() => PlayerRenderer?.Position = m_InitPlayerPos;
+
+    public void MoveEnemy(SceneObject enemy)
+    {
+        m_Enemy = enemy;
+        m_EnemyPos = enemy.Position;
+        if (m_posEnemy is not null)
+        {
+            enemy.Position = m_posEnemy.Position;
+        }
+    }
+
+    public void ResetEnemy()
+    {
+        if (m_Enemy.Exists())
+        {
+            m_Enemy.Position = m_EnemyPos;
+        }
+    }
 }

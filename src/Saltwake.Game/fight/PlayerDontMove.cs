@@ -5,5 +5,17 @@ public sealed class PlayerDontMove : Component
 {
     public bool m_Win;
 
-    protected override void Start() => throw new NotImplementedException();
+    protected override void Start()
+    {
+        if (Fight.FightManager.Instance is not { } fight)
+        {
+            return;
+        }
+
+        fight.DontMoove = true;
+        if (m_Win)
+        {
+            fight.LastFight();
+        }
+    }
 }

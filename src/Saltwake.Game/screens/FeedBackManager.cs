@@ -1,10 +1,23 @@
 using System.Collections;
 using System.Numerics;
+using Game;
 using Saltwake.Engine;
 
 /// <summary>Short visual effects: slashes, heals, drains, smoke, summons, shakes, fades and the blindness overlay.</summary>
 public sealed class FeedBackManager : Component
 {
+    /// <summary>
+    /// Shake radii are given in the world units the fight was tuned in; one of them spans this many canvas pixels.
+    /// </summary>
+    public const float PixelsPerWorldUnit = 40f;
+
+    public const float ShowSeconds = 0.8f;
+
+    public const float MarkerSeconds = 1.5f;
+
+    /// <summary>The life-drain orb is taken in once it is this close to its end, in canvas pixels.</summary>
+    public const float DrainArrivalDistance = 3f;
+
     public static FeedBackManager? Instance;
 
     public SceneObject[] m_FeedBackSlash = [];
@@ -24,41 +37,192 @@ public sealed class FeedBackManager : Component
 
     public SceneObject? FxAttackMob => m_FxMobAttack;
 
-    public void CallFeedBack(Vector2 pos) => throw new NotImplementedException();
+    protected override void Awake() => SingleInstance.Plain(ref Instance, this);
 
-    public void HealFeedBack(Vector2 pos) => throw new NotImplementedException();
+    public void CallFeedBack(Vector2 pos)
+    {
+        if (m_FeedBackSlash.Length == 0)
+        {
+            return;
+        }
 
-    public void StealCoinFeedBack(SceneObject go) => throw new NotImplementedException();
+        var slash = m_FeedBackSlash[Host.Random.Range(0, m_FeedBackSlash.Length)];
+        ShowAt(slash, pos);
+    }
 
-    public void PlayGoldBar() => throw new NotImplementedException();
+    public void HealFeedBack(Vector2 pos) => ShowAt(m_FeedBackHeal, pos);
 
-    public void InvokeFeedBack(Vector2 position, float delay) => throw new NotImplementedException();
+    public void StealCoinFeedBack(SceneObject go)
+    {
+        m_GoldBarAnim?.SetTrigger(FeedbackLooks.ChangeValueTrigger);
+        if (go.Exists())
+        {
+            ShowAt(m_FxStealGold, go.Position);
+        }
+    }
 
-    public void CallFxSmoke(Vector2 position, float delay) => throw new NotImplementedException();
+    public void PlayGoldBar()
+    {
+        m_GoldBarAnim?.SetTrigger(FeedbackLooks.ChangeValueTrigger);
+        Interface.InterfaceManager.Instance?.UpdateInterface();
+        MissionReports.ActiveMissionGen(GameEvent.GoldReceive, Game.Scene.Treasure);
+    }
 
-    public void InstantiateAndDestroy(SceneObject instantiateObject, Vector2 position, float delay) => throw new NotImplementedException();
+    public void InvokeFeedBack(Vector2 position, float delay) => InstantiateAndDestroy(m_FxInvoke, position, delay);
 
-    public void MissFeedBack(Vector2 t) => throw new NotImplementedException();
+    public void CallFxSmoke(Vector2 position, float delay) => InstantiateAndDestroy(m_FxSmoke, position, delay);
 
-    public void FXPouff(Vector2 t) => throw new NotImplementedException();
+    public void InstantiateAndDestroy(SceneObject? instantiateObject, Vector2 position, float delay)
+    {
+        if (instantiateObject is null)
+        {
+            return;
+        }
 
-    public void BlindNess(bool k) => throw new NotImplementedException();
+        var clone = Instantiate(instantiateObject, position, SceneObject.Parent);
+        clone.Transform.LocalRotation = 0f;
+        Destroy(clone, delay);
+    }
 
-    public void ShakeObject(SceneObject go, float duration, float radiusShake) => throw new NotImplementedException();
+    public void MissFeedBack(Vector2 t) => PlaceMarker(m_MissFeedBack, t);
 
-    public IEnumerator ShakeObjectNum(SceneObject go, float duration, float radiusShake) => throw new NotImplementedException();
+    public void FXPouff(Vector2 t) => PlaceMarker(m_FxSmoke, t);
 
-    public IEnumerator EnableFeedBack(SceneObject go) => throw new NotImplementedException();
+    public void BlindNess(bool k)
+    {
+        if (m_AnimBlindness is null)
+        {
+            return;
+        }
+
+        m_AnimBlindness.Rebind();
+        m_AnimBlindness.SetTrigger(k ? FeedbackLooks.BlindTrigger : FeedbackLooks.UnblindTrigger);
+    }
+
+    public void ShakeObject(SceneObject go, float duration, float radiusShake)
+    {
+        if (go.Exists())
+        {
+            StartCoroutine(ShakeObjectNum(go, duration, radiusShake));
+        }
+    }
+
+    public IEnumerator ShakeObjectNum(SceneObject go, float duration, float radiusShake)
+    {
+        if (!go.Exists())
+        {
+            yield break;
+        }
+
+        var origin = go.Position;
+        var radius = radiusShake * PixelsPerWorldUnit;
+        var elapsed = 0f;
+        while (elapsed < duration)
+        {
+            elapsed += Time.DeltaTime;
+            go.Position = origin + (InsideUnitCircle() * radius);
+            yield return null;
+            if (!go.Exists())
+            {
+                yield break;
+            }
+        }
+
+        go.Position = origin;
+    }
+
+    public IEnumerator EnableFeedBack(SceneObject go)
+    {
+        if (!go.ActiveSelf)
+        {
+            go.SetActive(true);
+            // Shown afresh, the effect plays from its start, as a re-enabled animator does.
+            go.GetComponent<Animator>()?.Rebind();
+        }
+
+        yield return new WaitForSeconds(ShowSeconds);
+        if (go.Exists())
+        {
+            go.SetActive(false);
+        }
+    }
 
     public void SimpleShake(SceneObject go)
     {
     }
 
-    public void RobeLife(Vector2 start, Vector2 end, float speed, float delay) => throw new NotImplementedException();
+    public void RobeLife(Vector2 start, Vector2 end, float speed, float delay)
+    {
+        SceneObject? orb = null;
+        if (m_FxRobeLife is not null)
+        {
+            orb = Instantiate(m_FxRobeLife, start, SceneObject);
+            orb.Transform.LocalRotation = 0f;
+            orb.SetActive(true);
+        }
 
-    public void FadeScreen(bool stateFade, float delay) => throw new NotImplementedException();
+        StartCoroutine(Drain(orb, end, speed, delay));
+    }
 
-    public IEnumerator Fade(bool fadeState, float timeDelay) => throw new NotImplementedException();
+    public void FadeScreen(bool stateFade, float delay) => StartCoroutine(Fade(stateFade, delay));
 
-    public void DisableFade() => throw new NotImplementedException();
+    public IEnumerator Fade(bool fadeState, float timeDelay)
+    {
+        yield return new WaitForSeconds(timeDelay);
+        m_FadeAnimator?.SetTrigger(fadeState ? FeedbackLooks.FadeInTrigger : FeedbackLooks.FadeOutTrigger);
+    }
+
+    public void DisableFade() => m_FadeAnimator?.SceneObject.SetActive(false);
+
+    private void ShowAt(SceneObject? effect, Vector2 position)
+    {
+        if (!effect.Exists())
+        {
+            return;
+        }
+
+        effect.Position = position;
+        StartCoroutine(EnableFeedBack(effect));
+    }
+
+    private void PlaceMarker(SceneObject? template, Vector2 position)
+    {
+        if (template is not null)
+        {
+            Destroy(Instantiate(template, position, SceneObject), MarkerSeconds);
+        }
+    }
+
+    private IEnumerator Drain(SceneObject? orb, Vector2 end, float speed, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        if (orb.Exists() && orb.GetComponent<Rigidbody2D>() is { } body)
+        {
+            body.Simulated = false;
+        }
+
+        // The step grows with the time spent, so the orb speeds up as it goes.
+        var elapsed = 0f;
+        while (orb.Exists() && Vector2.Distance(orb.Position, end) > DrainArrivalDistance)
+        {
+            elapsed += Time.DeltaTime;
+            orb.Position += (end - orb.Position) * elapsed * speed;
+            yield return null;
+        }
+
+        Destroy(orb);
+        HealFeedBack(end);
+    }
+
+    private Vector2 InsideUnitCircle()
+    {
+        while (true)
+        {
+            var p = new Vector2(Host.Random.Range(-1f, 1f), Host.Random.Range(-1f, 1f));
+            if (p.LengthSquared() <= 1f)
+            {
+                return p;
+            }
+        }
+    }
 }

@@ -1,3 +1,6 @@
+using System.Collections;
+using System.Globalization;
+using ActionPoint;
 using Game;
 using Saltwake.Engine;
 
@@ -6,6 +9,11 @@ namespace Interface;
 /// <summary>The fight HUD: gold, gems and costs, level and luck, layouts, step marker, panels.</summary>
 public sealed class InterfaceManager : Component
 {
+    /// <summary>Luck runs from 0 to this value; the gauge is full at the top.</summary>
+    private const float MaxLuck = 9f;
+
+    private const float GemLightDelay = 0.5f;
+
     public static InterfaceManager? Instance;
 
     public UIText[] m_InterfaceGold = [];
@@ -30,37 +38,197 @@ public sealed class InterfaceManager : Component
 
     public Animator? NextStep => m_NextSetp;
 
-    public void UpdateInterface() => throw new NotImplementedException();
+    protected override void Awake() => SingleInstance.Plain(ref Instance, this);
 
-    public void UpdateGold() => throw new NotImplementedException();
+    public void UpdateInterface()
+    {
+        UpdateGold();
+        EnableGem();
+    }
 
-    public void EnableGem() => throw new NotImplementedException();
+    public void UpdateGold()
+    {
+        if (!PlayerData.Instance.Exists())
+        {
+            return;
+        }
 
-    public void IncreasePAView(int nbGemme) => throw new NotImplementedException();
+        var coin = PlayerData.Instance.Coin.ToString(CultureInfo.InvariantCulture);
+        foreach (var text in m_InterfaceGold)
+        {
+            text.Text = coin;
+        }
+    }
 
-    public void UpdatePAUI() => throw new NotImplementedException();
+    public void EnableGem()
+    {
+        if (PAManager.Instance.Exists())
+        {
+            ShowSlot(PAManager.Instance.MaxPa - 1, true);
+        }
+    }
 
-    public void IncreasePaUi() => throw new NotImplementedException();
+    public void IncreasePAView(int nbGemme)
+    {
+        for (var i = 0; i < m_PAui.Length; i++)
+        {
+            ShowSlot(i, false);
+        }
 
-    public void DecreasePaUi(int decreasePa) => throw new NotImplementedException();
+        for (var i = 0; i < nbGemme; i++)
+        {
+            ShowSlot(i, true);
+        }
+    }
 
-    public void UpdateUILevelFight() => throw new NotImplementedException();
+    public void UpdatePAUI()
+    {
+        foreach (var gem in m_PAui)
+        {
+            gem.SetBool(FeedbackLooks.GemBool, false);
+        }
 
-    public void ChangeInterface(int m_index) => throw new NotImplementedException();
+        if (!PAManager.Instance.Exists())
+        {
+            return;
+        }
 
-    public void CleanInterface() => throw new NotImplementedException();
+        SetText(m_PaCountAttack, PAManager.Instance.GetAttackCost);
+        SetText(m_PaCountDefense, PAManager.Instance.GetDefenseCost);
+    }
 
-    public void InitNextStep(int numberIsland) => throw new NotImplementedException();
+    public void IncreasePaUi()
+    {
+        if (PAManager.Instance.Exists() && PAManager.Instance.GetActionPoint <= PAManager.Instance.MaxPa)
+        {
+            StartCoroutine(LightNewestGem());
+        }
+    }
 
-    public void EnableGameOverPanel(bool bo) => throw new NotImplementedException();
+    public void DecreasePaUi(int decreasePa)
+    {
+        if (!PAManager.Instance.Exists())
+        {
+            return;
+        }
 
-    public void OpenWinPanel() => throw new NotImplementedException();
+        var pa = PAManager.Instance.GetActionPoint;
+        for (var i = pa - 1; i >= pa - decreasePa; i--)
+        {
+            SetGem(i, false);
+        }
+    }
 
-    public void ActiveCarte(int index) => throw new NotImplementedException();
+    public void UpdateUILevelFight()
+    {
+        if (!GameManager.Instance.Exists())
+        {
+            return;
+        }
 
-    public void ActiveError() => throw new NotImplementedException();
+        var run = GameManager.Instance;
+        SetText(m_LevelText, run.CurrentLevel + 1);
+        if (m_LuckBar is not null)
+        {
+            m_LuckBar.FillAmount = run.Luck / MaxLuck;
+        }
 
-    public void EnableFightCard(bool bo) => throw new NotImplementedException();
+        SetText(m_LuckText, run.Luck + 1);
+        m_LuckFlash?.SetTrigger(FeedbackLooks.FlashTrigger);
+    }
 
-    public void WinMission(WordingId t) => throw new NotImplementedException();
+    public void ChangeInterface(int m_index)
+    {
+        CleanInterface();
+        Show(m_ChangeInterface, m_index);
+    }
+
+    public void CleanInterface()
+    {
+        foreach (var layout in m_ChangeInterface)
+        {
+            layout.SetActive(false);
+        }
+    }
+
+    public void InitNextStep(int numberIsland)
+    {
+        foreach (var step in m_NextSetpTable)
+        {
+            step.SetActive(false);
+        }
+
+        Show(m_NextSetpTable, numberIsland);
+    }
+
+    public void EnableGameOverPanel(bool bo) => m_GameOverPanel?.SetActive(bo);
+
+    public void OpenWinPanel()
+    {
+        Show(m_WinPanel, m_IndexWin);
+        m_IndexWin += 1;
+    }
+
+    public void ActiveCarte(int index) => Show(m_Carte, index);
+
+    public void ActiveError() => m_Error?.SetActive(true);
+
+    public void EnableFightCard(bool bo)
+    {
+        foreach (var card in m_FightCard)
+        {
+            card.Interactable = bo;
+        }
+    }
+
+    public void WinMission(WordingId t)
+    {
+        m_WinMission?.SetActive(true);
+        if (m_WinMissionName is not null && WordingManager.Instance.Exists())
+        {
+            m_WinMissionName.Text = WordingManager.Instance.GetWord(t);
+        }
+    }
+
+    private IEnumerator LightNewestGem()
+    {
+        yield return new WaitForSeconds(GemLightDelay);
+        // The points may have changed during the wait; the icon follows the count of that moment.
+        if (PAManager.Instance.Exists())
+        {
+            SetGem(PAManager.Instance.GetActionPoint - 1, true);
+        }
+    }
+
+    private void SetGem(int index, bool lit)
+    {
+        if (index >= 0 && index < m_PAui.Length)
+        {
+            m_PAui[index].SetBool(FeedbackLooks.GemBool, lit);
+        }
+    }
+
+    private void ShowSlot(int index, bool shown)
+    {
+        if (index >= 0 && index < m_PAui.Length)
+        {
+            m_PAui[index].SceneObject.Parent?.SetActive(shown);
+        }
+    }
+
+    private static void Show(SceneObject[] objects, int index)
+    {
+        if (index >= 0 && index < objects.Length)
+        {
+            objects[index].SetActive(true);
+        }
+    }
+
+    private static void SetText(UIText? text, int value)
+    {
+        if (text is not null)
+        {
+            text.Text = value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
 }

@@ -1,0 +1,9 @@
+using Saltwake.Engine;
+
+/// <summary>Sets the scene's ambient light colour each time it is shown.</summary>
+public sealed class ChangeAmbiantColor : Component
+{
+    public Rgba m_Color = Rgba.White;
+
+    protected override void OnEnable() => AmbientLight.Color = m_Color;
+}

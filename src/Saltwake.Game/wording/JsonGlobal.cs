@@ -1,0 +1,7 @@
+namespace Wording;
+
+/// <summary>Root of the global resource once wrapped.</summary>
+public sealed class JsonGlobal
+{
+    public Word[] result = [];
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+
+namespace Saltwake.Engine.Tests;
+
+public class AnimatorTests
+{
+    private static readonly AnimatorController s_Fighter = new(
+        "idle",
+        [
+            new AnimState("idle", 1f) { Loop = true },
+            new AnimState("attack", 1f)
+            {
+                Motions = [new MoveMotion(Vector2.Zero, new Vector2(100, -40))],
+                EndEvent = "OnAttackEnd",
+                Next = "idle",
+            },
+            new AnimState("hurt", 1f) { Loop = true },
+        ],
+        [
+            new AnimTransition("idle", "attack", Trigger: "Attack"),
+            new AnimTransition("*", "hurt", Bool: "Hurt"),
+            new AnimTransition("hurt", "idle", Bool: "Hurt", BoolValue: false),
+        ]);
+
+    [Fact]
+    public void A_trigger_changes_state_once_and_a_reset_trigger_does_not()
+    {
+        var (host, animator) = Load(s_Fighter);
+        using var _ = host;
+        animator.SetTrigger("Attack");
+        animator.ResetTrigger("Attack");
+        host.Step();
+        Assert.Equal("idle", animator.CurrentState);
+
+        animator.SetTrigger("Attack");
+        host.Step();
+        Assert.Equal("attack", animator.CurrentState);
+        Assert.False(animator.IsTriggerSet("Attack"));
+    }
+
+    [Fact]
+    public void A_boolean_holds_its_state_while_set()
+    {
+        var (host, animator) = Load(s_Fighter);
+        using var _ = host;
+        animator.SetBool("Hurt", true);
+        host.Step(3);
+        Assert.Equal("hurt", animator.CurrentState);
+        Assert.True(animator.GetBool("Hurt"));
+
+        animator.SetBool("Hurt", false);
+        host.Step();
+        Assert.Equal("idle", animator.CurrentState);
+    }
+
+    [Fact]
+    public void The_end_of_a_state_calls_its_handler_on_every_component_then_moves_on()
+    {
+        var (host, animator) = Load(s_Fighter);
+        using var _ = host;
+        var listeners = new[] { animator.SceneObject.AddComponent<AttackListener>(), animator.SceneObject.AddComponent<AttackListener>() };
+        animator.SetTrigger("Attack");
+        host.Step(3);
+        Assert.All(listeners, l => Assert.Equal(0, l.m_Ends));
+
+        host.Step();
+        Assert.All(listeners, l => Assert.Equal(1, l.m_Ends));
+        Assert.Equal("idle", animator.CurrentState);
+        Assert.Equal(new Vector2(100, -40), animator.SceneObject.Pose.Offset);
+
+        host.Step(8);
+        Assert.All(listeners, l => Assert.Equal(1, l.m_Ends));
+        Assert.Equal(Vector2.Zero, animator.SceneObject.Pose.Offset);
+    }
+
+    [Fact]
+    public void Rebind_returns_to_the_initial_state_with_parameters_and_pose_cleared()
+    {
+        var (host, animator) = Load(s_Fighter);
+        using var _ = host;
+        animator.SetTrigger("Attack");
+        host.Step(2);
+        animator.SetTrigger("Other");
+        animator.SetBool("Hurt", true);
+
+        animator.Rebind();
+
+        Assert.Equal("idle", animator.CurrentState);
+        Assert.False(animator.IsTriggerSet("Other"));
+        Assert.False(animator.GetBool("Hurt"));
+        Assert.Equal(AnimPose.Identity.Offset, animator.SceneObject.Pose.Offset);
+        host.Step();
+        Assert.Equal("idle", animator.CurrentState);
+    }
+
+    [Fact]
+    public void Motions_of_a_state_shape_the_pose_over_its_length()
+    {
+        Sprite[] frames = [new("f0", 8, 8), new("f1", 8, 8), new("f2", 8, 8), new("f3", 8, 8)];
+        var look = new AnimatorController(
+            "show",
+            [
+                new AnimState("show", 1f)
+                {
+                    Motions =
+                    [
+                        new MoveMotion(Vector2.Zero, new Vector2(100, -40)),
+                        new ScaleMotion(Vector2.One, new Vector2(2f, 0.5f)),
+                        new FadeMotion(1f, 0f),
+                        new FramesMotion(frames),
+                    ],
+                },
+            ],
+            []);
+        var (host, animator) = Load(look);
+        using var _ = host;
+
+        host.Step(2);
+        var mid = animator.SceneObject.Pose;
+        Assert.Equal(new Vector2(50, -20), mid.Offset);
+        Assert.Equal(new Vector2(1.5f, 0.75f), mid.Scale);
+        Assert.Equal(0.5f, mid.Alpha);
+        Assert.Same(frames[2], mid.Sprite);
+
+        host.Step(4);
+        var end = animator.SceneObject.Pose;
+        Assert.Equal(new Vector2(100, -40), end.Offset);
+        Assert.Equal(new Vector2(2f, 0.5f), end.Scale);
+        Assert.Equal(0f, end.Alpha);
+        Assert.Same(frames[3], end.Sprite);
+    }
+
+    [Fact]
+    public void A_shake_jitters_the_pose_and_settles_at_the_end()
+    {
+        var shake = new AnimatorController("shake", [new AnimState("shake", 1f) { Motions = [new ShakeMotion(10f, 1.25f)] }], []);
+        var (host, animator) = Load(shake);
+        using var _ = host;
+
+        host.Step(2);
+        Assert.NotEqual(Vector2.Zero, animator.SceneObject.Pose.Offset);
+        Assert.True(animator.SceneObject.Pose.Offset.Length() <= 10f);
+        host.Step(4);
+        Assert.Equal(Vector2.Zero, animator.SceneObject.Pose.Offset);
+    }
+
+    private static (HeadlessHost Host, Animator Animator) Load(AnimatorController controller)
+    {
+        Animator? animator = null;
+        var host = TestScene.Load(scene =>
+        {
+            animator = scene.Create("fighter").AddComponent<Animator>();
+            animator.Controller = controller;
+        });
+        host.FixedStep = 0.25f;
+        return (host, animator!);
+    }
+
+    private sealed class AttackListener : Component
+    {
+        public int m_Ends;
+
+        public void OnAttackEnd() => m_Ends++;
+    }
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+
+namespace Saltwake.Engine.Tests;
+
+public class LifecycleTests
+{
+    [Fact]
+    public void Every_creation_step_of_a_loading_scene_runs_before_any_start_step()
+    {
+        var journal = new Journal();
+        using var host = TestScene.Load(scene =>
+        {
+            var parent = scene.Create("a");
+            Probe.On(parent, journal);
+            Probe.On(scene.Create("b", parent), journal);
+            Probe.On(scene.Create("c"), journal);
+        });
+
+        // The builder set the labels after adding the probes, so the creation steps ran after the build.
+        Assert.Equal(["a.Awake", "b.Awake", "c.Awake"], journal.Entries.Where(e => e.EndsWith(".Awake", StringComparison.Ordinal)));
+        Assert.DoesNotContain(journal.Entries, e => e.EndsWith(".Start", StringComparison.Ordinal));
+
+        host.Step();
+        var lastAwake = new[] { "a", "b", "c" }.Max(n => journal.First(n + ".Awake"));
+        var firstStart = new[] { "a", "b", "c" }.Min(n => journal.First(n + ".Start"));
+        Assert.True(lastAwake < firstStart);
+        foreach (var n in new[] { "a", "b", "c" })
+        {
+            Assert.True(journal.First(n + ".Awake") < journal.First(n + ".OnEnable"));
+            Assert.True(journal.First(n + ".OnEnable") < journal.First(n + ".Start"));
+            Assert.True(journal.First(n + ".Start") < journal.First(n + ".Update"));
+        }
+    }
+
+    [Fact]
+    public void A_clone_made_mid_frame_wakes_at_once_and_starts_before_its_first_update()
+    {
+        var journal = new Journal();
+        var template = new SceneObject("clone");
+        Probe.On(template, journal);
+        Spawner? spawner = null;
+        using var host = TestScene.Load(scene => spawner = scene.Create("spawner").AddComponent<Spawner>());
+        host.Step();
+
+        spawner!.m_Template = template;
+        spawner.m_Journal = journal;
+        host.Step();
+        Assert.Equal(["clone.Awake", "clone.OnEnable", "spawned"], journal.Entries);
+
+        host.Step();
+        Assert.Equal(["clone.Awake", "clone.OnEnable", "spawned", "clone.Start", "clone.Update"], journal.Entries);
+    }
+
+    [Fact]
+    public void The_documented_order_runs_over_a_whole_life()
+    {
+        var journal = new Journal();
+        SceneObject? obj = null;
+        using var host = TestScene.Load(scene =>
+        {
+            obj = scene.Create("p");
+            Probe.On(obj, journal);
+        });
+        host.Step(2);
+        host.Scene.Destroy(obj);
+        host.Step();
+
+        Assert.Equal(
+            ["p.Awake", "p.OnEnable", "p.Start", "p.Update", "p.Update", "p.Update", "p.OnDisable", "p.OnDestroy"],
+            journal.Entries);
+    }
+
+    [Fact]
+    public void SetActive_disables_and_enables_the_whole_subtree_without_starting_again()
+    {
+        var journal = new Journal();
+        SceneObject? parent = null;
+        using var host = TestScene.Load(scene =>
+        {
+            parent = scene.Create("p");
+            Probe.On(parent, journal);
+            Probe.On(scene.Create("c", parent), journal);
+        });
+        host.Step();
+        journal.Clear();
+
+        parent!.SetActive(false);
+        Assert.Equal(["p.OnDisable", "c.OnDisable"], journal.Entries);
+        host.Step(3);
+        Assert.Equal(2, journal.Entries.Count);
+
+        parent.SetActive(true);
+        host.Step();
+        Assert.Equal(["p.OnDisable", "c.OnDisable", "p.OnEnable", "c.OnEnable", "p.Update", "c.Update"], journal.Entries);
+    }
+
+    [Fact]
+    public void An_object_inactive_at_load_wakes_only_when_first_activated()
+    {
+        var journal = new Journal();
+        SceneObject? sleeper = null;
+        using var host = TestScene.Load(scene =>
+        {
+            sleeper = scene.Create("s");
+            Probe.On(sleeper, journal);
+            sleeper.SetActive(false);
+        });
+        host.Step(2);
+        Assert.Empty(journal.Entries);
+
+        sleeper!.SetActive(true);
+        Assert.Equal(["s.Awake", "s.OnEnable"], journal.Entries);
+        host.Step();
+        Assert.Equal(["s.Awake", "s.OnEnable", "s.Start", "s.Update"], journal.Entries);
+    }
+
+    [Fact]
+    public void A_disabled_component_wakes_but_neither_enables_nor_starts_until_enabled()
+    {
+        var journal = new Journal();
+        Probe? probe = null;
+        using var host = TestScene.Load(scene =>
+            probe = (Probe)scene.Create("d").AddComponent(new Probe { m_Journal = journal, m_Label = "d", Enabled = false }));
+        host.Step(2);
+        Assert.Equal(["d.Awake"], journal.Entries);
+
+        probe!.Enabled = true;
+        host.Step();
+        probe.Enabled = false;
+        Assert.Equal(["d.Awake", "d.OnEnable", "d.Start", "d.Update", "d.OnDisable"], journal.Entries);
+    }
+
+    /// <summary>Clones its template once, during a frame step.</summary>
+    private sealed class Spawner : Component
+    {
+        public SceneObject? m_Template;
+        public Journal? m_Journal;
+
+        protected internal override void Update()
+        {
+            if (m_Template is null)
+            {
+                return;
+            }
+
+            Instantiate(m_Template, Vector2.Zero);
+            m_Template = null;
+            m_Journal?.Add("spawned");
+        }
+    }
+}

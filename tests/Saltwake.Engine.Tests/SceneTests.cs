@@ -1,0 +1,115 @@
+namespace Saltwake.Engine.Tests;
+
+public class SceneTests
+{
+    [Theory]
+    [InlineData("Map2", 1, true)]
+    [InlineData("Map2", 1, false)]
+    [InlineData("Victory", 4, true)]
+    [InlineData("Victory", 4, false)]
+    public void A_scene_loads_by_name_or_build_index_at_the_end_of_the_frame(string name, int index, bool byName)
+    {
+        var journal = new Journal();
+        using var host = Harbour(journal);
+        var menuShip = host.Scene.FindByName("ship")!;
+        host.Step();
+
+        if (byName)
+        {
+            host.Engine.Scenes.Load(name);
+        }
+        else
+        {
+            host.Engine.Scenes.Load(index);
+        }
+
+        Assert.Equal("Menu", host.Scene.Name);
+        host.Step();
+        Assert.Equal((name, index), (host.Scene.Name, host.Scene.BuildIndex));
+        Assert.False(menuShip.Exists());
+        Assert.Equal(1, journal.Count("Menu.OnDestroy"));
+        Assert.Equal(1, journal.Count(name + ".Awake"));
+    }
+
+    [Fact]
+    public void Unknown_scenes_are_refused()
+    {
+        using var host = Harbour(new Journal());
+
+        Assert.Throws<ArgumentException>(() => host.Engine.Scenes.Load("Atlantis"));
+        Assert.Throws<ArgumentException>(() => host.Engine.Scenes.Load(9));
+    }
+
+    [Fact]
+    public void An_object_kept_across_loads_keeps_its_state_and_components_and_runs_on()
+    {
+        var journal = new Journal();
+        using var host = Harbour(journal);
+        var keeper = host.Scene.Create("keeper");
+        var parrot = host.Scene.Create("parrot", keeper);
+        var counter = keeper.AddComponent<FrameCounter>();
+        parrot.Tag = "Parrot";
+        host.Engine.Scenes.DontDestroyOnLoad(parrot);
+        host.Step(3);
+
+        host.Engine.Scenes.Load("Map2");
+        host.Step();
+        host.Engine.Scenes.Load("Victory");
+        host.Step();
+
+        Assert.True(keeper.Exists());
+        Assert.Same(counter, keeper.GetComponent<FrameCounter>());
+        Assert.Equal(5, counter.m_Frames);
+        Assert.Equal(1, counter.m_Awakes);
+        Assert.Same(host.Scene, keeper.Scene);
+        Assert.Same(parrot, host.Scene.FindWithTag("Parrot"));
+        host.Step();
+        Assert.Equal(6, counter.m_Frames);
+    }
+
+    [Fact]
+    public void An_asynchronous_load_held_back_stops_at_ninety_percent_until_allowed()
+    {
+        using var host = Harbour(new Journal());
+        var load = host.Engine.Scenes.LoadAsync("Map2");
+        load.AllowSceneActivation = false;
+
+        var progress = new List<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            host.Step();
+            progress.Add(load.Progress);
+        }
+
+        Assert.Equal(progress.Order(), progress);
+        Assert.Equal(0.9f, load.Progress);
+        Assert.False(load.IsDone);
+        Assert.Equal("Menu", host.Scene.Name);
+
+        load.AllowSceneActivation = true;
+        host.Step();
+        Assert.True(load.IsDone);
+        Assert.Equal(1f, load.Progress);
+        Assert.Equal("Map2", host.Scene.Name);
+    }
+
+    private static HeadlessHost Harbour(Journal journal) => TestScene.Loaded(
+        new HeadlessHost(scenes =>
+        {
+            foreach (var (name, index) in new[] { ("Menu", 0), ("Map2", 1), ("Victory", 4) })
+            {
+                scenes.Register(name, index, scene => Probe.On(scene.Create("ship"), journal, name));
+            }
+        }),
+        "Menu");
+
+    private sealed class FrameCounter : Component
+    {
+        public int m_Frames;
+        public int m_Awakes;
+
+        protected internal override void Awake() => m_Awakes++;
+
+        protected internal override void Update() => m_Frames++;
+    }
+}

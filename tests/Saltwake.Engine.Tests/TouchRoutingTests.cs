@@ -1,0 +1,112 @@
+using System.Numerics;
+
+namespace Saltwake.Engine.Tests;
+
+public class TouchRoutingTests
+{
+    private static readonly Vector2 s_Spot = new(400, 300);
+
+    [Fact]
+    public void A_tap_goes_to_the_top_most_enabled_collider_only()
+    {
+        var journal = new Journal();
+        var (host, crates) = Crates(journal);
+        using var _ = host;
+
+        host.TapWorld(s_Spot);
+        Assert.Equal(["mid.OnTouchDown"], Touches(journal));
+
+        crates["top"].GetComponent<BoxCollider2D>()!.Enabled = true;
+        host.TapWorld(s_Spot);
+        crates["top"].SetActive(false);
+        host.TapWorld(s_Spot);
+        host.TapWorld(s_Spot + new Vector2(300, 0));
+        Assert.Equal(["mid.OnTouchDown", "top.OnTouchDown", "mid.OnTouchDown"], Touches(journal));
+    }
+
+    [Fact]
+    public void A_tap_at_a_screen_point_reaches_the_collider_the_shown_camera_puts_there()
+    {
+        var journal = new Journal();
+        using var host = TestScene.Load(scene =>
+        {
+            scene.Create("camera", localPosition: new Vector2(2000, 1000)).AddComponent<VirtualCamera>();
+            var crate = scene.Create("crate", localPosition: new Vector2(2000, 1000));
+            crate.AddComponent<BoxCollider2D>();
+            Probe.On(crate, journal);
+        });
+        host.Step();
+
+        host.Tap(CameraBrain.CanvasSize / 2f);
+        Assert.Equal(1, journal.Count("crate.OnTouchDown"));
+    }
+
+    public enum Cover
+    {
+        Button,
+        DisabledButton,
+        Text,
+        Nothing,
+    }
+
+    [Theory]
+    [InlineData(Cover.Button, false)]
+    [InlineData(Cover.DisabledButton, true)]
+    [InlineData(Cover.Text, true)]
+    [InlineData(Cover.Nothing, true)]
+    public void An_interface_element_over_a_collider_catches_the_tap_when_it_catches_the_pointer(Cover cover, bool worldTouched)
+    {
+        var journal = new Journal();
+        var clicks = 0;
+        using var host = TestScene.Load(scene =>
+        {
+            var crate = scene.Create("crate", localPosition: s_Spot);
+            crate.AddComponent<BoxCollider2D>();
+            Probe.On(crate, journal);
+            var canvas = scene.Create("canvas");
+            canvas.AddComponent<Canvas>();
+            var element = scene.Create("element", canvas, s_Spot);
+            switch (cover)
+            {
+                case Cover.Button or Cover.DisabledButton:
+                    var button = element.AddComponent<UIButton>();
+                    button.OnClick.Add(() => clicks++);
+                    button.Enabled = cover == Cover.Button;
+                    break;
+                case Cover.Text:
+                    element.AddComponent<UIText>();
+                    break;
+            }
+        });
+
+        host.Engine.Input.QueuePress(s_Spot);
+        host.Step();
+        Assert.Equal(!worldTouched, host.Engine.Input.IsPointerOverUI);
+        host.Engine.Input.QueueRelease(s_Spot);
+        host.Step();
+
+        Assert.Equal(worldTouched ? 1 : 0, journal.Count("crate.OnTouchDown"));
+        Assert.Equal(cover == Cover.Button ? 1 : 0, clicks);
+    }
+
+    private static IEnumerable<string> Touches(Journal journal) =>
+        journal.Entries.Where(e => e.EndsWith(".OnTouchDown", StringComparison.Ordinal));
+
+    private static (HeadlessHost Host, Dictionary<string, SceneObject> Crates) Crates(Journal journal)
+    {
+        var crates = new Dictionary<string, SceneObject>();
+        var host = TestScene.Load(scene =>
+        {
+            // Created top first, so only the sorting order can put them in order.
+            foreach (var (name, order) in new[] { ("top", 9), ("low", 1), ("mid", 5) })
+            {
+                var crate = scene.Create(name, localPosition: s_Spot);
+                crate.SortingOrder = order;
+                crate.AddComponent<BoxCollider2D>().Enabled = name != "top";
+                Probe.On(crate, journal);
+                crates[name] = crate;
+            }
+        });
+        return (host, crates);
+    }
+}

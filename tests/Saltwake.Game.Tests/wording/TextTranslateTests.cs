@@ -1,0 +1,34 @@
+using Game;
+using Interfaces.Wording;
+using Saltwake.Engine;
+
+namespace Saltwake.Game.Tests.Wording;
+
+[Collection(WordingCollection.Name)]
+public sealed class TextTranslateTests
+{
+    [Fact]
+    public void A_static_text_is_set_once_at_the_first_frame_after_loading_and_kept_through_a_reload()
+    {
+        using var scene = new WordingScene(addObjects: s =>
+        {
+            var title = s.Create("Title");
+            title.AddComponent<UIText>().Text = "set on the scene";
+            title.AddComponent<TextTranslate>().m_Id = WordingId.GameOverTitle;
+            s.Create("Bare").AddComponent<TextTranslate>();
+            s.Create("French").AddComponent<SwitchLanguageButton>().m_Language = Language.FR;
+        });
+        var title = scene.Host.Scene.FindByName("Title")!;
+        Assert.Equal("set on the scene", title.GetComponent<UIText>()!.Text);
+
+        scene.Host.Step(2);
+
+        Assert.Equal("Shipwrecked!", title.GetComponent<UIText>()!.Text);
+        Assert.Null(title.GetComponent<TextTranslate>());
+        Assert.Null(scene.Host.Scene.FindByName("Bare")!.GetComponent<TextTranslate>());
+
+        scene.Host.Scene.FindByName("French")!.GetComponent<SwitchLanguageButton>()!.SwitchLanguage();
+        scene.Host.Step();
+        Assert.Equal("Shipwrecked!", title.GetComponent<UIText>()!.Text);
+    }
+}
