@@ -7,8 +7,9 @@ namespace Saltwake.Game.Tests.Characters;
 
 /// <summary>
 /// A small fight scene run by a headless host: the player (tagged "Player", with its data, inventory, relics, body
-/// animator and a sword whose executor fights for it), a statistics controller, optionally the fight controller
-/// with its four slots, and enemies spawned from templates the way the fight creates them. Controllers the scene
+/// animator and a sword whose executor fights for it), the potion button, a statistics controller, optionally the
+/// fight controller with its four slots, the action points and the floating texts, and enemies spawned from
+/// templates the way the fight creates them. Controllers the scene
 /// does not create are cleared from their static slots, so a test only reaches what it built.
 /// </summary>
 public sealed class CharacterFixture : IDisposable
@@ -56,7 +57,12 @@ public sealed class CharacterFixture : IDisposable
     /// <summary>The potion button of the HUD; a tap on it drinks.</summary>
     public UIButton PotionButton { get; private set; } = null!;
 
-    public Fight.FightManager? Fight { get; private set; }
+    public global::Fight.FightManager? Fight { get; private set; }
+
+    public ActionPoint.PAManager? Points { get; private set; }
+
+    /// <summary>The texts of the floating-text pool, in rotation order.</summary>
+    public List<UIText> FloatingTexts { get; } = [];
 
     public IReadOnlyCollection<string> Log => Host.Log;
 
@@ -109,11 +115,24 @@ public sealed class CharacterFixture : IDisposable
     private void BuildFight(LoadedScene scene)
     {
         var fightObject = scene.Create("Fight");
-        var fight = fightObject.AddComponent<Fight.FightManager>();
+        var fight = fightObject.AddComponent<global::Fight.FightManager>();
         fight.m_Player = Player;
         fight.m_SpawnPoints = [.. Enumerable.Range(0, 4).Select(i => scene.Create(i.ToString(System.Globalization.CultureInfo.InvariantCulture), fightObject, new Vector2(500 + (i * 200), 360)))];
         Fight = fight;
-        global::Fight.FightManager.Instance = fight;
+
+        Points = scene.Create("ActionPoints").AddComponent<ActionPoint.PAManager>();
+        Points.m_Player = Player;
+
+        var pool = scene.Create("FloatingTexts").AddComponent<Interface.PoolBattleFloatingText>();
+        for (var i = 0; i < 4; i++)
+        {
+            var text = scene.Create("FloatingText" + i, pool.SceneObject).AddComponent<Interfaces.BattleFloatingText>();
+            text.Text = text.SceneObject.AddComponent<UIText>();
+            pool.m_Texts.Add(text);
+            FloatingTexts.Add(text.Text);
+        }
+
+        fight.m_BattleText = pool;
     }
 
     private static SceneObject Hidden(SceneObject obj)
@@ -240,6 +259,7 @@ public sealed class CharacterFixture : IDisposable
         GameManager.Instance = null;
         StatManager.instance = null;
         global::Fight.FightManager.Instance = null;
+        global::Fight.FightManager.TreasureStep = null;
         ActionPoint.PAManager.Instance = null;
         Interface.InterfaceManager.Instance = null;
         FeedBackManager.Instance = null;

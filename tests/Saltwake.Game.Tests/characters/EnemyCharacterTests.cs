@@ -102,6 +102,76 @@ public sealed class EnemyCharacterTests
         Assert.Equal(reportsMiss ? 1 : 0, fixture.Missions.Count(GameEvent.PlayerAttack, StatID.MissAttq));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_tap_on_an_enemy_below_another_priority_is_refused_unless_priority_is_ignored(bool cantPrio, bool hits)
+    {
+        using var fixture = new CharacterFixture(weaponDamage: 10, withFight: true);
+        fixture.Player.CantPrio = cantPrio;
+        var deckhand = fixture.Spawn("Deckhand", life: 100, countdown: 3, configure: (e, _) => e.m_Priority = 1, slot: 0);
+        fixture.Spawn("Captain", life: 100, countdown: 3, configure: (e, _) => e.m_Priority = 2, slot: 1);
+
+        fixture.Host.TapWorld(deckhand.SceneObject.Position);
+
+        Assert.Equal(hits, deckhand.Life < 100);
+        Assert.Equal(!hits, fixture.Log.Contains("Pas la bonne priorité"));
+        Assert.Equal(hits ? 1 : 0, fixture.Points!.m_PA);
+        Assert.Equal(hits ? 1 : 0, deckhand.CurrentTurn);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void An_enemy_with_minimum_power_two_is_hit_only_after_two_attack_boosts(int boosts, bool hits)
+    {
+        using var fixture = new CharacterFixture(weaponDamage: 10, withFight: true);
+        var points = fixture.Points!;
+        points.m_MaxPA = 5;
+        points.m_PA = 2;
+        var enemy = fixture.Spawn(life: 100, countdown: 3, configure: (e, _) => e.m_MinPowerValue = 2, slot: 0);
+        for (var i = 0; i < boosts; i++)
+        {
+            points.BuffAttaque();
+        }
+
+        fixture.Host.Step();
+        fixture.Host.TapWorld(enemy.SceneObject.Position);
+
+        // Two boosts double the damage twice: 40 hits for 34 to 46.
+        Assert.Equal(hits, enemy.Life is >= 54 and <= 66);
+        Assert.Equal(!hits, enemy.Life == 100);
+        Assert.Equal(boosts == 0 ? 3 : 2 - boosts, points.m_PA);
+        Assert.Equal((1, false), (fixture.Player.PaMultiplicateur, points.m_buff));
+        Assert.Equal(1, enemy.CurrentTurn);
+    }
+
+    [Fact]
+    public void A_zone_tap_hits_the_target_and_its_neighbours_after_the_slash()
+    {
+        using var fixture = new CharacterFixture(weaponDamage: 10, withFight: true);
+        var points = fixture.Points!;
+        points.m_PA = 3;
+        points.m_MaxPA = 3;
+        var enemies = Enumerable.Range(0, 4).Select(slot => fixture.Spawn(life: 100, countdown: 5, slot: slot)).ToList();
+        points.AttackZone();
+        fixture.Host.Step();
+
+        fixture.Host.TapWorld(enemies[1].SceneObject.Position);
+
+        Assert.True(fixture.PlayerBody.IsTriggerSet("slash"));
+        Assert.All(enemies, e => Assert.Equal(100, e.Life));
+        Assert.All(enemies, e => Assert.False(e.GetComponent<BoxCollider2D>()!.Enabled));
+
+        fixture.Host.StepSeconds(0.6f);
+
+        Assert.All(enemies.Take(3), e => Assert.InRange(e.Life, 77, 83));
+        Assert.Equal(100, enemies[3].Life);
+        Assert.All(enemies, e => Assert.Equal(1, e.CurrentTurn));
+        Assert.Equal(1, fixture.Player.PaMultiplicateur);
+    }
+
     [Fact]
     public void The_drag_attack_skips_the_hit_test()
     {

@@ -13,7 +13,8 @@ public sealed class InventoryTests
     [InlineData(50, 55)]
     public void A_potion_heals_its_share_of_the_maximum_life_and_the_button_rests_two_seconds(int life, int after)
     {
-        using var fixture = new CharacterFixture();
+        using var fixture = new CharacterFixture(withFight: true);
+        fixture.Points!.m_PA = 2;
         var journal = new List<GameEvent>();
         fixture.AddRelic(ItemName.ApothecaryRelic, GameScene.Fight, GameEvent.PlayerPotion).Journal = journal;
         fixture.AddRelic(ItemName.LifeRelic, GameScene.Fight, GameEvent.UpdateLifeBar).Journal = journal;
@@ -25,6 +26,8 @@ public sealed class InventoryTests
         fixture.Host.Click(fixture.PotionButton);
 
         Assert.Equal(after, fixture.Player.Life);
+        Assert.Equal("+16", fixture.FloatingTexts[0].Text);
+        Assert.Equal(1, fixture.Points.m_PA);
         Assert.Equal((1, "1"), (fixture.Inventory.NbPotions, fixture.Potion.m_NbPotion!.Text));
         Assert.Equal([GameEvent.UpdateLifeBar, GameEvent.PlayerPotion], journal);
         Assert.Equal(1, fixture.Missions.Count(GameEvent.Sort, StatID.potion));
@@ -32,10 +35,12 @@ public sealed class InventoryTests
 
         fixture.Player.m_Life = 20;
         fixture.Host.Click(fixture.PotionButton);
-        Assert.Equal(1, fixture.Inventory.NbPotions);
+        Assert.Equal((1, 1), (fixture.Inventory.NbPotions, fixture.Points.m_PA));
 
         fixture.Host.StepSeconds(2f);
         Assert.True(fixture.PotionButton.Interactable);
+        fixture.Host.Click(fixture.PotionButton);
+        Assert.Equal((0, 0, 36), (fixture.Inventory.NbPotions, fixture.Points.m_PA, fixture.Player.Life));
     }
 
     [Theory]
@@ -45,15 +50,15 @@ public sealed class InventoryTests
     public void A_potion_is_refused_at_full_life_without_potions_or_without_action_points(int life, int potions,
         int actionPoints)
     {
-        using var fixture = new CharacterFixture();
-        ActionPoint.PAManager.Instance = new ActionPoint.PAManager { m_PA = actionPoints };
+        using var fixture = new CharacterFixture(withFight: true);
+        fixture.Points!.m_PA = actionPoints;
         fixture.Player.m_MaxLife = 55;
         fixture.Player.m_Life = life;
         fixture.Inventory.m_NbPotions = potions;
 
         fixture.Host.Click(fixture.PotionButton);
 
-        Assert.Equal((life, potions, actionPoints), (fixture.Player.Life, fixture.Inventory.NbPotions, ActionPoint.PAManager.Instance.m_PA));
+        Assert.Equal((life, potions, actionPoints), (fixture.Player.Life, fixture.Inventory.NbPotions, fixture.Points.m_PA));
         Assert.True(fixture.PotionButton.Interactable);
         Assert.Empty(fixture.Missions.Reports);
     }

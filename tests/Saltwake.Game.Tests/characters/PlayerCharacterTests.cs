@@ -101,7 +101,7 @@ public sealed class PlayerCharacterTests
         using var fixture = new CharacterFixture();
         var parrot = fixture.Scene.Create("Parrot");
         parrot.Tag = "Companion";
-        var companion = parrot.AddComponent<Fight.CompanionManager>();
+        var companion = parrot.AddComponent<global::Fight.CompanionManager>();
         fixture.Player.m_Companion = companion;
         parrot.SetActive(false);
 

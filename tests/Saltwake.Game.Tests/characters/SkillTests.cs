@@ -325,36 +325,67 @@ public sealed class SkillTests
     [Fact]
     public void A_reviving_enemy_dies_into_its_dead_form_which_revives_on_its_turn()
     {
-        using var fixture = WithSturdyPlayer();
+        using var fixture = WithSturdyPlayer(withFight: true);
         var revived = CharacterFixture.EnemyTemplate("Revived", life: 80, configure: (e, _) => e.m_CurrentTurn = 3);
         var deadForm = CharacterFixture.EnemyTemplate("Bones", life: 5, configure: (_, s) =>
         {
             s.m_IsFinalReviveForm = true;
             s.m_RevivePrefab = revived;
         });
+        var guard = fixture.Spawn("Guard", slot: 0);
         var living = fixture.Spawn("Skeleton", configure: (e, s) =>
         {
             e.m_IDEnnemy = StatID.squelette;
             s.m_HasRevive = true;
             s.m_DeadPrefab = deadForm;
-        });
+        }, slot: 1);
 
         living.Life = 0;
         fixture.Host.Step(2);
 
         Assert.False(living.Exists());
         Assert.Equal(1, fixture.Missions.Count(GameEvent.MobDeath, StatID.squelette));
-        var bones = fixture.Scene.FindAllWithTag("Enemy").Single().GetComponent<EnnemyClass>()!;
+        var bones = fixture.Fight!.Ennemy[1];
+        Assert.Equal([guard, bones], fixture.Fight.Ennemy);
         Assert.Equal("Bones", bones.SceneObject.Name);
-        Assert.Equal(living.SceneObject.Position, bones.SceneObject.Position);
+        Assert.Same(fixture.Fight.m_SpawnPoints[1], bones.SceneObject.Parent);
 
         bones.Attack();
         fixture.Host.Step();
 
         Assert.Contains("Skill: Revive", fixture.Log);
         Assert.False(bones.Exists());
-        var risen = fixture.Scene.FindAllWithTag("Enemy").Single().GetComponent<EnnemyClass>()!;
+        var risen = fixture.Fight.Ennemy[1];
+        Assert.Equal([guard, risen], fixture.Fight.Ennemy);
         Assert.Equal(("Revived", 0, 80), (risen.SceneObject.Name, risen.CurrentTurn, risen.Life));
+        Assert.Equal(100000, fixture.Player.Life);
+    }
+
+    [Fact]
+    public void A_summoner_fills_the_free_places_then_fails_and_falls_back()
+    {
+        using var fixture = WithSturdyPlayer(withFight: true);
+        var summoner = fixture.Spawn("Shaman", configure: (_, s) =>
+        {
+            s.m_noAttack = true;
+            s.m_HasInvoke = true;
+            s.m_InvokeMonsters = [CharacterFixture.EnemyTemplate("Spiderling", life: 12)];
+        }, slot: 0);
+
+        for (var i = 0; i < 3; i++)
+        {
+            summoner.Attack();
+        }
+
+        fixture.Host.Step();
+        Assert.Equal(4, fixture.Fight!.Ennemy.Count);
+        Assert.Equal(3, fixture.Log.Count(l => l == "Skill: Invoke"));
+
+        summoner.Attack();
+
+        Assert.Contains("Cant invoke, attack enemy", fixture.Log);
+        Assert.False(fixture.Fight.IsInvoke);
+        Assert.Equal(4, fixture.Fight.Ennemy.Count);
         Assert.Equal(100000, fixture.Player.Life);
     }
 }
