@@ -8,7 +8,7 @@ namespace Saltwake.Game.Tests.Characters;
 /// <summary>
 /// A small fight scene run by a headless host: the player (tagged "Player", with its data, inventory, relics, body
 /// animator and a sword whose executor fights for it), the potion button, a statistics controller, optionally the
-/// fight controller with its four slots, the action points and the floating texts, and enemies spawned from
+/// fight controller with its four slots, the action points, the floating texts and the effects, and enemies spawned from
 /// templates the way the fight creates them. Controllers the scene
 /// does not create are cleared from their static slots, so a test only reaches what it built.
 /// </summary>
@@ -60,6 +60,11 @@ public sealed class CharacterFixture : IDisposable
     public global::Fight.FightManager? Fight { get; private set; }
 
     public ActionPoint.PAManager? Points { get; private set; }
+
+    public FeedBackManager? Effects { get; private set; }
+
+    /// <summary>The template of the marker the effects place where an attack missed.</summary>
+    public static SceneObject MissMarker { get; } = new("Miss");
 
     /// <summary>The texts of the floating-text pool, in rotation order.</summary>
     public List<UIText> FloatingTexts { get; } = [];
@@ -133,6 +138,10 @@ public sealed class CharacterFixture : IDisposable
         }
 
         fight.m_BattleText = pool;
+
+        Effects = scene.Create("Effects").AddComponent<FeedBackManager>();
+        Effects.m_AnimBlindness = scene.Create("BlindOverlay", Effects.SceneObject).AddComponent<Animator>();
+        Effects.m_MissFeedBack = MissMarker;
     }
 
     private static SceneObject Hidden(SceneObject obj)

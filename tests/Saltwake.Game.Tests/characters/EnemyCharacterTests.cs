@@ -142,6 +142,9 @@ public sealed class EnemyCharacterTests
         // Two boosts double the damage twice: 40 hits for 34 to 46.
         Assert.Equal(hits, enemy.Life is >= 54 and <= 66);
         Assert.Equal(!hits, enemy.Life == 100);
+        var misses = fixture.Effects!.SceneObject.Children.Where(c => c.Name == "Miss").ToList();
+        Assert.Equal(hits ? 0 : 1, misses.Count);
+        Assert.All(misses, m => Assert.Equal(enemy.FloatTextPosition!.Position, m.Position));
         Assert.Equal(boosts == 0 ? 3 : 2 - boosts, points.m_PA);
         Assert.Equal((1, false), (fixture.Player.PaMultiplicateur, points.m_buff));
         Assert.Equal(1, enemy.CurrentTurn);
@@ -187,6 +190,21 @@ public sealed class EnemyCharacterTests
         Assert.InRange(enemy.Life, 89, 92);
         Assert.True(enemy.AnimController!.IsTriggerSet("touched"));
         Assert.True(fixture.PlayerBody.IsTriggerSet("attack"));
+    }
+
+    [Fact]
+    public void A_blind_player_dragging_onto_an_enemy_misses_and_sees_again()
+    {
+        using var fixture = new CharacterFixture(weaponDamage: 10, withFight: true);
+        var enemy = fixture.Spawn(life: 100, countdown: 3, slot: 0);
+        fixture.Player.IsBlind = true;
+
+        enemy.AttackEnnemy();
+
+        Assert.Equal(100, enemy.Life);
+        Assert.False(fixture.Player.IsBlind);
+        Assert.True(fixture.Effects!.m_AnimBlindness!.IsTriggerSet("unblind"));
+        Assert.Equal(1, enemy.CurrentTurn);
     }
 
     [Theory]
