@@ -81,7 +81,7 @@ public sealed class TreasureManager : Component, ITreasureStep
         var b = Host.Random.Percent();
         var c = Host.Random.Percent();
         var d = Host.Random.Percent();
-        RollChest(Math.Min(luck, 9), b, c, d);
+        RollChest(luck, b, c, d, ref m_HasChest, ref m_HasRelic, ref m_BossChest);
 
         if (m_HasRelic)
         {
@@ -315,28 +315,32 @@ public sealed class TreasureManager : Component, ITreasureStep
 
     public void EndForteress() => m_Forteress = true;
 
-    /// <summary>The chest flags for a (clamped) luck and the three chance draws.</summary>
-    private void RollChest(int luck, int b, int c, int d)
+    /// <summary>
+    /// The chest roll for the run's luck (above 9 counts as 9) and the three draws b, c, d (0..99). It only sets
+    /// flags, except that luck 0 to 2 clears the relic flag; negative luck leaves all three alone.
+    /// </summary>
+    internal static void RollChest(int luck, int b, int c, int d, ref bool chest, ref bool relic, ref bool boss)
     {
+        luck = Math.Min(luck, 9);
         switch (luck)
         {
             case < 0:
                 return;
             case 0:
-                m_HasChest |= b < 30;
-                m_HasRelic = false;
+                chest |= b < 30;
+                relic = false;
                 return;
             case 1:
-                m_HasChest |= b < 40;
-                m_HasRelic = false;
+                chest |= b < 40;
+                relic = false;
                 return;
             case 2:
-                m_HasChest |= b < 60;
-                m_HasRelic = false;
+                chest |= b < 60;
+                relic = false;
                 return;
         }
 
-        m_HasChest |= luck >= 4 || b < 80;
+        chest |= luck >= 4 || b < 80;
         var relicChance = luck switch
         {
             3 => 20,
@@ -346,8 +350,8 @@ public sealed class TreasureManager : Component, ITreasureStep
             7 => 80,
             _ => 100,
         };
-        m_HasRelic |= c < relicChance;
-        m_BossChest |= luck >= 9 && d < 20;
+        relic |= c < relicChance;
+        boss |= luck == 9 && d < 20;
     }
 
     private Relic? DrawDistinct(Rarity rarity, List<Relic> offered)
