@@ -15,10 +15,11 @@ internal sealed class LootScene : IDisposable
 {
     public const string Name = "Loot";
 
-    public LootScene(int seed = 1, bool withRun = true, Action<LoadedScene>? addObjects = null)
+    public LootScene(int seed = 1, bool withRun = true, Action<LoadedScene>? addObjects = null, bool developerMode = false)
     {
         ClearStatics();
-        Host = new HeadlessHost(scenes => scenes.Register(Name, 0, scene => Build(scene, withRun, addObjects)), seed);
+        Host = new HeadlessHost(scenes => scenes.Register(Name, 0, scene => Build(scene, withRun, addObjects)), seed,
+            developerMode: developerMode);
         Host.Load(Name);
         if (withRun)
         {
@@ -66,6 +67,7 @@ internal sealed class LootScene : IDisposable
         Interface.InterfaceManager.Instance = null;
         global::Fight.FightManager.Instance = null;
         global::Fight.FightManager.TreasureStep = null;
+        ActionPoint.PAManager.Instance = null;
         Interfaces.ListRelicButton.Instance = null;
     }
 
