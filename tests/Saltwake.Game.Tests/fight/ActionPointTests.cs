@@ -129,6 +129,29 @@ public sealed class ActionPointTests : IDisposable
     }
 
     [Fact]
+    public void A_plain_attack_earns_a_gem_up_to_the_maximum_and_a_boosted_one_earns_nothing()
+    {
+        var crab = m_Fight.Place(FightFixture.EnemyTemplate("Crab", life: 1000, nbBeforeAttack: 99))[0];
+
+        var gems = new List<int>();
+        void Attack()
+        {
+            m_Fight.Tap(crab);
+            m_Fight.Host.StepSeconds(1.1f);
+            gems.Add(Pa.GetActionPoint);
+        }
+
+        Attack();
+        Attack();
+        Attack();
+        Pa.BuffAttaque();
+        Attack();
+        Attack();
+
+        Assert.Equal([1, 2, 2, 1, 2], gems);
+    }
+
+    [Fact]
     public void Gems_grow_only_below_the_maximum_and_the_maximum_grows_with_won_gems()
     {
         Pa.InCreasePa(2);

@@ -40,9 +40,6 @@ internal sealed class FightFixture : IDisposable
             scenes.Register("Victory", VictoryIndex, scene => scene.Create("Victory"));
         }, seed);
         m_Host.Load(SceneName);
-        PlayerData.Instance = Player;
-        PlayerAnimator.Instance = Player.SceneObject.GetComponentInChildren<PlayerAnimator>();
-        Inventory.Instance = Player.Inventory;
     }
 
     public HeadlessHost Host => m_Host;
@@ -130,6 +127,24 @@ internal sealed class FightFixture : IDisposable
         group.m_enemy.AddRange(enemies);
         return group;
     }
+
+    /// <summary>
+    /// Places a group and lets its enemies start; each keeps its template's countdown exactly, so a test does not
+    /// depend on the countdown roll.
+    /// </summary>
+    public List<EnnemyClass> Place(params EnnemyClass[] templates)
+    {
+        Fight.PlaceGroup(Group(templates));
+        m_Host.Step();
+        foreach (var enemy in Fight.m_Ennemy)
+        {
+            enemy.m_NbBeforeAttack = enemy.m_InitAttack;
+        }
+
+        return [.. Fight.m_Ennemy];
+    }
+
+    public void Tap(EnnemyClass enemy) => m_Host.TapWorld(enemy.SceneObject.Position);
 
     public EnnemyClass? OnSlot(int index) =>
         Slots[index].Children.Select(c => c.GetComponent<EnnemyClass>()).FirstOrDefault(e => e.Exists());
@@ -237,6 +252,7 @@ internal sealed class FightFixture : IDisposable
         weaponSkill.m_InitDamage = 10;
         var weapon = weaponObject.AddComponent<Weapon>();
         weapon.m_skillWeapon = weaponSkill;
+        weapon.m_DefaultAttack = 10;
 
         var inventory = playerObject.AddComponent<Inventory>();
         inventory.m_Weapon = weapon;
