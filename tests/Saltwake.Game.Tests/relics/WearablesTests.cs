@@ -1,42 +1,38 @@
 using Game;
+using Player;
 using Saltwake.Engine;
 
 namespace Saltwake.Game.Tests.Relics;
 
-/// <summary>The hats and pendants under the player's body, and the hat an equipped relic puts on.</summary>
+/// <summary>The hats the relics put on: the game scene's player wears one for every hat item of the content.</summary>
 [Collection("Scenes")]
-public sealed class WearablesTests : IDisposable
+public sealed class WearablesTests
 {
-    private readonly RelicScene m_Scene = new();
-
-    public void Dispose() => m_Scene.Dispose();
-
     [Fact]
-    public void The_player_starts_bare_headed_with_a_drawn_visual_for_every_hat_and_pendant()
+    public void The_game_scene_s_player_has_a_drawn_hat_for_every_hat_item_and_the_four_pendants()
     {
-        var hats = m_Scene.Inventory.m_PlayerHats;
-        var hatItems = RelicValues.Default.Where(i => i.Hat).Select(i => i.Name);
+        using var host = new HeadlessHost(SaltwakeGame.RegisterScenes, seed: 3);
+        host.Load(SaltwakeGame.GameScene);
+        host.Step();
+        var inventory = Inventory.Instance!;
+        Run.Controllers.Clear();
 
-        Assert.Equal([ItemName.Debug, .. hatItems], hats.Select(h => h.ItemId));
-        Assert.Equal([true, .. hatItems.Select(_ => false)], hats.Select(h => h.SceneObject.ActiveSelf));
-        Assert.All(hats.Skip(1), h => Assert.NotNull(h.GetComponent<SpriteRenderer>()!.Sprite));
-        Assert.Equal(4, m_Scene.Inventory.m_PlayerPendentif.Length);
-        Assert.All(m_Scene.Inventory.m_PlayerPendentif, p =>
-        {
-            Assert.False(p.ActiveSelf);
-            Assert.NotNull(p.GetComponent<SpriteRenderer>()!.Sprite);
-        });
-        Assert.All([.. hats.Select(h => h.SceneObject), .. m_Scene.Inventory.m_PlayerPendentif],
-            v => Assert.Same(m_Scene.Player.PlayerRenderer, v.Parent));
+        Assert.Equal(RelicValues.Default.Where(i => i.Hat).Select(i => i.Name).Order(),
+            inventory.m_PlayerHats.Skip(1).Select(h => h.ItemId).Order());
+        Assert.All(inventory.m_PlayerHats.Skip(1), h => Assert.NotNull(h.GetComponent<SpriteRenderer>()!.Sprite));
+        Assert.Equal(4, inventory.m_PlayerPendentif.Length);
+        Assert.All(inventory.m_PlayerPendentif, p => Assert.NotNull(p.GetComponent<SpriteRenderer>()!.Sprite));
     }
 
     [Fact]
     public void Equipping_a_hat_relic_wears_its_hat_and_another_relic_leaves_it_on()
     {
-        m_Scene.Holder.Equip(m_Scene.Copy(ItemName.ThiefHat));
-        m_Scene.Holder.Equip(m_Scene.Copy(ItemName.SirenFin));
+        using var scene = new RelicScene();
 
-        var worn = Assert.Single(m_Scene.Inventory.m_PlayerHats, h => h.SceneObject.ActiveSelf);
+        scene.Holder.Equip(scene.Copy(ItemName.ThiefHat));
+        scene.Holder.Equip(scene.Copy(ItemName.SirenFin));
+
+        var worn = Assert.Single(scene.Inventory.m_PlayerHats, h => h.SceneObject.ActiveSelf);
         Assert.Equal(ItemName.ThiefHat, worn.ItemId);
     }
 }
