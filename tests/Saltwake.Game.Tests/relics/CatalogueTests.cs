@@ -1,4 +1,5 @@
 using Game;
+using Interfaces.Inventory;
 using Player;
 using Saltwake.Engine;
 using static Saltwake.Game.Tests.Relics.RelicScene;
@@ -146,6 +147,36 @@ public sealed class CatalogueTests : IDisposable
         Assert.Same(m_Scene.Inventory.m_WeaponSlot, inHand.SceneObject.Parent);
         Assert.Equal(14, inHand.DefaultDamage);
         Assert.Equal("SirenFin,normalSword1", m_Scene.Holder.ToString());
+    }
+
+    [Fact]
+    public void The_replay_offer_opens_the_inventory_with_the_saved_relics_and_keeps_the_one_chosen()
+    {
+        var screen = m_Scene.Scene.Create("Inventory");
+        var box = new SceneObject("Box");
+        box.AddComponent<ItemBox>();
+        var inventory = screen.AddComponent<InventoryUI>();
+        inventory.m_PrefabItem = box;
+        inventory.m_ViewportContent = m_Scene.Scene.Create("Grid", screen);
+        inventory.m_ConfirmReplayButton = m_Scene.Scene.Create("Confirm", screen);
+        m_Scene.Host.Step();
+        m_Scene.Prefs.SetString(RelicManager.RelicsKey, "SirenFin,dice");
+
+        Catalogue.ShowReplayRelics();
+
+        Assert.True(inventory.IsActive);
+        Assert.True(inventory.IsReplayMode);
+        Assert.Equal([ItemName.SirenFin, ItemName.dice], inventory.ReplayRelics.Select(r => r.ItemName));
+        Assert.All(inventory.ReplayRelics, r => Assert.Same(m_Scene.Scene, r.SceneObject.Scene));
+        Assert.Empty(m_Scene.Holder.Relics);
+
+        m_Scene.Host.Step();
+        inventory.SelectReplayRelic();
+
+        Assert.Equal([ItemName.SirenFin], m_Scene.HeldNames);
+        Assert.Equal(8, m_Scene.Player.Esquive);
+        Assert.DoesNotContain(Catalogue.GetListByRarity(Rarity.Common), r => r.ItemName == ItemName.SirenFin);
+        Assert.False(inventory.IsReplayMode);
     }
 
     [Fact]
