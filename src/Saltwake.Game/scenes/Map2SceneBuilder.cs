@@ -47,6 +47,7 @@ public static class Map2SceneBuilder
         positions.m_posPlayer = world.FightPositionPlayer;
         positions.m_posEnemy = world.FightPositionEnemy;
 
+        var wording = Controller<WordingManager>(controllers, "Wording");
         Map2Audio.Build(controllers);
         Controller<StatManager>(controllers, "Statistics");
         scene.Add(controllers);
@@ -57,6 +58,7 @@ public static class Map2SceneBuilder
         game.m_WeaponEpic = content.WeaponPool(2);
         game.m_CurrentWeapon = player.StartingWeapon;
         game.m_FightManager = fight;
+        game.m_WordingManager = wording;
         scene.Add(game.SceneObject);
     }
 
