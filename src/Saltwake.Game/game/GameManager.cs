@@ -82,6 +82,7 @@ public sealed partial class GameManager : Component
     {
         if (Host.Prefs.GetInt(RunKeys.Continu) != 0)
         {
+            SaveManager.Instance?.LoadData();
             if (HasSavedRelics)
             {
                 Relics?.LoadRelic();

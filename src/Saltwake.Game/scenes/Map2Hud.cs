@@ -12,11 +12,12 @@ internal static class Map2Hud
     private const string Hud = "Graphics/UI/Hud/";
     private static readonly Rgba Gold = Rgba.Hex("#ffcc33");
 
-    // The layout order the run controller switches by: 1 the fight, 3 the shop.
-    private static readonly string[] LayoutNames = ["MapLayout", "FightLayout", "TreasureLayout", "ShopLayout"];
+    // The layout order the run controller switches by: 1 the fight; the shop's layout comes next, at 3.
+    private static readonly string[] LayoutNames = ["MapLayout", "FightLayout", "TreasureLayout"];
 
     /// <summary>Builds the HUD around the controllers it calls; returns the fight panel the fight shows and hides.</summary>
-    public static SceneObject Build(LoadedScene scene, InterfaceManager hud, GameManager game, PAManager gems, FeedBackManager feedback)
+    public static SceneObject Build(LoadedScene scene, InterfaceManager hud, GameManager game, PAManager gems, FeedBackManager feedback,
+        int potionHealPercent)
     {
         var res = scene.Host.Resources;
         var root = hud.SceneObject;
@@ -39,7 +40,7 @@ internal static class Map2Hud
 
         var fightPanel = TemplateKit.Node("FightPanel", layouts[1]);
         GemRow(fightPanel, hud, res);
-        Cards(fightPanel, hud, gems, res);
+        Cards(fightPanel, hud, gems, potionHealPercent, res);
         var timer = TemplateKit.Node("Timer", layouts[1]).AddComponent<Timer>();
         timer.m_Text = TemplateKit.Text("Countdown", layouts[1], "00:00", new Vector2(640, 76), 24, new Vector2(120, 30));
 
@@ -113,7 +114,7 @@ internal static class Map2Hud
         hud.m_PAui = gems;
     }
 
-    private static void Cards(SceneObject panel, InterfaceManager hud, PAManager gems, ResourceStore res)
+    private static void Cards(SceneObject panel, InterfaceManager hud, PAManager gems, int potionHealPercent, ResourceStore res)
     {
         var row = TemplateKit.Node("Cards", panel);
         var boost = Card(row, "BoostCard", 490, res.LoadSprite(Hud + "card_boost"), 1, "x2", gems.BuffAttaque, res);
@@ -127,7 +128,7 @@ internal static class Map2Hud
 
         var potionNode = TemplateKit.Node("PotionCard", row);
         var potion = potionNode.AddComponent<Potion>();
-        potion.m_HealValue = 30;
+        potion.m_HealValue = potionHealPercent;
         var drink = Card(row, "PotionCard", 775, res.LoadSprite(Hud + "card_potion"), 1, "1/9", potion.Heal, res, potionNode);
         drink.Card.m_IsPotionCard = true;
         potion.m_NbPotion = TemplateKit.Text("PotionCount", drink.Card.SceneObject, "1", new Vector2(40, 62), 20, new Vector2(40, 24));

@@ -22,12 +22,6 @@ internal static class Map2Player
     private const string Folder = "Graphics/Characters/Player/";
     private const string Fx = "Graphics/Effects/";
     private const string Hud = "Graphics/UI/Hud/";
-    private static readonly ItemName[] Hats =
-        [ItemName.DodgeHat, ItemName.ThiefHat, ItemName.bandana, ItemName.cacheOeil, ItemName.chapeauBerserk, ItemName.chapeauBleu, ItemName.chapeauGris, ItemName.moustache];
-
-    // Index order is the relics' pendant numbers: 0 critical, 1 gold, 2 clover, 3 vengeance.
-    private static readonly ItemName[] Pendants = [ItemName.pendentifCrane, ItemName.collierTullo, ItemName.pendentifTrefle, ItemName.pendentifVengeur];
-
     public static Map2PlayerParts Build(LoadedScene scene, ContentLibrary content)
     {
         var res = scene.Host.Resources;
@@ -64,14 +58,13 @@ internal static class Map2Player
 
         inventory.m_NbPotions = 1;
         inventory.m_WeaponSlot = TemplateKit.Node("WeaponSlot", root);
-        inventory.m_PlayerHats = [WornItem("DefaultHat", body, null, ItemName.Debug, true), .. Hats.Select(h => WornItem("Hat " + h, body, res.LoadSprite(Folder + "hat_" + EnumNames.Name(h)), h, false))];
-        inventory.m_PlayerPendentif = [.. Pendants.Select(p => TemplateKit.Hidden(TemplateKit.Sprite("Pendant " + p, body, res.LoadSprite(Folder + "pendant_" + EnumNames.Name(p)), Vector2.Zero, 2, new Vector2(0.5f, 1f)).SceneObject))];
 
         var (buffMarkers, weaponIcons) = PlayerHud(root, player, content, res);
         inventory.m_PlayerWeapons = weaponIcons;
         var parrot = Parrot(scene, res);
         player.m_Companion = parrot;
         scene.Add(root);
+        PlayerWearables.Build(scene, body, inventory);
 
         // The held weapon is an item object of the scene, made from its template, in the weapon slot.
         var held = scene.Instantiate(content.StartingWeapon.SceneObject, inventory.m_WeaponSlot.Position, inventory.m_WeaponSlot);
@@ -97,15 +90,6 @@ internal static class Map2Player
         }
 
         return effects;
-    }
-
-    private static GameItem WornItem(string name, SceneObject body, Sprite? sprite, ItemName item, bool shown)
-    {
-        var renderer = TemplateKit.Sprite(name, body, sprite, Vector2.Zero, 3, new Vector2(0.5f, 1f));
-        var gameItem = renderer.SceneObject.AddComponent<GameItem>();
-        gameItem.m_ItemId = item;
-        renderer.SceneObject.SetActive(shown);
-        return gameItem;
     }
 
     /// <summary>Life bar, attack range with the held weapon's icon, and the boost and shield markers over the player.</summary>
