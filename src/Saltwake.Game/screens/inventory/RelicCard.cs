@@ -1,3 +1,4 @@
+using Interfaces.Inventory;
 using Saltwake.Engine;
 
 /// <summary>The large presentation of one item: icon, name, description and the three comparison lines.</summary>
@@ -12,5 +13,22 @@ public sealed class RelicCard : Component
     public GameItem? Relic;
     public bool IsUpdate;
 
+    /// <summary>Forces a redraw, for a card given a new item.</summary>
     public void Reset() => IsUpdate = false;
+
+    protected override void Update()
+    {
+        if (IsUpdate || !Relic.Exists())
+        {
+            return;
+        }
+
+        IsUpdate = true;
+        Title?.Text = ItemTexts.NameItem(Relic);
+        Description?.Text = ItemTexts.Description(Relic);
+        Attack?.Text = ItemTexts.Attack(Relic);
+        Life?.Text = ItemTexts.Life(Relic);
+        Special?.Text = ItemTexts.Special(Relic);
+        Icon?.Sprite = ItemIcon.ForCard(Host.Resources, Relic.ItemId);
+    }
 }

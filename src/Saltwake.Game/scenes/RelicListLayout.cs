@@ -1,0 +1,149 @@
+using System.Numerics;
+using Interfaces;
+using Interfaces.Inventory;
+using Saltwake.Engine;
+
+namespace Game;
+
+/// <summary>The relic list panel with its held-relic cards, and the replay card area over it.</summary>
+internal static class RelicListLayout
+{
+    private const int ListOrder = 110;
+    private const string Hud = InventoryLayout.Hud;
+    private static readonly Vector2 s_Center = new(640, 400);
+    private static readonly Vector2 s_PanelSize = new(1160, 600);
+    private static readonly Vector2 s_CardScale = new(0.8f, 0.8f);
+
+    public static RelicListManager Build(ResourceStore res)
+    {
+        var root = DetachedPanelKit.Node("RelicList", null, Vector2.Zero, ListOrder);
+        var manager = root.AddComponent<RelicListManager>();
+
+        var list = Area(res, root, "List", 0);
+        manager.m_List = list;
+        manager.m_ViewportContent = Cards(res, list, new Vector2(0, -140), rows: 2);
+        manager.m_CardPrefab = CardTemplate(res, replay: false);
+        Close(res, list).OnClick.Add(() => manager.OpenListRelic(false));
+
+        var replay = Area(res, root, "ReplayList", 1);
+        DetachedPanelKit.Translated(replay, "Title", WordingId.RelicReplaySubTitle, new Vector2(0, -265), 24, new Vector2(800, 32), DetachedPanelKit.Gold);
+        manager.m_ListReplay = replay;
+        manager.m_ViewportContentReplay = Cards(res, replay, new Vector2(0, -60), rows: 1);
+        manager.m_ReplayCardPrefab = CardTemplate(res, replay: true);
+        Close(res, replay).OnClick.Add(() => manager.ShowReplayRelic(false, []));
+        return manager;
+    }
+
+    private static SceneObject Area(ResourceStore res, SceneObject root, string name, int order)
+    {
+        var area = DetachedPanelKit.Node(name, root, s_Center, order);
+        area.SetActive(false);
+        DetachedPanelKit.Image(area, "Panel", res.Sprite(Hud + "panel"), Vector2.Zero, s_PanelSize, catchesTaps: true);
+        return area;
+    }
+
+    private static UIButton Close(ResourceStore res, SceneObject area)
+    {
+        var close = DetachedPanelKit.Button(area, "Close", res.Sprite(Hud + "button_round"), new Vector2(545, -265), new Vector2(56, 56));
+        DetachedPanelKit.Label(close.SceneObject, "X", "X", Vector2.Zero, 28, new Vector2(56, 56));
+        return close;
+    }
+
+    /// <summary>The parent of an area's cards, five to a row, with a button to the next page.</summary>
+    private static SceneObject Cards(ResourceStore res, SceneObject area, Vector2 position, int rows)
+    {
+        var content = DetachedPanelKit.Node("Cards", area, position);
+        var grid = content.AddComponent<GridLayout>();
+        grid.m_Columns = 5;
+        grid.m_Spacing = new Vector2(215, 270);
+        grid.m_RowsPerPage = rows;
+        var next = DetachedPanelKit.Button(area, "NextPage", res.Sprite(Hud + "arrow_down"), new Vector2(545, 0), new Vector2(44, 44));
+        next.OnClick.Add(grid.NextPage);
+        return content;
+    }
+
+    private static SceneObject CardTemplate(ResourceStore res, bool replay)
+    {
+        var root = DetachedPanelKit.Node(replay ? "ReplayRelicCard" : "RelicCard", null, Vector2.Zero);
+        root.LocalScale = s_CardScale;
+        var back = res.Sprite(Hud + "relic_card");
+        var size = new Vector2(220, 300);
+        if (replay)
+        {
+            root.Tag = ReplayRelicCard.CardTag;
+            var tap = root.AddComponent<UIButton>();
+            tap.NormalSprite = back;
+            tap.Size = size;
+        }
+        else
+        {
+            var image = root.AddComponent<UIImage>();
+            image.Sprite = back;
+            image.Size = size;
+        }
+
+        var card = root.AddComponent<RelicCard>();
+        card.Icon = DetachedPanelKit.Image(root, "Icon", null, new Vector2(0, -88), new Vector2(88, 88));
+        card.Title = DetachedPanelKit.Label(root, "Title", "", new Vector2(0, -22), 18, new Vector2(200, 26), DetachedPanelKit.Gold);
+        card.Description = DetachedPanelKit.Label(root, "Description", "", new Vector2(0, 30), 13, new Vector2(196, 62));
+        card.Attack = Line(res, root, "Attack", "sword_icon", 82);
+        card.Life = Line(res, root, "Life", "heart_icon", 105);
+        card.Special = Line(res, root, "Special", "luck_icon", 128);
+        if (replay)
+        {
+            ReplayParts(res, root);
+        }
+
+        return root;
+    }
+
+    private static UIText Line(ResourceStore res, SceneObject card, string name, string icon, float y)
+    {
+        DetachedPanelKit.Image(card, name + "Icon", res.Sprite(Hud + icon), new Vector2(-88, y), new Vector2(18, 18));
+        return DetachedPanelKit.Label(card, name, "", new Vector2(12, y), 13, new Vector2(170, 18), align: TextAlign.Left);
+    }
+
+    /// <summary>The selection outline and the confirm button, both hidden until the card is tapped.</summary>
+    private static void ReplayParts(ResourceStore res, SceneObject root)
+    {
+        var marker = DetachedPanelKit.Image(root, "Select", res.Sprite(Hud + "item_outline"), Vector2.Zero, new Vector2(236, 316));
+        marker.SceneObject.SortingOrder = 5;
+        marker.SceneObject.SetActive(false);
+        var confirm = DetachedPanelKit.Button(root, "Confirm", res.Sprite(Hud + "button"), new Vector2(0, 188), new Vector2(180, 50),
+            res.Sprite(Hud + "button_pressed"));
+        DetachedPanelKit.Translated(confirm.SceneObject, "Label", WordingId.Chose, Vector2.Zero, 18, new Vector2(170, 40));
+        confirm.SceneObject.AddComponent<ConfirmReplayRelicButton>();
+        confirm.SceneObject.SetActive(false);
+        confirm.OnClick.Add(KeepPickedCard);
+        var picker = root.AddComponent<ReplayRelicCard>();
+        picker.m_Select = marker.SceneObject;
+        picker.m_Button = confirm;
+    }
+
+    /// <summary>Keeps the relic of the card whose confirm button shows, through the inventory's replay choice.</summary>
+    private static void KeepPickedCard()
+    {
+        var manager = RelicListManager.Instance;
+        if (!manager.Exists() || manager.m_ViewportContentReplay is not { } cards)
+        {
+            return;
+        }
+
+        var picked = cards.Children.FirstOrDefault(c => c.ActiveSelf && c.GetComponent<ReplayRelicCard>()?.m_Button is { } b
+            && b.SceneObject.ActiveSelf);
+        var item = picked?.GetComponent<RelicCard>()?.Relic;
+        var inventory = InventoryUI.Instance;
+        if (item.Exists() && inventory.Exists() && inventory.m_ViewportContent is { } grid)
+        {
+            var box = grid.Children.Select(c => c.GetComponent<ItemBox>())
+                .FirstOrDefault(b => b is not null && b.Relic.Exists() && b.Relic.ItemName == item.ItemId);
+            if (box is not null)
+            {
+                box.Select();
+                inventory.SelectReplayRelic();
+            }
+        }
+
+        manager.ShowReplayRelic(false, []);
+    }
+}
