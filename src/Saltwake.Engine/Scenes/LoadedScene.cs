@@ -7,6 +7,8 @@ public sealed class LoadedScene
 {
     private readonly List<SceneObject> m_Roots = [];
     private readonly List<Component> m_Components = [];
+    // The cameras among the components, in the same order, so the camera brain need not scan them all each frame.
+    private readonly List<VirtualCamera> m_Cameras = [];
     private readonly List<Component> m_FrameBuffer = [];
     private readonly List<Component> m_PendingAwake = [];
     private readonly List<(SceneObject Target, double At)> m_DelayedDestroys = [];
@@ -65,7 +67,7 @@ public sealed class LoadedScene
             o.Scene = this;
             foreach (var c in o.Components)
             {
-                m_Components.Add(c);
+                Track(c);
                 m_PendingAwake.Add(c);
             }
         });
@@ -183,7 +185,10 @@ public sealed class LoadedScene
         obj.Walk(o =>
         {
             o.Scene = this;
-            m_Components.AddRange(o.Components);
+            foreach (var c in o.Components)
+            {
+                Track(c);
+            }
         });
     }
 
@@ -194,7 +199,7 @@ public sealed class LoadedScene
         {
             foreach (var c in o.Components)
             {
-                m_Components.Remove(c);
+                Untrack(c);
             }
         });
     }
@@ -222,7 +227,7 @@ public sealed class LoadedScene
 
     internal void OnComponentAdded(Component component)
     {
-        m_Components.Add(component);
+        Track(component);
         if (m_Building)
         {
             m_PendingAwake.Add(component);
@@ -248,7 +253,7 @@ public sealed class LoadedScene
 
         component.OnDestroy();
         component.m_Removed = true;
-        m_Components.Remove(component);
+        Untrack(component);
         Scheduler.StopAll(component);
         Scheduler.CancelAllOn(component);
     }
@@ -398,7 +403,7 @@ public sealed class LoadedScene
                     c.OnDestroy();
                 }
 
-                m_Components.Remove(c);
+                Untrack(c);
                 Scheduler.StopAll(c);
                 Scheduler.CancelAllOn(c);
             }
@@ -461,5 +466,23 @@ public sealed class LoadedScene
         return best;
     }
 
-    internal IReadOnlyList<Component> AllComponents => m_Components;
+    internal IReadOnlyList<VirtualCamera> Cameras => m_Cameras;
+
+    private void Track(Component c)
+    {
+        m_Components.Add(c);
+        if (c is VirtualCamera camera)
+        {
+            m_Cameras.Add(camera);
+        }
+    }
+
+    private void Untrack(Component c)
+    {
+        m_Components.Remove(c);
+        if (c is VirtualCamera camera)
+        {
+            m_Cameras.Remove(camera);
+        }
+    }
 }
