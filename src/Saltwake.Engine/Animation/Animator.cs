@@ -81,8 +81,10 @@ public sealed class Animator : Component
 
     private void TakeTransition()
     {
-        foreach (var t in Controller!.Transitions)
+        var transitions = Controller!.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if (t.From != "*" && t.From != m_State!.Name)
             {
                 continue;
@@ -119,9 +121,10 @@ public sealed class Animator : Component
     {
         var pose = AnimPose.Identity;
         var normalized = state.Length <= 0 ? 1f : m_Elapsed / state.Length;
-        foreach (var motion in state.Motions)
+        var motions = state.Motions;
+        for (var i = 0; i < motions.Count; i++)
         {
-            motion.Apply(normalized, m_Elapsed, ref pose);
+            motions[i].Apply(normalized, m_Elapsed, ref pose);
         }
 
         SceneObject.Pose = pose;
