@@ -334,7 +334,7 @@ public sealed class LoadedScene
 
         foreach (var c in m_FrameBuffer)
         {
-            if (c.m_Started && c.IsActiveAndEnabled)
+            if (c.m_HasUpdate && c.m_Started && c.IsActiveAndEnabled)
             {
                 c.Update();
             }
