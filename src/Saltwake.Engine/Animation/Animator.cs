@@ -10,8 +10,18 @@ public sealed class Animator : Component
     private AnimState? m_State;
     private float m_Elapsed;
     private bool m_EndFired;
+    private AnimatorController? m_Controller;
+    private AnimTransition[]? m_Leaving;
 
-    public AnimatorController? Controller { get; set; }
+    public AnimatorController? Controller
+    {
+        get => m_Controller;
+        set
+        {
+            m_Controller = value;
+            m_Leaving = null;
+        }
+    }
 
     public string? CurrentState => m_State?.Name;
 
@@ -81,16 +91,10 @@ public sealed class Animator : Component
 
     private void TakeTransition()
     {
-        var transitions = Controller!.Transitions;
-        for (var i = 0; i < transitions.Count; i++)
+        m_Leaving ??= Controller!.TransitionsFrom(m_State!.Name);
+        foreach (var t in m_Leaving)
         {
-            var t = transitions[i];
-            if (t.From != "*" && t.From != m_State!.Name)
-            {
-                continue;
-            }
-
-            if (t.Trigger is { } trigger && m_Triggers.Contains(trigger))
+            if (t.Trigger is { } trigger && m_Triggers.Count > 0 && m_Triggers.Contains(trigger))
             {
                 m_Triggers.Remove(trigger);
                 Enter(t.To);
@@ -113,6 +117,7 @@ public sealed class Animator : Component
         }
 
         m_State = Controller.State(stateName);
+        m_Leaving = null;
         m_Elapsed = 0f;
         m_EndFired = false;
     }
