@@ -141,9 +141,10 @@ public sealed class EngineHost
         return top;
     }
 
+    /// <summary>The last hit under an object whose parents are active; only its own flag is left to test.</summary>
     private static Widget? LastHit(SceneObject obj, Vector2 screen)
     {
-        if (!obj.ActiveInHierarchy)
+        if (!obj.ActiveSelf)
         {
             return null;
         }
@@ -152,7 +153,7 @@ public sealed class EngineHost
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Widget { RaycastTarget: true } w && w.IsActiveAndEnabled && w.ContainsScreenPoint(screen))
+            if (components[i] is Widget { RaycastTarget: true, Enabled: true } w && !obj.IsDestroyed && w.ContainsScreenPoint(screen))
             {
                 hit = w is UIButton or UISwitch ? w : hit ?? w;
             }
