@@ -146,6 +146,31 @@ public class LifecycleTests
         Assert.Equal(["StartOnly.Start", "Step", "Step"], journal.Entries);
     }
 
+    [Fact]
+    public void Start_steps_follow_the_order_of_creation_whatever_the_order_of_activation()
+    {
+        var journal = new Journal();
+        var objects = new Dictionary<string, SceneObject>();
+        using var host = TestScene.Load(scene =>
+        {
+            foreach (var (name, active) in new[] { ("a", false), ("b", true), ("c", false) })
+            {
+                objects[name] = scene.Create(name);
+                Probe.On(objects[name], journal);
+                objects[name].SetActive(active);
+            }
+        });
+
+        objects["c"].SetActive(true);
+        objects["a"].SetActive(true);
+        host.Step();
+        var late = host.Scene.Create("d");
+        Probe.On(late, journal);
+        host.Step();
+
+        Assert.Equal(["a.Start", "b.Start", "c.Start", "d.Start"], journal.Entries.Where(e => e.EndsWith(".Start", StringComparison.Ordinal)));
+    }
+
     /// <summary>Counts its frames; a subclass that adds nothing keeps the step.</summary>
     private class CountingStep : Component
     {

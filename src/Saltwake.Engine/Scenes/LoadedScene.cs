@@ -9,7 +9,12 @@ public sealed class LoadedScene
     private readonly List<Component> m_Components = [];
     // The cameras among the components, in the same order, so the camera brain need not scan them all each frame.
     private readonly List<VirtualCamera> m_Cameras = [];
-    private readonly List<Component> m_FrameBuffer = [];
+    // The components yet to start and those with a frame step, each in the order of m_Components, so a frame
+    // visits only those; each frame works on copies taken at its start.
+    private readonly List<Component> m_Unstarted = [];
+    private readonly List<Component> m_Stepping = [];
+    private readonly List<Component> m_StartBuffer = [];
+    private readonly List<Component> m_StepBuffer = [];
     private readonly List<Component> m_PendingAwake = [];
     private readonly List<(SceneObject Target, double At)> m_DelayedDestroys = [];
     private readonly List<SceneObject> m_DestroyQueue = [];
@@ -320,21 +325,30 @@ public sealed class LoadedScene
     /// <summary>Start steps of new components, then every frame step.</summary>
     internal void RunFrame()
     {
-        m_FrameBuffer.Clear();
-        m_FrameBuffer.AddRange(m_Components);
-        foreach (var c in m_FrameBuffer)
+        m_StartBuffer.Clear();
+        m_StartBuffer.AddRange(m_Unstarted);
+        m_StepBuffer.Clear();
+        m_StepBuffer.AddRange(m_Stepping);
+        var started = false;
+        foreach (var c in m_StartBuffer)
         {
             // An object destroyed before its first frame (a duplicate single instance) never starts.
             if (!c.m_Started && c.m_Awoken && c.IsActiveAndEnabled && !c.SceneObject.DestroyPending)
             {
                 c.m_Started = true;
+                started = true;
                 c.Start();
             }
         }
 
-        foreach (var c in m_FrameBuffer)
+        if (started)
         {
-            if (c.m_HasUpdate && c.m_Started && c.IsActiveAndEnabled)
+            m_Unstarted.RemoveAll(static c => c.m_Started);
+        }
+
+        foreach (var c in m_StepBuffer)
+        {
+            if (c.m_Started && c.IsActiveAndEnabled)
             {
                 c.Update();
             }
@@ -471,6 +485,16 @@ public sealed class LoadedScene
     private void Track(Component c)
     {
         m_Components.Add(c);
+        if (!c.m_Started)
+        {
+            m_Unstarted.Add(c);
+        }
+
+        if (c.m_HasUpdate)
+        {
+            m_Stepping.Add(c);
+        }
+
         if (c is VirtualCamera camera)
         {
             m_Cameras.Add(camera);
@@ -480,6 +504,16 @@ public sealed class LoadedScene
     private void Untrack(Component c)
     {
         m_Components.Remove(c);
+        if (!c.m_Started)
+        {
+            m_Unstarted.Remove(c);
+        }
+
+        if (c.m_HasUpdate)
+        {
+            m_Stepping.Remove(c);
+        }
+
         if (c is VirtualCamera camera)
         {
             m_Cameras.Remove(camera);
