@@ -82,7 +82,7 @@ public sealed class SoundRecipe
         public float Depth { get; init; } = 0.5f;
     }
 
-    /// <summary>A glide from one frequency to another (in hertz) over some seconds.</summary>
+    /// <summary>A glide from one frequency to another (in hertz) over some seconds; from 0 to 0 is a pause.</summary>
     public sealed class Sweep
     {
         public float From { get; init; } = 440f;

@@ -80,7 +80,12 @@ public static class Synthesizer
 
         foreach (var sweep in voice.Sweeps)
         {
-            AddSegment(voice, mix, sampleRate, start, sweep.Seconds, sweep.From, sweep.To, noise);
+            // A glide from nothing to nothing is a pause between sweeps, as a rest is between notes.
+            if (sweep.From > 0f || sweep.To > 0f)
+            {
+                AddSegment(voice, mix, sampleRate, start, sweep.Seconds, sweep.From, sweep.To, noise);
+            }
+
             start += sweep.Seconds;
         }
     }

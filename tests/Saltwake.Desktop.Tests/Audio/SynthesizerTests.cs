@@ -47,6 +47,33 @@ public class SynthesizerTests
         Assert.Contains(samples[1000..2500], s => Math.Abs((int)s) > 5000);
     }
 
+    [Theory]
+    [InlineData(Waveform.Sine)]
+    [InlineData(Waveform.Square)]
+    [InlineData(Waveform.Triangle)]
+    [InlineData(Waveform.Saw)]
+    [InlineData(Waveform.Noise)]
+    public void A_sweep_from_and_to_nothing_is_a_silent_pause(Waveform waveform)
+    {
+        var voice = new SoundRecipe.Voice
+        {
+            Waveform = waveform,
+            Volume = 0.8f,
+            Sweeps =
+            [
+                new SoundRecipe.Sweep { From = 300, To = 600, Seconds = 0.5f },
+                new SoundRecipe.Sweep { From = 0, To = 0, Seconds = 1f },
+                new SoundRecipe.Sweep { From = 600, To = 300, Seconds = 0.5f },
+            ],
+        };
+
+        var samples = Synthesizer.Render(new SoundRecipe { Voices = [voice] }, Rate);
+
+        Assert.Equal(2000, samples.Length);
+        Assert.All(samples[500..1500], s => Assert.Equal(0, s));
+        Assert.Contains(samples[1500..], s => Math.Abs((int)s) > 5000);
+    }
+
     [Fact]
     public void A_mix_too_loud_for_full_scale_is_scaled_down_not_clipped()
     {
