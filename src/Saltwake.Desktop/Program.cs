@@ -1,1 +1,32 @@
-return 0;
+using Saltwake.Desktop.App;
+using Saltwake.Desktop.Launch;
+
+var parsed = CommandLine.Parse(args);
+if (parsed.Options is not { } options)
+{
+    Console.Error.WriteLine("Saltwake: " + parsed.Error);
+    Console.Error.Write(CommandLine.Usage());
+    return 2;
+}
+
+if (options.Has("help"))
+{
+    Console.Write(CommandLine.Usage());
+    return 0;
+}
+
+var settings = LaunchSettings.Resolve(options, Environment.GetEnvironmentVariable);
+if (settings.Headless)
+{
+    if (!settings.Autoplay)
+    {
+        Console.Error.WriteLine("Saltwake: --headless plays only with --autoplay");
+        return 2;
+    }
+
+    Console.WriteLine($"Saltwake seed {settings.Seed}");
+    var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
+    return Game.Autoplay.HeadlessRunner.Run(settings.ToHostOptions(resources, null), settings.Runs ?? 1, Console.WriteLine);
+}
+
+return DesktopApp.Run(settings, Game.SaltwakeGame.RegisterScenes, Game.SaltwakeGame.FirstScene);

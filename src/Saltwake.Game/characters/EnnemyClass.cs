@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Globalization;
 using Game;
 using Saltwake.Engine;
 
@@ -50,9 +52,10 @@ public class EnnemyClass : ACharacter
     public int m_MinPowerValue;
     public bool m_endboss;
 
-    public override int Life { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+    /// <summary>Capped at the maximum; no lower bound, the death check decides.</summary>
+    public override int Life { get => m_Life; set => m_Life = Math.Min(value, m_MaxLife); }
 
-    public override float PercentLife => throw new NotImplementedException();
+    public override float PercentLife => Life * 100f / MaxLife;
 
     public override int MaxLife { get => m_MaxLife; set => m_MaxLife = value; }
 
@@ -102,35 +105,373 @@ public class EnnemyClass : ACharacter
 
     public SceneObject? GetCriticAnim() => m_CriticAnimation;
 
-    public override void ResetDefense() => throw new NotImplementedException();
+    private static SkillManager? PlayerWeaponSkill => Player.Inventory.Instance?.Weapon?.SkillManager;
 
-    public void AttackEnnemy() => throw new NotImplementedException();
+    protected override void Start()
+    {
+        var rolled = Host.Random.Range(0.7f * m_NbBeforeAttack, 1.3f * m_NbBeforeAttack);
+        m_InitAttack = m_NbBeforeAttack;
+        m_NbBeforeAttack = rolled == 0f ? 1 : (int)rolled;
+        m_SkillManager = GetComponent<SkillManager>();
+        InitEnnemy();
+    }
 
-    public void OnClick() => throw new NotImplementedException();
+    /// <summary>Rolls life and damage from the ranges, grown by the run's level and the player's difficulty relics.</summary>
+    private void InitEnnemy()
+    {
+        var level = GameManager.Instance?.CurrentLevel ?? 0;
+        m_Life = (int)Grow(Host.Random.Range(m_LifeMin, m_LifeMax), m_LifePercent, level);
+        var rolledDamage = Host.Random.Range(m_AttackMin, m_AttackMax);
+        if (m_SkillManager is { } skills)
+        {
+            skills.InitDamage = rolledDamage;
+            skills.Damage = (int)Grow(rolledDamage, m_AttackPercent, level);
+            var difficulty = PlayerData.Instance?.DifficultyEnnemi ?? 0;
+            if (difficulty >= 1)
+            {
+                skills.Damage += skills.Damage * difficulty / 100;
+            }
 
-    public void GetAttacked(SkillManager skill) => throw new NotImplementedException();
+            skills.InitDamage = skills.Damage;
+        }
 
-    public void AttackedInZone() => throw new NotImplementedException();
+        m_MaxLife = m_Life;
+        SetUI();
+    }
 
-    public void Attack() => throw new NotImplementedException();
+    /// <summary>Compounds a growth in percent once per level, in single precision.</summary>
+    private static float Grow(int start, float percent, int level)
+    {
+        float value = start;
+        for (var i = 0; i < level; i++)
+        {
+            value += percent * value / 100f;
+        }
 
-    public bool CheckIfCanAttack() => throw new NotImplementedException();
+        return value;
+    }
 
-    public void PlayChrono() => throw new NotImplementedException();
+    protected override void Update()
+    {
+        SetUI();
+        CheckLifePoint();
+    }
 
-    public void UpdateNumberAttackUI() => throw new NotImplementedException();
+    protected override void OnTouchDown()
+    {
+        FeedBackManager.Instance?.TouchPosition = Host.Input.PointerWorld;
+        TapAttack();
+    }
 
-    public void NbTurnToZero() => throw new NotImplementedException();
+    /// <summary>The player's tap: priority, weapon effect, gem, then a zone or a single hit if it connects.</summary>
+    private void TapAttack()
+    {
+        if (Host.Input.IsPointerOverUI)
+        {
+            return;
+        }
 
-    public void EnableSpriteAttack(bool show) => throw new NotImplementedException();
+        var fight = Fight.FightManager.Instance;
+        if (fight is not null && !fight.CheckPriority(m_Priority))
+        {
+            Host.Log.Write("Pas la bonne priorité");
+            return;
+        }
 
-    public bool HasEsquive() => throw new NotImplementedException();
+        Player.Inventory.Instance?.Weapon?.CheckEffect();
+        EarnGem();
+        if (ActionPoint.PAManager.Instance is { CurrentIDPower: 2 or 3 })
+        {
+            PlayerAnimator.Instance?.AnimationTrigger("slash");
+            if (!SuccesAttack())
+            {
+                return;
+            }
 
-    public bool HasCrit() => throw new NotImplementedException();
+            fight?.EnableButton(false);
+            StartCoroutine(ZoneAttack());
+            return;
+        }
 
-    public void BuffDefense() => throw new NotImplementedException();
+        PlayerAnimator.Instance?.AnimationTrigger("attack");
+        if (!SuccesAttack())
+        {
+            return;
+        }
 
-    public void CheckLifePoint() => throw new NotImplementedException();
+        VideoCamera.CameraManager.Instance?.ShakeCamera(0.3f, 2f, 0.5f);
+        m_AnimController?.SetTrigger("touched");
+        FeedBackManager.Instance?.CallFeedBack(FeedBackManager.Instance.TouchPosition);
+        Shake();
+        AttackWithWeapon();
+        ActionPoint.PAManager.Instance?.ResetBuff();
+    }
 
-    public void SetUI() => throw new NotImplementedException();
+    private IEnumerator ZoneAttack()
+    {
+        yield return new WaitForSeconds(0.6f);
+        m_AnimController?.SetTrigger("touched");
+        Shake();
+        if (Fight.FightManager.Instance is { } fight)
+        {
+            if (m_Doublecase)
+            {
+                fight.ZonedDouble(this);
+            }
+            else
+            {
+                fight.Zoned(this);
+            }
+        }
+
+        AttackWithWeapon();
+        ActionPoint.PAManager.Instance?.ResetBuff();
+    }
+
+    /// <summary>A plain attack earns a gem up to the maximum; a boosted one earns nothing.</summary>
+    private static void EarnGem()
+    {
+        if (ActionPoint.PAManager.Instance is not { m_buff: false } points)
+        {
+            return;
+        }
+
+        if (points.m_PA < points.m_MaxPA)
+        {
+            points.m_PA += 1;
+        }
+
+        Interface.InterfaceManager.Instance?.IncreasePaUi();
+    }
+
+    /// <summary>Whether the player's tap connects: blindness, stacked boosts, then this enemy's dodge.</summary>
+    public bool SuccesAttack()
+    {
+        var player = PlayerData.Instance;
+        var weapon = Player.Inventory.Instance?.Weapon;
+        if (player is { IsBlind: true })
+        {
+            FeedBackManager.Instance?.BlindNess(false);
+            Miss();
+            player.IsBlind = false;
+            weapon?.ResetEffect();
+            MissionReports.ActiveMission(GameEvent.PlayerAttack, Game.Scene.Fight, StatID.MissAttq);
+            return false;
+        }
+
+        if ((ActionPoint.PAManager.Instance?.PaNumberAttackIndex ?? 0) < m_MinPowerValue)
+        {
+            Miss();
+            weapon?.ResetEffect();
+            return false;
+        }
+
+        if (Host.Random.Percent() < m_PourcentageEsquive)
+        {
+            Miss();
+            weapon?.ResetEffect();
+            MissionReports.ActiveMission(GameEvent.PlayerAttack, Game.Scene.Fight, StatID.MissAttq);
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>A missed tap still ends the boost and the player's turn.</summary>
+    private void Miss()
+    {
+        ActionPoint.PAManager.Instance?.ResetBuff();
+        Fight.FightManager.Instance?.IncreaseNumberAttack();
+        if (m_FloatTextPosition.Exists())
+        {
+            FeedBackManager.Instance?.MissFeedBack(m_FloatTextPosition.Position);
+        }
+    }
+
+    private void Shake()
+    {
+        if (FeedBackManager.Instance is { } feedback)
+        {
+            StartCoroutine(feedback.ShakeObjectNum(SceneObject, 0.5f, 0.3f));
+        }
+    }
+
+    private void AttackWithWeapon()
+    {
+        if (PlayerWeaponSkill is { } skill)
+        {
+            GetAttacked(skill);
+        }
+    }
+
+    /// <summary>Shield breaks: the next hit was absorbed whole.</summary>
+    public override void ResetDefense()
+    {
+        m_BuffedDefense = false;
+        CharacterEffects.Replay(m_ShieldAnim, "block");
+        Invoke(nameof(HideShield), 1f);
+        MissionReports.ActiveMission(GameEvent.PlayerAttack, Game.Scene.Fight, StatID.shieldBreak);
+    }
+
+    // A shield raised again before the break finished showing stays visible.
+    private void HideShield()
+    {
+        if (!m_BuffedDefense)
+        {
+            m_Shield?.SetActive(false);
+        }
+    }
+
+    /// <summary>The drag attack: no priority check and no hit test.</summary>
+    public void AttackEnnemy()
+    {
+        if (Host.Input.IsPointerOverUI)
+        {
+            return;
+        }
+
+        EarnGem();
+        AttackWithWeapon();
+        PlayerAnimator.Instance?.AnimationTrigger("attack");
+        m_AnimController?.SetTrigger("touched");
+        VideoCamera.CameraManager.Instance?.ShakeCamera(0.3f, 2f, 0.5f);
+        FeedBackManager.Instance?.CallFeedBack(FeedBackManager.Instance.TouchPosition);
+        Shake();
+        ActionPoint.PAManager.Instance?.ResetBuff();
+    }
+
+    public void OnClick()
+    {
+        if (!Host.Input.IsPointerOverUI)
+        {
+            AttackWithWeapon();
+        }
+    }
+
+    /// <summary>The skill hits this enemy; a player's hit also ends the player's turn.</summary>
+    public void GetAttacked(SkillManager skill)
+    {
+        skill.ActiveSkill(this);
+        if (skill.Character is { Tag: "Player" })
+        {
+            Fight.FightManager.Instance?.IncreaseNumberAttack();
+        }
+    }
+
+    /// <summary>A neighbour of a zone attack's target: hit without advancing the turn.</summary>
+    public void AttackedInZone()
+    {
+        m_AnimController?.SetTrigger("touched");
+        if (m_EffectPosition.Exists())
+        {
+            FeedBackManager.Instance?.CallFeedBack(m_EffectPosition.Position);
+        }
+
+        Shake();
+        PlayerWeaponSkill?.ActiveSkill(this);
+    }
+
+    /// <summary>This enemy acts against the player, then its countdown starts over.</summary>
+    public void Attack()
+    {
+        NbTurnToZero();
+        if (Scene.FindWithTag("Player")?.GetComponent<PlayerData>() is { } player)
+        {
+            m_SkillManager?.ActiveSkill(player);
+        }
+
+        m_CurrentTurn = 0;
+        UpdateNumberAttackUI();
+    }
+
+    public bool CheckIfCanAttack()
+    {
+        if (!m_Stuned)
+        {
+            m_CurrentTurn += 1;
+        }
+
+        return m_CurrentTurn >= m_NbBeforeAttack;
+    }
+
+    /// <summary>The turn clock ticks: the stun ends, and the warning shows when the attack comes next turn.</summary>
+    public void PlayChrono()
+    {
+        m_Stuned = false;
+        m_AnimChrono?.ResetTrigger("attack");
+        m_AnimChrono?.SetTrigger("Chrono");
+        if (m_NbBeforeAttack - m_CurrentTurn == 1)
+        {
+            m_UISpriteAttack?.SetActive(true);
+        }
+    }
+
+    public void UpdateNumberAttackUI()
+    {
+        var left = m_CurrentTurn < m_NbBeforeAttack ? m_NbBeforeAttack - m_CurrentTurn : m_NbBeforeAttack;
+        m_UiNbBeforeAttack?.Text = left.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void NbTurnToZero() => m_UiNbBeforeAttack?.Text = "0";
+
+    public void EnableSpriteAttack(bool show) => m_UISpriteAttack?.SetActive(show);
+
+    public bool HasEsquive() => Host.Random.Percent() < m_PourcentageEsquive;
+
+    public bool HasCrit() => Host.Random.Percent() < m_Crit;
+
+    public void BuffDefense()
+    {
+        m_ShieldAnim?.Rebind();
+        m_BuffedDefense = true;
+        m_Shield?.SetActive(true);
+    }
+
+    /// <summary>Processes the death once: revive form, counts, the fight's list, and the object's end.</summary>
+    public void CheckLifePoint()
+    {
+        if (m_Life > 0 || !m_IsAlive)
+        {
+            return;
+        }
+
+        if (m_SkillManager is { HasRevive: true } skills)
+        {
+            skills.StartRevive(this);
+        }
+
+        StatManager.instance?.IncreaseStat(m_IDEnnemy, 1);
+        MissionReports.ActiveMission(GameEvent.MobDeath, Game.Scene.Fight, m_IDEnnemy);
+        NbTurnToZero();
+        m_Life = 0;
+        if (!m_DontDestroyOnDie)
+        {
+            CharacterEffects.Replay(m_AnimController, "dead");
+        }
+        else if (!m_endboss)
+        {
+            m_AnimController?.SetTrigger("dead");
+            m_endboss = true;
+        }
+
+        m_UISpriteAttack?.GetComponent<Animator>()?.SetTrigger("Dead");
+        Fight.FightManager.Instance?.RemoveEnnemy(this);
+        GetComponent<Collider2D>()?.Enabled = false;
+        m_DeathSprite?.SetActive(true);
+        if (!m_DontDestroyOnDie)
+        {
+            Destroy(SceneObject, 1f);
+        }
+
+        m_IsAlive = false;
+    }
+
+    public void SetUI()
+    {
+        var damage = m_SkillManager?.Damage ?? 0;
+        m_UiAttack?.Text = Whole(damage * 0.85f) + " - " + Whole(damage * 1.15f);
+        m_UiLife?.Text = m_Life.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static string Whole(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
 }

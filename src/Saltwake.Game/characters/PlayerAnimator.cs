@@ -9,7 +9,9 @@ public sealed class PlayerAnimator : Component
 
     public Animator? Animator => m_Animator;
 
-    public void AnimationTrigger(string name) => throw new NotImplementedException();
+    protected override void Awake() => Game.SingleInstance.Plain(ref Instance, this);
 
-    public void AnimationBool(string name, bool state) => throw new NotImplementedException();
+    public void AnimationTrigger(string name) => m_Animator?.SetTrigger(name);
+
+    public void AnimationBool(string name, bool state) => m_Animator?.SetBool(name, state);
 }

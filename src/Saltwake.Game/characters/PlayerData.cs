@@ -1,3 +1,5 @@
+using System.Globalization;
+using Game;
 using Player;
 using Saltwake.Engine;
 
@@ -40,11 +42,23 @@ public sealed class PlayerData : ACharacter
     public int m_MaxLuck = 9;
     public int m_DifficultyEnnemi;
 
-    public override int Life { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+    /// <summary>Capped at the maximum; no lower bound, the fight decides death.</summary>
+    public override int Life { get => m_Life; set => m_Life = Math.Min(value, MaxLife); }
 
-    public override float PercentLife => throw new NotImplementedException();
+    public override float PercentLife => Life * 100f / MaxLife;
 
-    public override int MaxLife { get => throw new NotImplementedException(); set => throw new NotImplementedException(); }
+    public override int MaxLife
+    {
+        get => m_MaxLife;
+        set
+        {
+            m_MaxLife = value;
+            if (Life > m_MaxLife)
+            {
+                Life = m_MaxLife;
+            }
+        }
+    }
 
     public override bool IsBlind { get => m_IsBlind; set => m_IsBlind = value; }
 
@@ -60,7 +74,16 @@ public sealed class PlayerData : ACharacter
 
     public SceneObject? PlayerRenderer { get => m_PLayerRenderer; set => m_PLayerRenderer = value; }
 
-    public int Coin { get => m_Coin; set => throw new NotImplementedException(); }
+    /// <summary>Every writer of gold goes through here, so the last gain is always the last change.</summary>
+    public int Coin
+    {
+        get => m_Coin;
+        set
+        {
+            m_LastGain = value - m_Coin;
+            m_Coin = value;
+        }
+    }
 
     public int LastGain => m_LastGain;
 
@@ -103,22 +126,78 @@ public sealed class PlayerData : ACharacter
     public EnnemyClass? LastMobHurtPlayer { get => m_LastMobHurtPlayer; set => m_LastMobHurtPlayer = value; }
 
     /// <summary>The companion when its object is active, otherwise none.</summary>
-    public Fight.CompanionManager? Companion => throw new NotImplementedException();
+    public Fight.CompanionManager? Companion =>
+        m_Companion.Exists() && m_Companion.SceneObject.ActiveInHierarchy ? m_Companion : null;
 
     /// <summary>The companion's object whether active or not.</summary>
     public SceneObject? GetCompanion() => m_Companion?.SceneObject;
 
-    public override void ResetDefense() => throw new NotImplementedException();
+    private Weapon? CurrentWeapon => m_Inventory?.Weapon;
 
-    public int GetCurrentAttack() => throw new NotImplementedException();
+    protected override void Awake() => SingleInstance.Plain(ref Instance, this);
 
-    public bool HasCrit() => throw new NotImplementedException();
+    protected override void Update() => RefreshDamage();
 
-    public bool HasEsquive() => throw new NotImplementedException();
+    /// <summary>Recomputes the weapon's damage from the modifiers and refreshes the attack and life texts.</summary>
+    private void RefreshDamage()
+    {
+        var weapon = CurrentWeapon;
+        var baseDamage = weapon?.DefaultDamage ?? 0;
+        m_CurrentAttack = (baseDamage * m_MultiplicateurAttaque * m_PaMultiplicateur) + m_PassiveAttaque;
+        m_UIAttack?.Text = Whole(m_CurrentAttack * 0.85f) + " - " + Whole(m_CurrentAttack * 1.15f);
+        m_UILife?.Text = m_Life.ToString(CultureInfo.InvariantCulture) + " / " + m_MaxLife.ToString(CultureInfo.InvariantCulture);
+        if (weapon?.SkillManager is not null)
+        {
+            weapon.Damage = (int)m_CurrentAttack;
+        }
 
-    public void CritFX() => throw new NotImplementedException();
+        Interface.InterfaceManager.Instance?.UpdateInterface();
+    }
 
-    public bool IsAffected(Game.Effect effect) => throw new NotImplementedException();
+    private static string Whole(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
 
-    public void RemoveEffect(Game.Effect effect) => throw new NotImplementedException();
+    /// <summary>Drops the shield; the action-point manager also plays its break.</summary>
+    public override void ResetDefense()
+    {
+        m_Defense = 0;
+        ActionPoint.PAManager.Instance?.ResetDefense();
+    }
+
+    /// <summary>The attack without the action-point multiplier, as relics read it.</summary>
+    public int GetCurrentAttack() => ((CurrentWeapon?.DefaultDamage ?? 0) * m_MultiplicateurAttaque) + m_PassiveAttaque;
+
+    public bool HasCrit()
+    {
+        if (Host.Random.Percent() >= m_Crit + (CurrentWeapon?.WeaponCritic ?? 0))
+        {
+            return false;
+        }
+
+        MissionReports.ActiveMission(GameEvent.PlayerAttack, Game.Scene.Fight, StatID.crit);
+        return true;
+    }
+
+    public bool HasEsquive()
+    {
+        if (Host.Random.Percent() >= m_Esquive)
+        {
+            return false;
+        }
+
+        MissionReports.ActiveMission(GameEvent.MobAttack, Game.Scene.Fight, StatID.esquive);
+        return true;
+    }
+
+    /// <summary>Replays the effect of a critical hit taken by the player.</summary>
+    public void CritFX() => CharacterEffects.Show(m_FxCrit);
+
+    public bool IsAffected(Effect effect) => effect == Effect.Blind && m_IsBlind;
+
+    public void RemoveEffect(Effect effect)
+    {
+        if (effect == Effect.Blind)
+        {
+            m_IsBlind = false;
+        }
+    }
 }

@@ -13,7 +13,7 @@ public sealed class Weapon : Component
     public int m_PourcentageEffet;
     public string m_EffetName = "";
 
-    public int Damage { get => m_skillWeapon?.Damage ?? 0; set => m_skillWeapon!.Damage = value; }
+    public int Damage { get => m_skillWeapon?.Damage ?? 0; set => m_skillWeapon?.Damage = value; }
 
     public int DefaultDamage => m_skillWeapon?.InitDamage ?? 0;
 
@@ -25,7 +25,28 @@ public sealed class Weapon : Component
 
     public WeaponId WeaponId => m_WeaponId;
 
-    public void CheckEffect() => throw new NotImplementedException();
+    protected override void Awake() => m_skillWeapon ??= GetComponent<SkillManager>();
 
-    public void ResetEffect() => throw new NotImplementedException();
+    /// <summary>The base damage grows with the run's drop-table index.</summary>
+    protected override void Start()
+    {
+        var damage = m_DefaultAttack + (m_AttackPerLevel * (GameManager.Instance?.CurrentIndexDropTable ?? 0));
+        if (m_skillWeapon is not null)
+        {
+            m_skillWeapon.Damage = damage;
+            m_skillWeapon.InitDamage = damage;
+        }
+    }
+
+    /// <summary>Rolls the special effect; on success the executor's next action is the effect.</summary>
+    public void CheckEffect()
+    {
+        var chance = m_PourcentageEffet + (PlayerData.Instance?.WeaponEffect ?? 0);
+        if (Host.Random.Percent() < chance)
+        {
+            m_skillWeapon?.OveriddeWeapon = m_EffetName;
+        }
+    }
+
+    public void ResetEffect() => m_skillWeapon?.OveriddeWeapon = "";
 }

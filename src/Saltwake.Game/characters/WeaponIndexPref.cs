@@ -1,3 +1,4 @@
+using System.Globalization;
 using Saltwake.Engine;
 
 /// <summary>Stores the index of a bought weapon under the preference key "Weapon".</summary>
@@ -5,5 +6,9 @@ public sealed class WeaponIndexPref : Component
 {
     public int m_WeaponIndex;
 
-    public void SaveWeaponIndex() => throw new NotImplementedException();
+    public void SaveWeaponIndex()
+    {
+        Host.Prefs.SetInt("Weapon", m_WeaponIndex);
+        Host.Log.Write(Host.Prefs.GetInt("Weapon").ToString(CultureInfo.InvariantCulture));
+    }
 }

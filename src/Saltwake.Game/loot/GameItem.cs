@@ -1,5 +1,8 @@
+using System.Globalization;
 using Game;
+using Interface;
 using Saltwake.Engine;
+using Wording;
 
 /// <summary>The item record on every potion, weapon, relic and hat object.</summary>
 public sealed class GameItem : Component
@@ -51,8 +54,8 @@ public sealed class GameItem : Component
 
     protected override void Update()
     {
-        m_QuantityText?.Text = m_Quantity.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        m_PriceText?.Text = m_Price.ToString(System.Globalization.CultureInfo.InvariantCulture) + "g";
+        m_QuantityText?.Text = m_Quantity.ToString(CultureInfo.InvariantCulture);
+        m_PriceText?.Text = m_Price.ToString(CultureInfo.InvariantCulture) + "g";
     }
 
     public void ResetItem()
@@ -62,4 +65,46 @@ public sealed class GameItem : Component
     }
 
     public void LoadItem() => Player.Inventory.Instance?.AddItem(this);
+
+    /// <summary>One left, affordable, and the inventory can take it (a full potion bag cannot).</summary>
+    public bool CanBePurchased()
+    {
+        var player = PlayerData.Instance;
+        var inventory = Player.Inventory.Instance;
+        return m_Quantity > 0 && player.Exists() && m_Price <= player.Coin && inventory.Exists() && inventory.CanBuy(m_Id);
+    }
+
+    public void Buy()
+    {
+        if (!CanBePurchased())
+        {
+            return;
+        }
+
+        m_Quantity -= 1;
+        GetComponent<WeaponIndexPref>()?.SaveWeaponIndex();
+        PlayerData.Instance!.Coin -= m_Price;
+        Player.Inventory.Instance!.AddItem(this);
+        InterfaceManager.Instance?.UpdateGold();
+        InterfaceManager.Instance?.EnableGem();
+    }
+
+    /// <summary>A weapon's damage; otherwise the wording's attack line.</summary>
+    public string Attack => OrDash(GetComponent<Weapon>() is { } weapon
+        ? weapon.Damage.ToString(CultureInfo.InvariantCulture)
+        : Wording?.Attack);
+
+    public string Life => OrDash(Wording?.Life);
+
+    public string Special => OrDash(Wording?.Special);
+
+    public string Story => Wording?.Story ?? "";
+
+    public string Description => Wording?.Description ?? "";
+
+    public string NameItem => Wording?.Name ?? "";
+
+    private ItemWording? Wording => WordingManager.Instance.Exists() ? WordingManager.Instance.GetItemWording(m_ItemId) : null;
+
+    private static string OrDash(string? text) => string.IsNullOrEmpty(text) ? "-" : text;
 }

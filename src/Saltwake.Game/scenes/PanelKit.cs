@@ -3,59 +3,76 @@ using Saltwake.Engine;
 
 namespace Game;
 
-/// <summary>Interface pieces built outside a scene, for templates and for panels added to a canvas whole.</summary>
+/// <summary>Interface pieces the treasure and shop layouts are made of.</summary>
 internal static class PanelKit
 {
-    public static readonly Rgba Gold = Rgba.Hex("#ffcc33");
-    public static readonly Rgba Parchment = Rgba.Hex("#e8d8b8");
+    public const string Hud = "Graphics/UI/Hud/";
 
-    /// <summary>A detached object at a position local to its parent.</summary>
-    public static SceneObject Node(string name, SceneObject? parent, Vector2 local, int order = 0)
+    public static readonly Rgba Ink = Rgba.Hex("#3b2414");
+    public static readonly Rgba Gold = Rgba.Hex("#ffcc33");
+
+    /// <summary>An empty interface node, hidden when asked.</summary>
+    public static SceneObject Node(LoadedScene scene, SceneObject parent, string name, Vector2 position, bool shown = true)
     {
-        var obj = new SceneObject(name) { SortingOrder = order };
-        obj.SetParent(parent);
-        obj.LocalPosition = local;
-        return obj;
+        var node = scene.Create(name, parent, position);
+        node.SetActive(shown);
+        return node;
     }
 
-    public static UIImage Image(SceneObject parent, string name, Sprite? sprite, Vector2 local, Vector2 size,
-        bool catchesTaps = false)
+    /// <summary>A picture that lets taps through to what is below it.</summary>
+    public static UIImage Image(LoadedScene scene, SceneObject parent, string name, string? sprite, Vector2 position, Vector2 size)
     {
-        var image = Node(name, parent, local).AddComponent<UIImage>();
-        image.Sprite = sprite;
+        var image = scene.Create(name, parent, position).AddComponent<UIImage>();
+        image.Sprite = sprite is null ? null : scene.Host.Resources.Sprite(sprite);
         image.Size = size;
-        image.RaycastTarget = catchesTaps;
+        image.RaycastTarget = false;
         return image;
     }
 
-    public static UIText Label(SceneObject parent, string name, string text, Vector2 local, int fontSize, Vector2 size,
+    /// <summary>A button drawn with the HUD's button art.</summary>
+    public static UIButton Button(LoadedScene scene, SceneObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var res = scene.Host.Resources;
+        var button = scene.Create(name, parent, position).AddComponent<UIButton>();
+        button.Size = size;
+        button.NormalSprite = res.Sprite(Hud + "button");
+        button.PressedSprite = res.Sprite(Hud + "button_pressed");
+        button.DisabledSprite = res.Sprite(Hud + "button_disabled");
+        return button;
+    }
+
+    /// <summary>A button with no look of its own, over art drawn by its object or its children.</summary>
+    public static UIButton HitArea(SceneObject obj, Vector2 size)
+    {
+        var button = obj.AddComponent<UIButton>();
+        button.Size = size;
+        button.Color = Rgba.Clear;
+        return button;
+    }
+
+    public static UIText Text(LoadedScene scene, SceneObject parent, string name, Vector2 position, Vector2 size, int fontSize,
         Rgba? color = null, TextAlign align = TextAlign.Center)
     {
-        var label = Node(name, parent, local).AddComponent<UIText>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Size = size;
-        label.Color = color ?? Rgba.White;
-        label.Align = align;
-        return label;
+        var text = SceneKit.AddText(scene, parent, name, "", position, fontSize, size, color);
+        text.Align = align;
+        return text;
     }
 
-    /// <summary>A label filled from the global wording once it is loaded.</summary>
-    public static UIText Translated(SceneObject parent, string name, WordingId id, Vector2 local, int fontSize,
-        Vector2 size, Rgba? color = null)
+    /// <summary>Dark text without an outline, for light parchment and bubbles.</summary>
+    public static UIText InkText(LoadedScene scene, SceneObject parent, string name, Vector2 position, Vector2 size, int fontSize,
+        TextAlign align = TextAlign.Center)
     {
-        var label = Label(parent, name, "", local, fontSize, size, color);
-        label.SceneObject.AddComponent<TextTranslate>().m_Id = id;
-        return label;
+        var text = Text(scene, parent, name, position, size, fontSize, Ink, align);
+        text.Outline = false;
+        return text;
     }
 
-    public static UIButton Button(SceneObject parent, string name, Sprite normal, Vector2 local, Vector2 size,
-        Sprite? pressed = null)
+    /// <summary>A text filled once from the wording in the player's language.</summary>
+    public static UIText Word(LoadedScene scene, SceneObject parent, string name, WordingId id, Vector2 position, Vector2 size,
+        int fontSize, Rgba? color = null)
     {
-        var button = Node(name, parent, local).AddComponent<UIButton>();
-        button.NormalSprite = normal;
-        button.PressedSprite = pressed;
-        button.Size = size;
-        return button;
+        var text = Text(scene, parent, name, position, size, fontSize, color);
+        text.SceneObject.AddComponent<TextTranslate>().m_Id = id;
+        return text;
     }
 }

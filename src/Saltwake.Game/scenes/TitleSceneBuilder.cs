@@ -14,8 +14,9 @@ public static class TitleSceneBuilder
         var island = SceneKit.AddSprite(scene, "Island", "Graphics/Environment/island_small", new Vector2(640, 560), order: -10);
         island.SceneObject.AddComponent<Animator>().Controller = Bobbing();
 
-        var player = SceneKit.AddSprite(scene, "Player", "Graphics/Characters/Player/player_idle", new Vector2(640, 500),
-            order: 10, pivot: new Vector2(0.5f, 1f));
+        // The captain rides the island's bob.
+        var player = SceneKit.AddSprite(scene, "Player", "Graphics/Characters/Player/player_idle", new Vector2(0, 22),
+            island.SceneObject, order: 10, pivot: new Vector2(0.5f, 1f));
         player.SceneObject.Tag = "Player";
         player.SceneObject.AddComponent<Animator>().Controller = new AnimatorController("idle",
             [

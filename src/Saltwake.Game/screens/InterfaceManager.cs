@@ -184,6 +184,10 @@ public sealed class InterfaceManager : Component
     public void WinMission(WordingId t)
     {
         m_WinMission?.SetActive(true);
+        if (m_WinMissionName is not null && WordingManager.Instance.Exists())
+        {
+            m_WinMissionName.Text = WordingManager.Instance.GetWord(t);
+        }
     }
 
     private IEnumerator LightNewestGem()

@@ -77,19 +77,8 @@ public sealed class ItemBox : Component
         m_Image.Enabled = state != StateRelicInventory.Empty;
         if (m_Image.Enabled && m_Image.Sprite is null && m_Relic.Exists())
         {
-            m_Image.Sprite = LoadIcon(m_Relic.ItemName);
+            m_Image.Sprite = ItemIcon.ForShop(Host, m_Relic.ItemName);
         }
-    }
-
-    private Sprite? LoadIcon(ItemName id)
-    {
-        if (ItemIcon.Find(Host.Resources, id) is { } icon)
-        {
-            return icon;
-        }
-
-        Host.Log.Write("Icone non trouvée : " + ItemIcon.Prefix + EnumNames.Name(id));
-        return ItemIcon.Missing(Host.Resources);
     }
 
     private IEnumerable<ItemBox> GridBoxes()

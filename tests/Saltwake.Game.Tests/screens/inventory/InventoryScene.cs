@@ -61,6 +61,25 @@ internal sealed class InventoryScene : IDisposable
         return relics;
     }
 
+    /// <summary>A relic catalogue with one template per name, every one of the given rarity and still available.</summary>
+    public RelicManager Catalogue(Rarity rarity, params ItemName[] ids)
+    {
+        var templates = ids.Select(id =>
+        {
+            var template = new SceneObject(EnumNames.Name(id));
+            template.AddComponent<GameItem>().m_ItemId = id;
+            var relic = template.AddComponent<Relic>();
+            relic.m_Rarity = rarity;
+            template.AddComponent<LootCounter>();
+            return relic;
+        }).ToList();
+        var catalogue = new SceneObject("Catalogue").AddComponent<RelicManager>();
+        catalogue.m_Relics = templates;
+        catalogue.GetListByRarity(rarity).AddRange(templates);
+        Host.Scene.Add(catalogue.SceneObject);
+        return catalogue;
+    }
+
     /// <summary>Opens the panel and steps until it has slid in.</summary>
     public void Open()
     {

@@ -103,6 +103,25 @@ public sealed class ReplayModeTests
     }
 
     [Fact]
+    public void The_previous_runs_relics_offered_by_the_catalogue_leave_it_once_one_is_kept()
+    {
+        using var scene = new InventoryScene();
+        var catalogue = scene.Catalogue(Rarity.Rare, ItemName.CrabPaw, ItemName.dice);
+        scene.Host.Engine.Prefs.SetString("Relics", "CrabPaw,dice");
+
+        catalogue.ShowReplayRelics();
+        scene.Host.StepSeconds(0.5f);
+        Assert.True(InventoryScene.Ui.IsActive);
+        scene.Host.Click(scene.Boxes[1].GetComponent<Saltwake.Engine.UIButton>()!);
+        scene.Host.Click(scene.Button("Confirm"));
+
+        var kept = Assert.Single(InventoryScene.Holder.Relics);
+        Assert.Equal(ItemName.dice, kept.ItemName);
+        Assert.Equal([ItemName.CrabPaw], catalogue.GetListByRarity(Rarity.Rare).Select(r => r.ItemName));
+        Assert.False(InventoryScene.Ui.IsActive);
+    }
+
+    [Fact]
     public void The_replay_choice_cannot_be_closed_and_reopens_a_panel_the_offer_closed()
     {
         using var scene = new InventoryScene();

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Game.Autoplay;
+using Raylib_cs;
+using Saltwake.Desktop.Audio;
+using Saltwake.Desktop.Launch;
+using Saltwake.Desktop.Rendering;
+using Saltwake.Engine;
+
+namespace Saltwake.Desktop.App;
+
+/// <summary>
+/// The window: runs the host one frame per window frame, draws the scene into a 1280x720 target letterboxed
+/// into the window, feeds the mouse and keys in and plays what the audio system asks for.
+/// </summary>
+public static class DesktopApp
+{
+    public const string Title = "Saltwake";
+    public const float FixedStep = 1f / 60f;
+    public const float LongestStep = 0.1f;
+
+    /// <summary>Game seconds between the demo's decisions, slow enough to follow.</summary>
+    public const float DemoPause = 0.8f;
+
+    private static readonly Color s_Backdrop = new(22, 38, 56, 255);
+
+    /// <summary>Runs until the window closes, or until the screenshot is written; returns the exit code.</summary>
+    public static int Run(LaunchSettings settings, Action<SceneManager> registerScenes, string firstScene, string? resourceRoot = null)
+    {
+        Console.WriteLine($"Saltwake seed {settings.Seed}" + (settings.SeedFromClock ? " (from the clock)" : ""));
+        var host = new EngineHost(settings.ToHostOptions(resourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"), Console.WriteLine));
+        registerScenes(host.Scenes);
+        var autoplayer = settings.Autoplay ? new AutoPlayer(host, new AutoplayReport(Console.WriteLine), DemoPause) : null;
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y, Title);
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (settings.ScreenshotPath is null)
+        {
+            Raylib.SetTargetFPS(60);
+        }
+
+        var target = Raylib.LoadRenderTexture((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        var exitCode = 0;
+        using (var sound = SoundOutput.Open(host))
+        using (var renderer = new SceneRenderer(host.Resources, host.Log))
+        {
+            var input = new InputPump();
+            host.Scenes.LoadNow(firstScene);
+            for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+            {
+                var letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                input.Pump(host.Input, letterbox);
+                autoplayer?.BeforeFrame();
+                host.Step(settings.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestStep) : FixedStep);
+                sound.Update();
+
+                Raylib.BeginTextureMode(target);
+                Raylib.ClearBackground(s_Backdrop);
+                renderer.Draw(host);
+                Raylib.EndTextureMode();
+
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Color.Black);
+                var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+                Raylib.DrawTexturePro(target.Texture, source, new Rectangle(letterbox.Offset, letterbox.Size), Vector2.Zero, 0f, Color.White);
+                if (settings.ScreenshotPath is { } path && frame >= settings.ScreenshotFrames)
+                {
+                    exitCode = WriteScreenshot(path) ? 0 : 1;
+                    Raylib.EndDrawing();
+                    break;
+                }
+
+                Raylib.EndDrawing();
+                if (autoplayer is not null && AutoplayFinished(autoplayer, settings.Runs) is { } code)
+                {
+                    exitCode = code;
+                    break;
+                }
+            }
+        }
+
+        Raylib.UnloadRenderTexture(target);
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    /// <summary>The exit code once the demo is stuck or has played its runs; null while it plays on.</summary>
+    private static int? AutoplayFinished(AutoPlayer autoplayer, int? runs)
+    {
+        if (autoplayer.IsStuck)
+        {
+            Console.WriteLine("stuck: no action was possible for a minute of game time");
+            return HeadlessRunner.Stuck;
+        }
+
+        var report = autoplayer.Report;
+        return runs is { } n && report.Victories + report.Defeats >= n ? HeadlessRunner.Succeeded : null;
+    }
+
+    /// <summary>Reads the finished frame back before it is presented, so the picture is the one just drawn.</summary>
+    private static bool WriteScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        Console.WriteLine(ok ? $"Screenshot written to {path}" : $"Could not write the screenshot to {path}");
+        return ok;
+    }
+}

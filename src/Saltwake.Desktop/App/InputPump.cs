@@ -1,0 +1,38 @@
+using System.Numerics;
+using Raylib_cs;
+using Saltwake.Engine;
+
+namespace Saltwake.Desktop.App;
+
+/// <summary>Turns the mouse into the pointer (press, moves while held, release) and key presses into engine keys.</summary>
+public sealed class InputPump
+{
+    private Vector2 m_Last;
+
+    public void Pump(InputState input, Letterbox letterbox)
+    {
+        var pointer = letterbox.ToCanvas(Raylib.GetMousePosition());
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            input.QueuePress(pointer);
+        }
+        else if (Raylib.IsMouseButtonDown(MouseButton.Left) && pointer != m_Last)
+        {
+            input.QueueMove(pointer);
+        }
+
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            input.QueueRelease(pointer);
+        }
+
+        m_Last = pointer;
+        foreach (var (key, raylibKey) in KeyMap.Pairs)
+        {
+            if (Raylib.IsKeyPressed(raylibKey))
+            {
+                input.QueueKey(key);
+            }
+        }
+    }
+}

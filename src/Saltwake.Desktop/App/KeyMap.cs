@@ -1,0 +1,23 @@
+using Raylib_cs;
+using Saltwake.Engine;
+
+namespace Saltwake.Desktop.App;
+
+/// <summary>The keyboard keys the game listens to, each with the window's key that presses it.</summary>
+public static class KeyMap
+{
+    public static readonly (Key Key, KeyboardKey Raylib)[] Pairs =
+    [
+        (Key.R, KeyboardKey.R),
+        (Key.P, KeyboardKey.P),
+        (Key.M, KeyboardKey.M),
+        (Key.L, KeyboardKey.L),
+        (Key.Escape, KeyboardKey.Escape),
+        (Key.Space, KeyboardKey.Space),
+        (Key.Enter, KeyboardKey.Enter),
+        (Key.Left, KeyboardKey.Left),
+        (Key.Right, KeyboardKey.Right),
+        (Key.Up, KeyboardKey.Up),
+        (Key.Down, KeyboardKey.Down),
+    ];
+}

@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Text;
+
+namespace Saltwake.Desktop.Launch;
+
+/// <summary>
+/// The options the desktop game understands. A new option is one more line in <see cref="Options"/>; its value
+/// is then read by name from <see cref="ParsedOptions"/>.
+/// </summary>
+public static class CommandLine
+{
+    public static readonly IReadOnlyList<OptionSpec> Options =
+    [
+        OptionSpec.Integer("seed", "N", "seed of the random generator (default: drawn from the clock)"),
+        OptionSpec.Text("data-dir", "DIR", "folder of saves and settings (default: $XDG_DATA_HOME/saltwake)"),
+        OptionSpec.Text("screenshot", "PATH", "run --frames frames, write the window as a PNG and exit"),
+        OptionSpec.Integer("frames", "N", "frames to run before the screenshot (default: 120)", minimum: 1),
+        OptionSpec.Choice("lang", "language of the texts (default: the system's)", "EN", "FR", "POR", "ES"),
+        OptionSpec.Flag("dev", "developer mode: development keys are live"),
+        OptionSpec.Flag("autoplay", "let the autoplayer play (in the window as a demo, or with --headless)"),
+        OptionSpec.Flag("headless", "no window: with --autoplay, play as fast as possible"),
+        OptionSpec.Integer("runs", "N", "with --autoplay: play N runs, then exit (default: 1 headless, endless in the window)", minimum: 1),
+        OptionSpec.Flag("help", "show this help and exit"),
+    ];
+
+    public static ParseResult Parse(IReadOnlyList<string> args) => Parse(args, Options);
+
+    public static ParseResult Parse(IReadOnlyList<string> args, IReadOnlyList<OptionSpec> specs)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
+            {
+                return ParseResult.Fail($"unexpected argument '{arg}'");
+            }
+
+            var name = arg[2..];
+            string? inline = null;
+            var eq = name.IndexOf('=', StringComparison.Ordinal);
+            if (eq >= 0)
+            {
+                inline = name[(eq + 1)..];
+                name = name[..eq];
+            }
+
+            var spec = specs.FirstOrDefault(s => s.Name == name);
+            if (spec is null)
+            {
+                return ParseResult.Fail($"unknown option '--{name}'");
+            }
+
+            if (spec.Kind == OptionKind.Flag)
+            {
+                if (inline is not null)
+                {
+                    return ParseResult.Fail($"option '--{name}' takes no value");
+                }
+
+                values[name] = "";
+                continue;
+            }
+
+            var value = inline;
+            if (value is null)
+            {
+                if (i + 1 >= args.Count)
+                {
+                    return ParseResult.Fail($"option '--{name}' needs a value {spec.ValueName}");
+                }
+
+                value = args[++i];
+            }
+
+            if (Validate(spec, value) is { } error)
+            {
+                return ParseResult.Fail(error);
+            }
+
+            values[name] = spec.Kind == OptionKind.Choice ? spec.Choices.First(c => Same(c, value)) : value;
+        }
+
+        return ParseResult.Ok(new ParsedOptions(values));
+    }
+
+    public static string Usage(IReadOnlyList<OptionSpec>? specs = null)
+    {
+        specs ??= Options;
+        var lines = specs.Select(s => (Left: s.ValueName is null ? "--" + s.Name : $"--{s.Name} {s.ValueName}", s.Help)).ToList();
+        var width = lines.Max(l => l.Left.Length) + 2;
+        var sb = new StringBuilder("Usage: Saltwake [options]\n\nOptions:\n");
+        foreach (var (left, help) in lines)
+        {
+            sb.Append("  ").Append(left.PadRight(width)).Append(help).Append('\n');
+        }
+
+        return sb.ToString();
+    }
+
+    private static string? Validate(OptionSpec spec, string value)
+    {
+        switch (spec.Kind)
+        {
+            case OptionKind.Integer:
+                if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
+                {
+                    return $"option '--{spec.Name}' expects a whole number, not '{value}'";
+                }
+
+                return n < spec.Minimum ? $"option '--{spec.Name}' must be at least {spec.Minimum}" : null;
+            case OptionKind.Choice:
+                return spec.Choices.Any(c => Same(c, value)) ? null : $"option '--{spec.Name}' expects one of {spec.ValueName}, not '{value}'";
+            case OptionKind.Text:
+                return value.Length == 0 ? $"option '--{spec.Name}' needs a non-empty value" : null;
+            default:
+                return null;
+        }
+    }
+
+    private static bool Same(string a, string b) => string.Equals(a, b, StringComparison.OrdinalIgnoreCase);
+}

@@ -1,0 +1,191 @@
+using System.Numerics;
+using Raylib_cs;
+using Saltwake.Desktop.Sprites;
+using Saltwake.Engine;
+
+namespace Saltwake.Desktop.Rendering;
+
+/// <summary>
+/// Draws a host's active scene from its scene graph alone: the world through the shown camera, then the canvases.
+/// Call between BeginTextureMode and EndTextureMode of a 1280x720 target.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private static readonly Rgba s_SwitchOn = new(96, 186, 84);
+    private static readonly Rgba s_SwitchOff = new(120, 112, 104);
+
+    private readonly DrawListBuilder m_DrawList = new();
+    private readonly List<Vector2> m_Fan = [];
+    private readonly SpriteTextures m_Textures;
+    private readonly TextPainter m_Text = new();
+
+    public SceneRenderer(ResourceStore resources, EngineLog log) => m_Textures = new SpriteTextures(resources, log);
+
+    public void Draw(EngineHost host)
+    {
+        m_DrawList.Build(host.Scenes.Active);
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var view = PoseMath.CameraView(host.Cameras);
+        var world = m_DrawList.World;
+        for (var i = 0; i < world.Count; i++)
+        {
+            var node = world[i];
+            DrawObject(node.Object, node.Transform * view, node.Alpha);
+        }
+
+        var screen = m_DrawList.Screen;
+        for (var i = 0; i < screen.Count; i++)
+        {
+            var node = screen[i];
+            DrawObject(node.Object, node.Transform, node.Alpha);
+        }
+
+        Raylib.EndBlendMode();
+    }
+
+    public void Dispose()
+    {
+        m_Textures.Dispose();
+        m_Text.Dispose();
+    }
+
+    private void DrawObject(SceneObject obj, in Matrix3x2 m, float alpha)
+    {
+        if (alpha <= 0f)
+        {
+            return;
+        }
+
+        var tint = obj.Pose.Tint;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (!components[i].Enabled)
+            {
+                continue;
+            }
+
+            switch (components[i])
+            {
+                case SpriteRenderer r:
+                    DrawSprite(r, obj.Pose.Sprite ?? r.Sprite, m, alpha, tint);
+                    break;
+                case UIImage image:
+                    DrawImage(image, obj.Pose.Sprite ?? image.Sprite, m, alpha, tint);
+                    break;
+                case UIButton button:
+                    DrawButton(button, m, alpha, tint);
+                    break;
+                case UISwitch toggle:
+                    DrawSwitch(toggle, m, alpha, tint);
+                    break;
+                case UIText text:
+                    m_Text.Draw(text, m, alpha, tint);
+                    break;
+            }
+        }
+    }
+
+    private void DrawSprite(SpriteRenderer r, Sprite? sprite, in Matrix3x2 m, float alpha, Rgba? tint)
+    {
+        if (sprite is null)
+        {
+            return;
+        }
+
+        var size = r.Size ?? new Vector2(sprite.Width, sprite.Height);
+        var min = -r.Pivot * size;
+        var max = min + size;
+        var uv0 = r.FlipX ? new Vector2(1, 0) : Vector2.Zero;
+        var uv1 = r.FlipX ? new Vector2(0, 1) : Vector2.One;
+        DrawTextured(sprite, m, min, max, uv0, uv1, Painter.Premultiply(Tinted(r.Color, tint), alpha), alpha);
+    }
+
+    private void DrawImage(UIImage image, Sprite? sprite, in Matrix3x2 m, float alpha, Rgba? tint)
+    {
+        var half = image.Size / 2f;
+        if (sprite is not null && image.PreserveAspect && sprite.Height > 0 && image.Size.Y > 0)
+        {
+            var aspect = sprite.Width / sprite.Height;
+            half = image.Size.X / image.Size.Y > aspect ? new Vector2(half.Y * aspect, half.Y) : new Vector2(half.X, half.X / aspect);
+        }
+
+        FillGeometry.Build(image.FillMethod, image.FillAmount, m_Fan);
+        var color = Painter.Premultiply(Tinted(image.Color, tint), alpha);
+        if (m_Fan.Count == 0 || color.A == 0)
+        {
+            return;
+        }
+
+        if (sprite is null)
+        {
+            Painter.FlatFan(m_Fan, m, -half, half, color);
+            return;
+        }
+
+        var axis = PoseMath.AxisScale(m);
+        if (m_Textures.TryGet(sprite, half.X * 2f * axis.X, half.Y * 2f * axis.Y, out var texture))
+        {
+            Painter.Fan(texture, m_Fan, m, -half, half, Vector2.Zero, Vector2.One, color);
+        }
+        else
+        {
+            Painter.MissingBox(m, -half, half, alpha);
+        }
+    }
+
+    private void DrawButton(UIButton button, in Matrix3x2 m, float alpha, Rgba? tint)
+    {
+        var half = button.Size / 2f;
+        var color = Painter.Premultiply(Tinted(button.CurrentTint, tint), alpha);
+        if (button.CurrentSprite is { } sprite)
+        {
+            DrawTextured(sprite, m, -half, half, Vector2.Zero, Vector2.One, color, alpha);
+            return;
+        }
+
+        Painter.Panel(m, -half, half, color, Painter.Premultiply(Rgba.Outline, button.CurrentTint.Alpha * alpha), 3f);
+    }
+
+    private void DrawSwitch(UISwitch toggle, in Matrix3x2 m, float alpha, Rgba? tint)
+    {
+        var half = toggle.Size / 2f;
+        var look = toggle.Interactable ? alpha : alpha * 0.6f;
+        var color = Tinted(toggle.Color, tint);
+        if ((toggle.IsOn ? toggle.OnSprite : toggle.OffSprite) is { } sprite)
+        {
+            DrawTextured(sprite, m, -half, half, Vector2.Zero, Vector2.One, Painter.Premultiply(color, look), look);
+            return;
+        }
+
+        // Without art: a track coloured by the state and a knob on the side it points to.
+        var track = color.Multiply(toggle.IsOn ? s_SwitchOn : s_SwitchOff);
+        Painter.Panel(m, -half, half, Painter.Premultiply(track, look), Painter.Premultiply(Rgba.Outline, color.Alpha * look), 3f);
+        var knobHalf = new Vector2(half.Y, half.Y) * 0.8f;
+        var knobCenter = new Vector2(toggle.IsOn ? half.X - half.Y : half.Y - half.X, 0);
+        Painter.Panel(m, knobCenter - knobHalf, knobCenter + knobHalf, Painter.Premultiply(Rgba.White, color.Alpha * look),
+            Painter.Premultiply(Rgba.Outline, color.Alpha * look), 2f);
+    }
+
+    private void DrawTextured(Sprite sprite, in Matrix3x2 m, Vector2 min, Vector2 max, Vector2 uv0, Vector2 uv1, Color color, float alpha)
+    {
+        if (color.A == 0)
+        {
+            return;
+        }
+
+        var axis = PoseMath.AxisScale(m);
+        var size = max - min;
+        if (m_Textures.TryGet(sprite, size.X * axis.X, size.Y * axis.Y, out var texture))
+        {
+            Painter.Quad(texture, m, min, max, uv0, uv1, color);
+        }
+        else
+        {
+            Painter.MissingBox(m, min, max, alpha);
+        }
+    }
+
+    private static Rgba Tinted(Rgba color, Rgba? tint) => tint is { } t ? color.Multiply(t) : color;
+}

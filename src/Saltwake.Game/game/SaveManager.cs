@@ -1,0 +1,113 @@
+using ActionPoint;
+using Game;
+using Saltwake.Engine;
+
+/// <summary>Writes the run save into the preference store when an island is left, and restores it.</summary>
+public sealed class SaveManager : Component
+{
+    public static SaveManager? Instance;
+
+    public bool m_Load;
+    public SceneObject? m_FightCard;
+
+    public bool Load => m_Load;
+
+    protected override void Awake() => SingleInstance.Plain(ref Instance, this);
+
+    /// <summary>The development reset on R: the saved run, the relics, the tutorial and the intro are forgotten.</summary>
+    protected override void Update()
+    {
+        if (!Host.Options.DeveloperMode || !Host.Input.GetKeyDown(Key.R))
+        {
+            return;
+        }
+
+        Host.Prefs.SetInt("Continu", 0);
+        Host.Prefs.DeleteKey("Relics");
+        Host.Prefs.DeleteKey("Tutorial");
+        Host.Prefs.DeleteKey("intro");
+    }
+
+    /// <summary>Saves the run; without a player or a run there is nothing to continue, so nothing is written.</summary>
+    public void SaveData()
+    {
+        if (PlayerData.Instance is not { } player || !player.Exists() || GameManager.Instance is not { } run || !run.Exists())
+        {
+            return;
+        }
+
+        var prefs = Host.Prefs;
+        prefs.SetInt("Continu", 1);
+        prefs.SetInt("PLife", player.Life);
+        prefs.SetInt("PMaxLife", player.MaxLife);
+        prefs.SetInt("PFixedDegat", player.PassiveAttaque);
+        prefs.SetInt("GameLevel", run.CurrentLevel);
+        prefs.SetInt("Potion", Player.Inventory.Instance.Exists() ? Player.Inventory.Instance.m_NbPotions : 0);
+        prefs.SetInt("IndexCarte", MapStage);
+        prefs.SetString("Relics", Player.PlayerRelicManager.Instance.Exists() ? Player.PlayerRelicManager.Instance.ToString() : "");
+        prefs.SetInt("Luck", run.Luck);
+        prefs.SetInt("Gold", player.Coin);
+    }
+
+    public void LoadData()
+    {
+        m_Load = true;
+        var prefs = Host.Prefs;
+        if (PlayerData.Instance is { } player && player.Exists())
+        {
+            // Maximum first, so that a saved life above the scene's maximum survives.
+            player.MaxLife = prefs.GetInt("PMaxLife");
+            player.Life = prefs.GetInt("PLife");
+            player.PassiveAttaque = prefs.GetInt("PFixedDegat");
+        }
+
+        var potions = prefs.GetInt("Potion");
+        if (Player.Inventory.Instance is { } inventory && inventory.Exists() && potions <= inventory.MaxPotions)
+        {
+            inventory.m_NbPotions = potions;
+        }
+
+        if (GameManager.Instance is { } run && run.Exists())
+        {
+            run.CurrentLevel = prefs.GetInt("GameLevel") - 1;
+        }
+
+        if (PlayerData.Instance is { } owner && owner.Exists())
+        {
+            owner.Coin = prefs.GetInt("Gold");
+            if (prefs.HasKey("Parrot"))
+            {
+                owner.GetCompanion()?.SetActive(true);
+            }
+        }
+
+        GameManager.Instance?.Luck = prefs.GetInt("Luck");
+        LoadMap();
+    }
+
+    public void LoadMap() => GetInitIslandLoad(Host.Prefs.GetInt("IndexCarte"));
+
+    /// <summary>Puts the gem maximum, the fight card and the fight song where the saved map stage had them.</summary>
+    public void GetInitIslandLoad(int indexCarte)
+    {
+        if (indexCarte is < 1 or > 3)
+        {
+            return;
+        }
+
+        if (indexCarte == 1)
+        {
+            PAManager.Instance?.WinGem();
+        }
+        else
+        {
+            PAManager.Instance?.AddGem(indexCarte);
+        }
+
+        m_FightCard?.SetActive(true);
+        AudioManager.instance?.SwitchFightSong(indexCarte - 1);
+    }
+
+    /// <summary>The map stage to save. No map screen is part of this build, so the stage saved last stands.</summary>
+    private int MapStage => Host.Prefs.GetInt("IndexCarte");
+}

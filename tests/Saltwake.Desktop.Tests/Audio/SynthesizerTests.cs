@@ -1,0 +1,100 @@
+using Saltwake.Desktop.Audio;
+
+namespace Saltwake.Desktop.Tests.Audio;
+
+public class SynthesizerTests
+{
+    private const int Rate = 1000;
+
+    private static SoundRecipe.Voice Voice(Waveform waveform, float volume, params string[] notes) => new()
+    {
+        Waveform = waveform,
+        Volume = volume,
+        Tempo = 60,
+        Envelope = new SoundRecipe.Envelope { Attack = 0.1f, Decay = 0.1f, Sustain = 0.5f, Release = 0.2f },
+        Notes = [.. notes],
+    };
+
+    [Fact]
+    public void The_clip_lasts_its_duration_or_else_its_longest_voice()
+    {
+        var voices = new List<SoundRecipe.Voice>
+        {
+            Voice(Waveform.Square, 0.5f, "A4:1", "-:0.5"),
+            new() { Sweeps = [new SoundRecipe.Sweep { From = 800, To = 100, Seconds = 0.25f }, new SoundRecipe.Sweep { Seconds = 0.5f }] },
+        };
+
+        Assert.Equal(1500, Synthesizer.Render(new SoundRecipe { Voices = voices }, Rate).Length);
+        Assert.Equal(700, Synthesizer.Render(new SoundRecipe { Duration = 0.7f, Voices = voices }, Rate).Length);
+        Assert.Equal(2500, Synthesizer.Render(new SoundRecipe { Duration = 2.5f, Voices = voices }, Rate).Length);
+        Assert.Empty(Synthesizer.Render(new SoundRecipe(), Rate));
+    }
+
+    [Theory]
+    [InlineData(Waveform.Sine)]
+    [InlineData(Waveform.Square)]
+    [InlineData(Waveform.Triangle)]
+    [InlineData(Waveform.Saw)]
+    [InlineData(Waveform.Noise)]
+    public void Rests_and_the_padding_after_the_notes_are_silent(Waveform waveform)
+    {
+        var recipe = new SoundRecipe { Duration = 4f, Voices = [Voice(waveform, 0.8f, "-:1", "E5:1.5")] };
+
+        var samples = Synthesizer.Render(recipe, Rate);
+
+        Assert.All(samples[..1000], s => Assert.Equal(0, s));
+        Assert.All(samples[2500..], s => Assert.Equal(0, s));
+        Assert.Contains(samples[1000..2500], s => Math.Abs((int)s) > 5000);
+    }
+
+    [Fact]
+    public void A_mix_too_loud_for_full_scale_is_scaled_down_not_clipped()
+    {
+        var recipe = new SoundRecipe { Voices = [.. Enumerable.Range(0, 6).Select(_ => Voice(Waveform.Sine, 1f, "A4:1"))] };
+
+        var samples = Synthesizer.Render(recipe, 8000);
+
+        var peak = samples.Max(s => Math.Abs((int)s));
+        Assert.InRange(peak, 32000, short.MaxValue);
+        Assert.DoesNotContain(samples, s => s == short.MinValue);
+
+        // A clipped sine would sit flat on the rail; a scaled one touches it only near its crests.
+        Assert.True(samples.Count(s => Math.Abs((int)s) >= 32000) < samples.Length / 20);
+    }
+
+    [Fact]
+    public void A_quiet_voice_keeps_its_volume()
+    {
+        var recipe = new SoundRecipe { Voices = [Voice(Waveform.Square, 0.25f, "A4:1")] };
+
+        var peak = Synthesizer.Render(recipe, Rate).Max(s => Math.Abs((int)s));
+
+        Assert.InRange(peak, (short.MaxValue / 4) - 10, (short.MaxValue / 4) + 10);
+    }
+
+    [Theory]
+    [InlineData(-0.01f, 0f)]
+    [InlineData(0f, 0f)]
+    [InlineData(0.05f, 0.5f)]
+    [InlineData(0.1f, 1f)]
+    [InlineData(0.15f, 0.75f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.9f, 0.25f)]
+    [InlineData(1f, 0f)]
+    [InlineData(1.5f, 0f)]
+    public void The_envelope_attacks_decays_holds_and_releases(float t, float level)
+    {
+        var env = new SoundRecipe.Envelope { Attack = 0.1f, Decay = 0.1f, Sustain = 0.5f, Release = 0.2f };
+
+        Assert.Equal(level, Synthesizer.Envelope(env, t, 1f), 4);
+    }
+
+    [Fact]
+    public void A_note_shorter_than_its_envelope_still_ends_in_silence()
+    {
+        var env = new SoundRecipe.Envelope { Attack = 0.3f, Decay = 0.3f, Sustain = 0.5f, Release = 0.3f };
+
+        Assert.InRange(Synthesizer.Envelope(env, 0.199f, 0.2f), 0f, 0.01f);
+        Assert.True(Synthesizer.Envelope(env, 0.05f, 0.2f) > 0f);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Chest;
+
+namespace Saltwake.Game.Tests.Loot;
+
+[Collection("Scenes")]
+public sealed class ChestAndGoldTests
+{
+    private static readonly Vector2 s_ChestFeet = new(640, 600);
+
+    [Fact]
+    public void Opening_the_chest_shows_its_gold_with_the_bonus_and_a_second_tap_does_nothing()
+    {
+        using var loot = new LootScene();
+        var treasure = loot.Treasure;
+        treasure.m_Golds = 13;
+        loot.Player.GoldMultiplieur = 25;
+        var chest = PlaceChest(loot, 0);
+
+        TapChest(loot);
+        Assert.True(chest.m_IsActive);
+        Assert.False(treasure.m_CanvasGold!.ActiveSelf);
+        loot.Host.StepSeconds(0.7f);
+
+        // 13 + 13 × 25 / 100 = 13 + 3
+        Assert.True(treasure.m_CanvasGold.ActiveInHierarchy);
+        Assert.Equal("16", treasure.m_GoldText!.Text);
+
+        TapChest(loot);
+        chest.OnClick();
+        loot.Host.StepSeconds(0.7f);
+        Assert.Equal(16, treasure.m_Golds);
+        Assert.Equal("16", treasure.m_GoldText.Text);
+    }
+
+    [Fact]
+    public void A_chest_without_an_animator_opens_at_once()
+    {
+        using var loot = new LootScene();
+        loot.Treasure.m_Golds = 7;
+        var chest = PlaceChest(loot, 1);
+        chest.m_Animator = null;
+
+        chest.OnClick();
+
+        Assert.True(loot.Treasure.m_CanvasGold!.ActiveInHierarchy);
+        Assert.Equal("7", loot.Treasure.m_GoldText!.Text);
+    }
+
+    [Fact]
+    public void The_gold_is_taken_once_and_the_choice_panel_follows_the_gold_card()
+    {
+        using var loot = new LootScene();
+        var treasure = loot.Treasure;
+        loot.Player.Coin = 10;
+        treasure.m_Golds = 40;
+        treasure.Loot(0);
+
+        loot.Host.Click(treasure.m_GoldButton!);
+        loot.Host.Click(treasure.m_GoldButton!);
+        treasure.ConfirmGoldAction();
+
+        Assert.Equal(50, loot.Player.Coin);
+        Assert.False(treasure.m_ChoicePanel!.ActiveSelf);
+        loot.Host.StepSeconds(0.6f);
+        Assert.True(treasure.m_ChoicePanel.ActiveInHierarchy);
+        Assert.All(treasure.m_ButtonPannel, b => Assert.True(b.Interactable));
+        Assert.False(treasure.m_CanvasRelics!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_boss_fight_rerolls_the_gold_when_the_panel_opens()
+    {
+        using var loot = new LootScene();
+        var treasure = loot.Treasure;
+        treasure.Boss = true;
+        treasure.m_Golds = 8;
+
+        treasure.Loot(0);
+
+        Assert.InRange(treasure.m_Golds, 200, 499);
+        Assert.True(treasure.m_GoldsIcon[2].ActiveSelf);
+        Assert.False(treasure.m_GoldsIcon[0].ActiveSelf || treasure.m_GoldsIcon[1].ActiveSelf);
+    }
+
+    private static ChestClass PlaceChest(LootScene loot, int index)
+    {
+        var chest = loot.Scene.Instantiate(loot.Treasure.GetPrefabTreasur(index)!, s_ChestFeet);
+        loot.Host.Step();
+        Assert.Equal("Chest", chest.Tag);
+        return chest.GetComponent<ChestClass>()!;
+    }
+
+    private static void TapChest(LootScene loot) => loot.Host.TapWorld(s_ChestFeet - new Vector2(0, 60));
+}
