@@ -77,7 +77,7 @@ public sealed class ItemBox : Component
         m_Image.Enabled = state != StateRelicInventory.Empty;
         if (m_Image.Enabled && m_Image.Sprite is null && m_Relic.Exists())
         {
-            m_Image.Sprite = ItemIcon.ForShop(Host, m_Relic.ItemName);
+            m_Image.Sprite = ItemIcon.WithWarning(Host, m_Relic.ItemName);
         }
     }
 
