@@ -14,9 +14,8 @@ public static class InventoryLayout
     private const int ButtonOrder = 90;
     private const int PanelOrder = 100;
     private const float SlideSeconds = 0.3f;
-    private static readonly Vector2 s_PanelPosition = new(1000, 340);
+    private static readonly Vector2 s_PanelPosition = new(1000, 356);
     private static readonly Vector2 s_SlideOffset = new(620, 0);
-    private static readonly Rgba s_Parchment = Rgba.Hex("#e8d8b8");
 
     public static void Build(LoadedScene scene, SceneObject hudCanvas)
     {
@@ -49,7 +48,7 @@ public static class InventoryLayout
     internal static UIButton CloseButton(ResourceStore res, SceneObject parent, Vector2 local)
     {
         var close = TemplateKit.Button("Close", parent, res.Sprite(Hud + "button_round"), local, new Vector2(56, 56));
-        TemplateKit.Text("X", close.SceneObject, "X", Vector2.Zero, 28, new Vector2(56, 56));
+        TemplateKit.Text("X", close.SceneObject, "X", Vector2.Zero, 20, new Vector2(56, 56));
         return close;
     }
 
@@ -64,10 +63,10 @@ public static class InventoryLayout
         sliding.m_Animator = animator;
         sliding.m_Content = content;
 
-        TemplateKit.Image("Panel", content, res.Sprite(Hud + "panel"), Vector2.Zero, new Vector2(540, 540), catchesPointer: true);
-        CloseButton(res, content, new Vector2(238, -240)).OnClick.Add(ui.ShowInventory);
+        TemplateKit.Image("Panel", content, res.Sprite(Hud + "panel"), Vector2.Zero, new Vector2(540, 596), catchesPointer: true);
+        CloseButton(res, content, new Vector2(238, -265)).OnClick.Add(ui.ShowInventory);
 
-        var grid = TemplateKit.Node("Grid", content, new Vector2(0, -175));
+        var grid = TemplateKit.Node("Grid", content, new Vector2(0, -190));
         var layout = grid.AddComponent<GridLayout>();
         layout.m_Columns = InventoryUI.BoxesPerRow;
         layout.m_Spacing = new Vector2(100, 90);
@@ -75,7 +74,7 @@ public static class InventoryLayout
         ui.m_ViewportContent = grid;
         ui.m_PrefabItem = BoxTemplate(res);
 
-        var hint = TemplateKit.Button("ScrollHint", content, res.Sprite(Hud + "arrow_down"), new Vector2(215, -85), new Vector2(44, 44));
+        var hint = TemplateKit.Button("ScrollHint", content, res.Sprite(Hud + "arrow_down"), new Vector2(215, -100), new Vector2(44, 44));
         hint.OnClick.Add(layout.NextPage);
         ui.m_LeftArrow = TemplateKit.Hidden(hint.SceneObject);
 
@@ -86,9 +85,9 @@ public static class InventoryLayout
 
     private static void Details(ResourceStore res, SceneObject content, InventoryUI ui)
     {
-        ui.m_Title = TemplateKit.Text("Title", content, "", new Vector2(0, 70), 26, new Vector2(500, 32), Gold);
-        ui.m_Story = TemplateKit.Text("Story", content, "", new Vector2(0, 98), 14, new Vector2(500, 30), s_Parchment);
-        ui.m_Description = TemplateKit.Text("Description", content, "", new Vector2(0, 135), 16, new Vector2(500, 44));
+        ui.m_Title = TemplateKit.Text("Title", content, "", new Vector2(0, 58), 30, new Vector2(500, 34), Gold);
+        ui.m_Story = Ink(TemplateKit.Text("Story", content, "", new Vector2(0, 88), 10, new Vector2(480, 22)));
+        ui.m_Description = Ink(TemplateKit.Text("Description", content, "", new Vector2(0, 128), 20, new Vector2(480, 60)));
         ui.m_Attack = Stat(res, content, "Attack", "sword_icon", -165);
         ui.m_Life = Stat(res, content, "Life", "heart_icon", 0);
         ui.m_Special = Stat(res, content, "Special", "luck_icon", 165);
@@ -97,15 +96,23 @@ public static class InventoryLayout
     private static UIText Stat(ResourceStore res, SceneObject content, string name, string icon, float x)
     {
         TemplateKit.Image(name + "Icon", content, res.Sprite(Hud + icon), new Vector2(x, 172), new Vector2(22, 22));
-        return TemplateKit.Text(name, content, "", new Vector2(x, 194), 14, new Vector2(160, 20));
+        return Ink(TemplateKit.Text(name, content, "", new Vector2(x, 200), 20, new Vector2(170, 40)));
+    }
+
+    /// <summary>Dark text without an outline, for parchment.</summary>
+    internal static UIText Ink(UIText text)
+    {
+        text.Color = PanelKit.Ink;
+        text.Outline = false;
+        return text;
     }
 
     private static SceneObject ReplayConfirm(ResourceStore res, SceneObject content, InventoryUI ui)
     {
         var group = TemplateKit.Hidden(TemplateKit.Node("ConfirmReplay", content));
-        Translated("ReplayTitle", group, WordingId.RelicReplaySubTitle, new Vector2(0, -242), 20, new Vector2(420, 28), Gold);
-        Translated("ReplayText", group, WordingId.RelicReplayText, new Vector2(0, 222), 14, new Vector2(480, 20));
-        LabelledButton(res, "Confirm", group, WordingId.Chose, new Vector2(0, 250), new Vector2(200, 40))
+        Translated("ReplayTitle", group, WordingId.RelicReplaySubTitle, new Vector2(0, -266), 20, new Vector2(420, 24), Gold);
+        Ink(Translated("ReplayText", group, WordingId.RelicReplayText, new Vector2(0, -243), 10, new Vector2(420, 12)));
+        LabelledButton(res, "Confirm", group, WordingId.Chose, new Vector2(0, 248), new Vector2(200, 40))
             .OnClick.Add(ui.SelectReplayRelic);
         return group;
     }
@@ -129,9 +136,9 @@ public static class InventoryLayout
     private static SceneObject HudButtons(ResourceStore res, InventoryUI inventory, RelicListManager list)
     {
         var group = TemplateKit.Node("InventoryButtons", null, Vector2.Zero, ButtonOrder);
-        RoundButton(res, group, "InventoryButton", "item_bagMoyen", new Vector2(1220, 668)).OnClick.Add(inventory.ShowInventory);
+        RoundButton(res, group, "InventoryButton", "item_bagMoyen", new Vector2(1230, 686)).OnClick.Add(inventory.ShowInventory);
 
-        var relics = RoundButton(res, group, "RelicListButton", "item_boussole", new Vector2(1135, 668));
+        var relics = RoundButton(res, group, "RelicListButton", "item_boussole", new Vector2(1160, 686));
         var listButton = relics.SceneObject.AddComponent<ListRelicButton>();
         listButton.m_Animator = TemplateKit.Animate(relics.SceneObject, Pulse());
         listButton.m_RelicListManager = list;
@@ -141,8 +148,8 @@ public static class InventoryLayout
 
     private static UIButton RoundButton(ResourceStore res, SceneObject group, string name, string icon, Vector2 position)
     {
-        var button = TemplateKit.Button(name, group, res.Sprite(Hud + "button_round"), position, new Vector2(72, 72));
-        TemplateKit.Image("Icon", button.SceneObject, res.Sprite(ItemIcon.Sheet + "/" + icon), Vector2.Zero, new Vector2(48, 48));
+        var button = TemplateKit.Button(name, group, res.Sprite(Hud + "button_round"), position, new Vector2(60, 60));
+        TemplateKit.Image("Icon", button.SceneObject, res.Sprite(ItemIcon.Sheet + "/" + icon), Vector2.Zero, new Vector2(40, 40));
         return button;
     }
 

@@ -12,7 +12,6 @@ internal static class RelicListLayout
     private const string Hud = InventoryLayout.Hud;
     private static readonly Vector2 s_Center = new(640, 340);
     private static readonly Vector2 s_PanelSize = new(1160, 560);
-    private static readonly Vector2 s_CardScale = new(0.75f, 0.75f);
     private static readonly Vector2 s_CardSize = new(220, 300);
 
     public static RelicListManager Build(ResourceStore res)
@@ -22,7 +21,7 @@ internal static class RelicListLayout
 
         var list = Area(res, root, "List", 0);
         manager.m_List = list;
-        manager.m_ViewportContent = Cards(res, list, new Vector2(0, -125), rows: 2);
+        manager.m_ViewportContent = Cards(res, list, Vector2.Zero);
         manager.m_CardPrefab = CardTemplate(res, replay: false);
         InventoryLayout.CloseButton(res, list, new Vector2(545, -245)).OnClick.Add(() => manager.OpenListRelic(false));
 
@@ -30,7 +29,7 @@ internal static class RelicListLayout
         InventoryLayout.Translated("Title", replay, WordingId.RelicReplaySubTitle, new Vector2(0, -245), 24, new Vector2(800, 32),
             InventoryLayout.Gold);
         manager.m_ListReplay = replay;
-        manager.m_ViewportContentReplay = Cards(res, replay, new Vector2(0, -40), rows: 1);
+        manager.m_ViewportContentReplay = Cards(res, replay, new Vector2(0, -20));
         manager.m_ReplayCardPrefab = CardTemplate(res, replay: true);
         InventoryLayout.CloseButton(res, replay, new Vector2(545, -245)).OnClick.Add(() => manager.ShowReplayRelic(false, []));
         return manager;
@@ -43,14 +42,14 @@ internal static class RelicListLayout
         return area;
     }
 
-    /// <summary>The parent of an area's cards, five to a row, with a button to the next page.</summary>
-    private static SceneObject Cards(ResourceStore res, SceneObject area, Vector2 position, int rows)
+    /// <summary>The parent of an area's cards, four to a page, with a button to the next page.</summary>
+    private static SceneObject Cards(ResourceStore res, SceneObject area, Vector2 position)
     {
         var content = TemplateKit.Node("Cards", area, position);
         var grid = content.AddComponent<GridLayout>();
-        grid.m_Columns = 5;
-        grid.m_Spacing = new Vector2(205, 245);
-        grid.m_RowsPerPage = rows;
+        grid.m_Columns = 4;
+        grid.m_Spacing = new Vector2(250, 0);
+        grid.m_RowsPerPage = 1;
         TemplateKit.Button("NextPage", area, res.Sprite(Hud + "arrow_down"), new Vector2(545, 0), new Vector2(44, 44))
             .OnClick.Add(grid.NextPage);
         return content;
@@ -59,7 +58,6 @@ internal static class RelicListLayout
     private static SceneObject CardTemplate(ResourceStore res, bool replay)
     {
         var root = TemplateKit.Node(replay ? "ReplayRelicCard" : "RelicCard");
-        root.LocalScale = s_CardScale;
         var back = res.Sprite(Hud + "relic_card");
         if (replay)
         {
@@ -76,12 +74,12 @@ internal static class RelicListLayout
         }
 
         var card = root.AddComponent<RelicCard>();
-        card.Icon = TemplateKit.Image("Icon", root, null, new Vector2(0, -88), new Vector2(88, 88));
-        card.Title = TemplateKit.Text("Title", root, "", new Vector2(0, -22), 18, new Vector2(200, 26), InventoryLayout.Gold);
-        card.Description = TemplateKit.Text("Description", root, "", new Vector2(0, 30), 13, new Vector2(196, 62));
-        card.Attack = Line(res, root, "Attack", "sword_icon", 82);
-        card.Life = Line(res, root, "Life", "heart_icon", 105);
-        card.Special = Line(res, root, "Special", "luck_icon", 128);
+        card.Icon = TemplateKit.Image("Icon", root, null, new Vector2(0, -85), new Vector2(88, 88));
+        card.Title = InventoryLayout.Ink(TemplateKit.Text("Title", root, "", new Vector2(0, -10), 20, new Vector2(190, 30)));
+        card.Description = InventoryLayout.Ink(TemplateKit.Text("Description", root, "", new Vector2(0, 54), 14, new Vector2(184, 44)));
+        card.Attack = Line(res, root, "Attack", "sword_icon", 86);
+        card.Life = Line(res, root, "Life", "heart_icon", 102);
+        card.Special = Line(res, root, "Special", "luck_icon", 118);
         if (replay)
         {
             ReplayParts(res, root);
@@ -92,8 +90,8 @@ internal static class RelicListLayout
 
     private static UIText Line(ResourceStore res, SceneObject card, string name, string icon, float y)
     {
-        TemplateKit.Image(name + "Icon", card, res.Sprite(Hud + icon), new Vector2(-88, y), new Vector2(18, 18));
-        var text = TemplateKit.Text(name, card, "", new Vector2(12, y), 13, new Vector2(170, 18));
+        TemplateKit.Image(name + "Icon", card, res.Sprite(Hud + icon), new Vector2(-80, y), new Vector2(18, 18));
+        var text = InventoryLayout.Ink(TemplateKit.Text(name, card, "", new Vector2(10, y), 14, new Vector2(160, 20)));
         text.Align = TextAlign.Left;
         return text;
     }
@@ -101,8 +99,9 @@ internal static class RelicListLayout
     /// <summary>The selection outline and the confirm button, both hidden until the card is tapped.</summary>
     private static void ReplayParts(ResourceStore res, SceneObject root)
     {
-        var marker = TemplateKit.Image("Select", root, res.Sprite(Hud + "item_outline"), Vector2.Zero, new Vector2(236, 316));
-        marker.SceneObject.SortingOrder = 5;
+        // A glow behind the icon.
+        var marker = TemplateKit.Image("Select", root, res.Sprite(Hud + "item_outline"), new Vector2(0, -85), new Vector2(150, 150));
+        marker.SceneObject.SortingOrder = -1;
         var confirm = InventoryLayout.LabelledButton(res, "Confirm", root, WordingId.Chose, new Vector2(0, 188), new Vector2(180, 50));
         confirm.SceneObject.AddComponent<ConfirmReplayRelicButton>();
         confirm.OnClick.Add(KeepPickedCard);
