@@ -1,4 +1,5 @@
 using Game;
+using Saltwake.Engine;
 
 namespace Saltwake.Game.Tests.Screens.Inventory;
 
@@ -36,6 +37,13 @@ public sealed class InventoryGridTests
         scene.Hold(ItemName.dice);
         scene.Host.Step();
         Assert.True(hint.ActiveSelf);
+
+        // The hint turns the grid to its next page of three rows: box 9 takes the place of box 0.
+        scene.Open();
+        var firstPlace = scene.Boxes[0].SceneObject.Position;
+        scene.Host.Click(scene.Button("ScrollHint"));
+        Assert.Equal(firstPlace, scene.Boxes[9].SceneObject.Position);
+        Assert.Same(scene.Boxes[9].GetComponent<UIButton>(), EngineHost.TopWidget(scene.Host.Scene, firstPlace));
     }
 
     [Fact]

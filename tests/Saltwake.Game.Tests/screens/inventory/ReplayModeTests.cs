@@ -122,6 +122,24 @@ public sealed class ReplayModeTests
     }
 
     [Fact]
+    public void A_finished_rewarded_ad_offers_the_previous_runs_relics()
+    {
+        using var scene = new InventoryScene();
+        var ad = scene.Host.Scene.Create("AdRelic").AddComponent<Interfaces.Inventory.AdRelic>();
+        ad.m_RelicManager = scene.Catalogue(Rarity.Common, ItemName.dice);
+        scene.Host.Engine.Prefs.SetString("Relics", "dice");
+
+        ad.ShowAdRelic();
+        Assert.False(InventoryScene.Ui.IsReplayMode);
+
+        ad.m_PlayAd = finished => finished();
+        ad.ShowAdRelic();
+        scene.Host.Step();
+        Assert.True(InventoryScene.Ui.IsReplayMode);
+        Assert.Equal(ItemName.dice, scene.Boxes[0].Relic!.ItemName);
+    }
+
+    [Fact]
     public void The_replay_choice_cannot_be_closed_and_reopens_a_panel_the_offer_closed()
     {
         using var scene = new InventoryScene();
