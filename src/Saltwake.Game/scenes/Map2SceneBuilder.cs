@@ -13,6 +13,7 @@ public static class Map2SceneBuilder
     {
         var host = scene.Host;
         var content = ContentLibrary.Load(ContentLibrary.DefaultFolder, host.Resources, host.Log);
+        var weaponRelics = content.Weapons.Select(w => RelicCatalogue.AddSaveWeaponRelic(w.SceneObject)).ToList();
         var world = Map2World.Build(scene);
         var player = Map2Player.Build(scene, content);
         var (cameras, fightCam) = Map2Cameras.Build(scene);
@@ -30,7 +31,7 @@ public static class Map2SceneBuilder
 
         var game = TemplateKit.Node("GameManager").AddComponent<GameManager>();
         var hud = TemplateKit.Node("Hud").AddComponent<Interface.InterfaceManager>();
-        var fightPanel = Map2Hud.Build(scene, hud, game, gems, feedback);
+        var fightPanel = Map2Hud.Build(scene, hud, game, gems, feedback, content.PotionHealPercent);
         InventoryLayout.Build(scene, hud.SceneObject);
 
         var fight = Controller<Fight.FightManager>(controllers, "Fight");
@@ -48,9 +49,20 @@ public static class Map2SceneBuilder
         positions.m_posPlayer = world.FightPositionPlayer;
         positions.m_posEnemy = world.FightPositionEnemy;
 
+        Controller<AppData>(controllers, "Settings");
+        Controller<SaveManager>(controllers, "RunSave");
+        var wording = Controller<WordingManager>(controllers, "Wording");
+        var catalogue = Controller<Player.RelicManager>(controllers, "RelicCatalogue");
+        RelicCatalogue.Fill(catalogue, RelicCatalogue.Build(kind => content.Enemies.GetValueOrDefault(EnumNames.Name(kind))), weaponRelics);
         Map2Audio.Build(controllers);
         Controller<StatManager>(controllers, "Statistics");
         scene.Add(controllers);
+
+        TreasureLayout.Build(scene, hud.SceneObject, catalogue);
+        var shop = ShopLayout.Build(scene, hud.SceneObject, SceneKit.CanvasCenter, content.Potion.SceneObject);
+        shop.Layout.SetActive(false);
+        hud.m_ChangeInterface = [.. hud.m_ChangeInterface, shop.Layout];
+        cameras.m_ShopVCam!.SceneObject.Position = shop.View.Position;
 
         game.m_Levels = content.Levels;
         game.m_WeaponCommon = content.WeaponPool(0);
@@ -58,6 +70,9 @@ public static class Map2SceneBuilder
         game.m_WeaponEpic = content.WeaponPool(2);
         game.m_CurrentWeapon = player.StartingWeapon;
         game.m_FightManager = fight;
+        game.m_WordingManager = wording;
+        game.m_ShopManager = shop.Manager;
+        game.m_RelicManager = catalogue;
         scene.Add(game.SceneObject);
     }
 
