@@ -32,6 +32,7 @@ public static class Map2SceneBuilder
         var game = TemplateKit.Node("GameManager").AddComponent<GameManager>();
         var hud = TemplateKit.Node("Hud").AddComponent<Interface.InterfaceManager>();
         var fightPanel = Map2Hud.Build(scene, hud, game, gems, feedback, content.PotionHealPercent);
+        InventoryLayout.Build(scene, hud.SceneObject);
 
         var fight = Controller<Fight.FightManager>(controllers, "Fight");
         fight.m_SpawnPoints = world.SpawnPoints;
