@@ -125,7 +125,11 @@ public sealed class Inventory : Component
     public void SwitchWeapon(GameItem item)
     {
         m_Weapon = item.GetComponent<Weapon>();
-        item.SceneObject.SetParent(m_WeaponSlot);
+        if (m_WeaponSlot.Exists())
+        {
+            item.SceneObject.SetParent(m_WeaponSlot);
+        }
+
         m_Weapon?.SkillManager?.Character = SceneObject;
         PlayerRelicManager.Instance?.ActiveRelics(Game.Scene.Shop, GameEvent.ChangeSword);
         foreach (var visual in m_PlayerWeapons)

@@ -290,6 +290,11 @@ public sealed class SkillManager : Component
             {
                 (blindOwner as EnnemyClass)?.BlindAnim?.SetTrigger("unblind");
             }
+            else
+            {
+                // A drag skips the tap's hit test, which is where the blinded player's overlay is lifted.
+                FeedBackManager.Instance?.BlindNess(false);
+            }
 
             blindOwner.IsBlind = false;
             return;

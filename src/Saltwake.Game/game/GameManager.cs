@@ -3,7 +3,7 @@ using Game;
 using Saltwake.Engine;
 
 /// <summary>The run controller: starts or continues a run, advances levels, ends the run.</summary>
-public sealed class GameManager : Component
+public sealed partial class GameManager : Component
 {
     public static GameManager? Instance;
 
@@ -18,46 +18,189 @@ public sealed class GameManager : Component
     public int m_CurrentIndexDropTable;
     public SceneObject? m_TutoObject;
     public Fight.FightManager? m_FightManager;
+    public ShopManager? m_ShopManager;
+    public Player.RelicManager? m_RelicManager;
 
     public int CurrentLevel { get => m_CurrentLevel; set => m_CurrentLevel = value; }
 
     public int Luck { get => m_luck; set => m_luck = value; }
 
+    public Language Language { get => m_Language; set => m_Language = value; }
+
     public GameItem? CurrentWeapon { get => m_CurrentWeapon; set => m_CurrentWeapon = value; }
 
     public int CurrentIndexDropTable => m_CurrentIndexDropTable;
 
-    public void StartLevel() => throw new NotImplementedException();
+    private Fight.FightManager? Fights => m_FightManager.Exists() ? m_FightManager : Fight.FightManager.Instance;
 
-    public void NextLevel() => throw new NotImplementedException();
+    private Player.RelicManager? Relics => m_RelicManager.Exists() ? m_RelicManager : Player.RelicManager.instance;
 
-    public SceneObject RandomEnnemy() => throw new NotImplementedException();
+    private static Interface.InterfaceManager? Hud => Interface.InterfaceManager.Instance;
 
-    public SceneObject RandomBackground() => throw new NotImplementedException();
+    private static ActionPoint.PAManager? Gems => ActionPoint.PAManager.Instance;
 
-    public void RemoveEvent() => throw new NotImplementedException();
+    private static VideoCamera.CameraManager? Cameras => VideoCamera.CameraManager.Instance;
 
-    public IEnumerator InterractIsland(int nbScene, bool isFortress, int backgroundId, float delay) => throw new NotImplementedException();
+    /// <summary>
+    /// The table of the current level. A level index past the last table (a save from a longer run) plays the
+    /// last table rather than failing.
+    /// </summary>
+    private LevelTable CurrentTable => m_Levels.Count > 0
+        ? m_Levels[Math.Clamp(m_CurrentLevel, 0, m_Levels.Count - 1)]
+        : throw new InvalidOperationException("The run controller has no level tables.");
 
-    public void ActiveShop() => throw new NotImplementedException();
+    private bool HasSavedRelics => Host.Prefs.HasKey(RunKeys.Relics) && Host.Prefs.GetString(RunKeys.Relics).Length > 0;
 
-    public void GameOver() => throw new NotImplementedException();
+    protected override void Awake()
+    {
+        SingleInstance.Plain(ref Instance, this);
+        var prefs = Host.Prefs;
+        if (!prefs.HasKey(RunKeys.Continu) || prefs.GetInt(RunKeys.Continu) == 0)
+        {
+            prefs.SetInt(RunKeys.Continu, 0);
+        }
 
-    public void EnableGameOverPanel() => throw new NotImplementedException();
+        if (!prefs.HasKey(RunKeys.Tutorial))
+        {
+            prefs.SetInt(RunKeys.Tutorial, 0);
+        }
+    }
 
-    public void RestartCallBack() => throw new NotImplementedException();
+    protected override void Start()
+    {
+        if (Host.Prefs.GetInt(RunKeys.Continu) != 0)
+        {
+            if (HasSavedRelics)
+            {
+                Relics?.LoadRelic();
+            }
 
-    public void Restart() => throw new NotImplementedException();
+            NextLevel();
+        }
+        else
+        {
+            StartLevel();
+            if (HasSavedRelics)
+            {
+                Relics?.ShowReplayRelics();
+            }
+        }
 
-    public void Retry() => throw new NotImplementedException();
+        if (Host.Prefs.GetInt(RunKeys.Continu) == 0)
+        {
+            MissionReports.ActiveMissionGen(GameEvent.Enter, Game.Scene.Fight);
+        }
 
-    public void GameOverAndRetry() => throw new NotImplementedException();
+        AudioManager.instance?.ChangeValueMixer("map", -80f, 5.5f);
+    }
 
-    public GameItem GetWeapon(int index) => throw new NotImplementedException();
+    /// <summary>Starts the level at the current index as the first of a stretch (new run, after the shop).</summary>
+    public void StartLevel()
+    {
+        if (PlayerData.Instance is { } player)
+        {
+            m_luck = player.MinLuck;
+        }
 
-    public void AddRemoveWeapon(int index, bool remove, GameItem Witem) => throw new NotImplementedException();
+        if (IsIslandEvent(RandomEnnemy()))
+        {
+            BeginIslandEvent();
+            return;
+        }
 
-    public DialogueId GetDialID() => throw new NotImplementedException();
+        RemoveEvent();
+        Hud?.UpdateUILevelFight();
+        StartCoroutine(InterractIsland(1, false, 0, 1.5f));
+        Gems?.ResetPa();
+        Gems?.ResetDefense();
+        Hud?.UpdatePAUI();
+    }
 
-    public void EnableTutorial() => throw new NotImplementedException();
+    /// <summary>Advances to the next level and starts it (continued run, next island).</summary>
+    public void NextLevel()
+    {
+        Fights?.EndFight();
+        m_CurrentLevel += 1;
+        Hud?.UpdateUILevelFight();
+        if (IsIslandEvent(RandomEnnemy()))
+        {
+            BeginIslandEvent();
+            return;
+        }
+
+        RemoveEvent();
+        Hud?.InitNextStep(0);
+        Fights?.FightLevel(1, false, 0);
+        Cameras?.ActiveFightCam();
+        Hud?.ChangeInterface(1);
+        Gems?.ResetPa();
+        Gems?.ResetDefense();
+        Hud?.UpdatePAUI();
+    }
+
+    public SceneObject RandomEnnemy()
+    {
+        var table = CurrentTable;
+        return table.LootProbability(table.m_EnnemyGroup, Host.Random, Host.Log).item;
+    }
+
+    public SceneObject RandomBackground()
+    {
+        var table = CurrentTable;
+        return table.LootProbability(table.m_IslandList, Host.Random, Host.Log).item;
+    }
+
+    /// <summary>Drops the island events of the current level's encounters for good, so the fight draws a group.</summary>
+    public void RemoveEvent() => CurrentTable.CheckIfEvent().RemoveAll(entry => IsIslandEvent(entry.item));
+
+    /// <summary>The approach to an island: dark screen, a pause of game time, then the fight is set up.</summary>
+    public IEnumerator InterractIsland(int nbScene, bool isFortress, int backgroundId, float delay)
+    {
+        FeedBackManager.Instance?.FadeScreen(true, 0f);
+        AudioManager.instance?.ChangeValueMixer("map", -80f, 5.5f);
+        yield return new WaitForSeconds(delay);
+        FeedBackManager.Instance?.FadeScreen(false, 0f);
+        Hud?.InitNextStep(nbScene - 1);
+        Fights?.FightLevel(nbScene, isFortress, backgroundId);
+        AudioManager.instance?.ChangeValueMixer("fight", -5f, 1.5f);
+        Cameras?.ActiveFightCam();
+        Hud?.ChangeInterface(1);
+    }
+
+    public void ActiveShop()
+    {
+        Fights?.EndFight();
+        InterfaceShop.Instance?.ActiveDialogueLuck();
+        Cameras?.ActiveShopCam();
+        if (m_ShopManager.Exists())
+        {
+            m_ShopManager.ActiveShop();
+        }
+
+        Hud?.ChangeInterface(3);
+        InterfaceShop.Instance?.ShowDialogue();
+    }
+
+    public DialogueId GetDialID() => CurrentTable.ShopDial();
+
+    public void EnableTutorial()
+    {
+        if (Host.Prefs.GetInt(RunKeys.Tutorial) != 0)
+        {
+            return;
+        }
+
+        m_TutoObject?.SetActive(true);
+        Fights?.EnableButton(false);
+    }
+
+    /// <summary>An encounter that is not an enemy group is an island event.</summary>
+    private static bool IsIslandEvent(SceneObject content) => content.GetComponent<EnnemyGroup>() is null;
+
+    private static void BeginIslandEvent()
+    {
+        Hud?.ChangeInterface(1);
+        Cameras?.ActiveFightCam();
+        Gems?.ResetPa();
+    }
 }

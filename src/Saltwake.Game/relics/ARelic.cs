@@ -16,6 +16,10 @@ public abstract class ARelic : Component
 
     public bool IsConsommable => m_isConsomable;
 
+    /// <summary>
+    /// Applies the effect. The relic may be a catalogue template outside any scene (a treasure equips the
+    /// template itself), so effects reach the host, the scene and timed sequences through the player.
+    /// </summary>
     public abstract void Active(PlayerData player);
 
     public void CheckSingleUse()
@@ -23,10 +27,12 @@ public abstract class ARelic : Component
         if (m_IsSingleUse)
         {
             m_IsUsed = true;
-            Host.Log.Write("Isused");
+            LogHost?.Log.Write("Isused");
         }
     }
 
     public bool CanActive(Scene screen, GameEvent evt) =>
         screen == m_Screen && evt == m_Event && (m_isConsomable || !m_IsUsed);
+
+    private EngineHost? LogHost => SceneObject.Scene?.Host ?? PlayerData.Instance?.SceneObject.Scene?.Host;
 }

@@ -8,6 +8,8 @@ public sealed class PlayerRelicManager : Component
 {
     public static PlayerRelicManager? Instance;
 
+    // Made with the component rather than at its start: the run controller may restore relics in its own
+    // start step before this one has run, and those must not be wiped.
     public List<ARelic> m_RelicEffects = [];
     public List<Relic> m_Relics = [];
     public PlayerData? m_Player;
@@ -20,17 +22,12 @@ public sealed class PlayerRelicManager : Component
 
     protected override void Awake() => SingleInstance.Plain(ref Instance, this);
 
-    protected override void Start()
-    {
-        m_RelicEffects = [];
-        m_Relics = [];
-        m_Player = GetComponent<PlayerData>();
-    }
+    protected override void Start() => m_Player = GetComponent<PlayerData>();
 
     /// <summary>Reports an event to every held effect, in equip order.</summary>
     public void ActiveRelics(Scene scene, GameEvent evt)
     {
-        if (m_Player is null)
+        if (OwnPlayer() is not { } player)
         {
             return;
         }
@@ -41,16 +38,16 @@ public sealed class PlayerRelicManager : Component
             var effect = m_RelicEffects[i];
             if (effect.Exists() && effect.CanActive(scene, evt))
             {
-                effect.Active(m_Player);
+                effect.Active(player);
             }
         }
     }
 
     public void ActiveConsommable(ARelic relic)
     {
-        if (m_Player is not null)
+        if (OwnPlayer() is { } player)
         {
-            relic.Active(m_Player);
+            relic.Active(player);
         }
     }
 
@@ -79,4 +76,7 @@ public sealed class PlayerRelicManager : Component
     public override string ToString() => string.Join(",", m_Relics.Select(r => EnumNames.Name(r.ItemName)));
 
     public string SaveReward() => ToString();
+
+    /// <summary>The player on this object; found on demand when a report comes before this component's start.</summary>
+    private PlayerData? OwnPlayer() => m_Player.Exists() ? m_Player : m_Player = GetComponent<PlayerData>();
 }

@@ -19,4 +19,6 @@ public sealed class Relic : Component
 
     /// <summary>The identity of the relic: the item name of its game item.</summary>
     public ItemName ItemName => GetComponent<GameItem>()?.ItemId ?? ItemName.Debug;
+
+    public RelicSave GetJsonClass() => new() { Id = ItemName };
 }

@@ -1,0 +1,46 @@
+using Saltwake.Engine;
+
+namespace Game;
+
+/// <summary>
+/// The game data read from the content folder and turned into templates: enemies, weapon items and the run's
+/// level tables. Built afresh for each scene load, since a run edits its level tables in place.
+/// </summary>
+public sealed class ContentLibrary
+{
+    private ContentLibrary(Dictionary<string, EnnemyClass> enemies, List<GameItem> weapons, GameItem starting, List<LevelTable> levels)
+    {
+        Enemies = enemies;
+        Weapons = weapons;
+        StartingWeapon = starting;
+        Levels = levels;
+    }
+
+    /// <summary>The content folder shipped beside the game's assembly.</summary>
+    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>Enemy templates by their id in enemies.json.</summary>
+    public IReadOnlyDictionary<string, EnnemyClass> Enemies { get; }
+
+    /// <summary>Every weapon item template, the starting one included.</summary>
+    public IReadOnlyList<GameItem> Weapons { get; }
+
+    public GameItem StartingWeapon { get; }
+
+    /// <summary>One table per level of the run, in order.</summary>
+    public List<LevelTable> Levels { get; }
+
+    /// <summary>Reads and checks the three content files; a fault in them is reported with the file and entry.</summary>
+    public static ContentLibrary Load(string folder, ResourceStore resources, EngineLog log)
+    {
+        var enemies = EnemyTemplates.Build(ContentFile.Read(folder, EnemyTemplates.FileName, ContentJson.Default.EnemyFile), resources);
+        var (weapons, starting) = WeaponTemplates.Build(ContentFile.Read(folder, WeaponTemplates.FileName, ContentJson.Default.WeaponFile), enemies);
+        var levels = LevelTemplates.Build(ContentFile.Read(folder, LevelTemplates.FileName, ContentJson.Default.LevelFile), enemies,
+            new Dictionary<string, SceneObject>(StringComparer.Ordinal), resources, log);
+        return new ContentLibrary(enemies, weapons, starting, levels);
+    }
+
+    /// <summary>A fresh list of the weapons of a run pool (0 common, 1 rare, 2 epic), the starting weapon left out.</summary>
+    public List<GameItem> WeaponPool(int index) =>
+        [.. Weapons.Where(w => w != StartingWeapon && w.GetComponent<Weapon>()?.RarityIndex == index)];
+}

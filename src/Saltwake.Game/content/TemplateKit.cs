@@ -1,0 +1,85 @@
+using System.Numerics;
+using Saltwake.Engine;
+
+namespace Game;
+
+/// <summary>Builds object trees outside any scene: templates, and scene parts added whole afterwards.</summary>
+public static class TemplateKit
+{
+    public static SceneObject Node(string name, SceneObject? parent = null, Vector2 local = default, int order = 0)
+    {
+        var obj = new SceneObject(name) { SortingOrder = order };
+        obj.LocalPosition = local;
+        obj.SetParent(parent);
+        return obj;
+    }
+
+    /// <summary>A sprite in the world; a missing sprite draws nothing.</summary>
+    public static SpriteRenderer Sprite(string name, SceneObject parent, Sprite? sprite, Vector2 local, int order = 0,
+        Vector2? pivot = null)
+    {
+        var renderer = Node(name, parent, local, order).AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.Pivot = pivot ?? new Vector2(0.5f, 0.5f);
+        return renderer;
+    }
+
+    /// <summary>An image widget; decorative images do not catch the pointer.</summary>
+    public static UIImage Image(string name, SceneObject parent, Sprite? sprite, Vector2 local, Vector2 size,
+        bool catchesPointer = false)
+    {
+        var image = Node(name, parent, local).AddComponent<UIImage>();
+        image.Sprite = sprite;
+        image.Size = size;
+        image.RaycastTarget = catchesPointer;
+        return image;
+    }
+
+    public static UIText Text(string name, SceneObject parent, string text, Vector2 local, int fontSize, Vector2 size,
+        Rgba? color = null)
+    {
+        var label = Node(name, parent, local).AddComponent<UIText>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Size = size;
+        label.Color = color ?? Rgba.White;
+        return label;
+    }
+
+    public static UIButton Button(string name, SceneObject parent, Sprite? normal, Vector2 local, Vector2 size)
+    {
+        var button = Node(name, parent, local).AddComponent<UIButton>();
+        button.NormalSprite = normal;
+        button.Size = size;
+        return button;
+    }
+
+    public static Animator Animate(SceneObject obj, AnimatorController controller)
+    {
+        var animator = obj.AddComponent<Animator>();
+        animator.Controller = controller;
+        return animator;
+    }
+
+    /// <summary>A world-space canvas node: labels and bars that move with their object.</summary>
+    public static SceneObject WorldCanvas(string name, SceneObject? parent, Vector2 local, int order)
+    {
+        var node = Node(name, parent, local, order);
+        node.AddComponent<Canvas>().WorldSpace = true;
+        return node;
+    }
+
+    /// <summary>An effect, hidden until shown, that plays its look once each time it is shown and then hides.</summary>
+    public static SceneObject OneShot(SceneObject obj, AnimatorController look)
+    {
+        Animate(obj, look);
+        obj.AddComponent<OneShotEffect>();
+        return Hidden(obj);
+    }
+
+    public static SceneObject Hidden(SceneObject obj)
+    {
+        obj.SetActive(false);
+        return obj;
+    }
+}

@@ -1,0 +1,5 @@
+/// <summary>A list of relics by item name.</summary>
+public sealed class RelicList
+{
+    public List<RelicSave> Relics { get; } = [];
+}

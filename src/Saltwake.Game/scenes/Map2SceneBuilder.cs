@@ -1,0 +1,65 @@
+using Saltwake.Engine;
+
+namespace Game;
+
+/// <summary>
+/// The game scene where runs are played: the island fight with the player, the HUD, the effects and every
+/// controller, wired as a level designer would. The run controller is added last so that its start step, which
+/// starts the first level, runs after the others have started.
+/// </summary>
+public static class Map2SceneBuilder
+{
+    public static void Build(LoadedScene scene)
+    {
+        var host = scene.Host;
+        var content = ContentLibrary.Load(ContentLibrary.DefaultFolder, host.Resources, host.Log);
+        var world = Map2World.Build(scene);
+        var player = Map2Player.Build(scene, content);
+        var (cameras, fightCam) = Map2Cameras.Build(scene);
+        player.DragSource.m_FightCam = fightCam;
+        player.Follower.m_FightCam = fightCam;
+        var (feedback, texts) = Map2Feedback.Build(scene);
+
+        var controllers = TemplateKit.Node("Controllers");
+        var gems = Controller<ActionPoint.PAManager>(controllers, "ActionPoints");
+        gems.m_Player = player.Player;
+        gems.m_FxPlayer = player.BoostFx;
+        gems.m_FxShield = player.ShieldFx;
+        gems.m_AnimFxShield = player.ShieldAnimator;
+        gems.m_BuffUiPlayer = player.BuffMarkers;
+
+        var game = TemplateKit.Node("GameManager").AddComponent<GameManager>();
+        var hud = TemplateKit.Node("Hud").AddComponent<Interface.InterfaceManager>();
+        var fightPanel = Map2Hud.Build(scene, hud, game, gems, feedback);
+
+        var fight = Controller<Fight.FightManager>(controllers, "Fight");
+        fight.m_SpawnPoints = world.SpawnPoints;
+        fight.m_Player = player.Player;
+        fight.m_ImgIslandBackground = world.Scenery;
+        fight.m_SpawnBackGround = world.IslandSpawn;
+        fight.m_PlayerTarget = world.PlayerTarget;
+        fight.m_SpawnTreasur = world.TreasureSpawn;
+        fight.m_FightPanel = fightPanel;
+        fight.m_BattleText = texts;
+        fight.m_CamManager = cameras;
+
+        var positions = Controller<FightPosition>(controllers, "FightPosition");
+        positions.m_posPlayer = world.FightPositionPlayer;
+        positions.m_posEnemy = world.FightPositionEnemy;
+
+        Map2Audio.Build(controllers);
+        Controller<StatManager>(controllers, "Statistics");
+        scene.Add(controllers);
+
+        game.m_Levels = content.Levels;
+        game.m_WeaponCommon = content.WeaponPool(0);
+        game.m_WeaponRare = content.WeaponPool(1);
+        game.m_WeaponEpic = content.WeaponPool(2);
+        game.m_CurrentWeapon = player.StartingWeapon;
+        game.m_FightManager = fight;
+        scene.Add(game.SceneObject);
+    }
+
+    private static T Controller<T>(SceneObject parent, string name) where T : Component, new() =>
+        TemplateKit.Node(name, parent).AddComponent<T>();
+}

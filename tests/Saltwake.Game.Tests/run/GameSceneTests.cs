@@ -1,0 +1,76 @@
+using Game;
+using Saltwake.Engine;
+
+namespace Saltwake.Game.Tests.Run;
+
+/// <summary>The real game scene, as a new run starts it.</summary>
+[Collection(ScenesCollection.Name)]
+public sealed class GameSceneTests : IDisposable
+{
+    private readonly HeadlessHost m_Host = new(SaltwakeGame.RegisterScenes, seed: 5);
+
+    public void Dispose()
+    {
+        m_Host.Dispose();
+        Controllers.Clear();
+    }
+
+    [Fact]
+    public void A_new_run_loads_the_game_scene_and_places_the_first_fight()
+    {
+        m_Host.Load(SaltwakeGame.FirstScene);
+
+        m_Host.StepSeconds(3f);
+
+        Assert.Equal("Map2", m_Host.Scene.Name);
+        Assert.NotNull(m_Host.Scene.FindWithTag("Player"));
+        Assert.NotEmpty(m_Host.Scene.FindAllWithTag("Enemy"));
+        Assert.Equal(0, GameManager.Instance!.CurrentLevel);
+    }
+
+    [Fact]
+    public void The_game_over_panel_shows_five_seconds_of_real_time_after_the_killing_blow()
+    {
+        m_Host.Load(SaltwakeGame.GameScene);
+        m_Host.StepSeconds(3f);
+        var panel = Interface.InterfaceManager.Instance!.m_GameOverPanel!;
+
+        GameManager.Instance!.GameOver();
+        m_Host.StepSeconds(4.9f);
+        Assert.False(panel.ActiveSelf);
+        m_Host.StepSeconds(0.1f);
+
+        Assert.True(panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Giving_up_with_99_gold_leaves_19_no_potion_and_full_life_then_a_new_run_starts()
+    {
+        m_Host.Load(SaltwakeGame.GameScene);
+        m_Host.StepSeconds(3f);
+        var player = PlayerData.Instance!;
+        player.Coin = 99;
+        player.Life = 10;
+        GameManager.Instance!.GameOver();
+
+        GameManager.Instance.GameOverAndRetry();
+
+        Assert.Equal(19, player.Coin);
+        Assert.Equal(0, player.Inventory!.NbPotions);
+        Assert.Equal(player.MaxLife, player.Life);
+        m_Host.Step();
+        Assert.NotSame(player, PlayerData.Instance);
+        Assert.Equal(1f, m_Host.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_victory_scene_shows_the_captain_and_the_words()
+    {
+        m_Host.Engine.Scenes.Load(SaltwakeGame.VictorySceneIndex);
+        m_Host.Step(30);
+
+        Assert.Equal(SaltwakeGame.VictoryScene, m_Host.Scene.Name);
+        Assert.NotNull(m_Host.Scene.FindWithTag("Player"));
+        Assert.Equal("Victory!", m_Host.Scene.FindByName("Title")!.GetComponent<UIText>()!.Text);
+    }
+}
