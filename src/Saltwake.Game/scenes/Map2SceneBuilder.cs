@@ -31,6 +31,9 @@ public static class Map2SceneBuilder
         var game = TemplateKit.Node("GameManager").AddComponent<GameManager>();
         var hud = TemplateKit.Node("Hud").AddComponent<Interface.InterfaceManager>();
         var fightPanel = Map2Hud.Build(scene, hud, game, gems, feedback);
+        TreasureLayout.Build(scene, hud.SceneObject);
+        var shop = ShopLayout.Build(scene, hud.m_ChangeInterface[3], ShopLayout.DefaultViewCenter, ShopPotion.Template(RelicValues.DefaultPath));
+        cameras.m_ShopVCam!.SceneObject.Position = shop.View.Position;
 
         var fight = Controller<Fight.FightManager>(controllers, "Fight");
         fight.m_SpawnPoints = world.SpawnPoints;
@@ -49,6 +52,7 @@ public static class Map2SceneBuilder
 
         Map2Audio.Build(controllers);
         Controller<StatManager>(controllers, "Statistics");
+        Controller<SaveManager>(controllers, "Save");
         scene.Add(controllers);
 
         game.m_Levels = content.Levels;
@@ -57,6 +61,7 @@ public static class Map2SceneBuilder
         game.m_WeaponEpic = content.WeaponPool(2);
         game.m_CurrentWeapon = player.StartingWeapon;
         game.m_FightManager = fight;
+        game.m_ShopManager = shop.Manager;
         scene.Add(game.SceneObject);
     }
 
