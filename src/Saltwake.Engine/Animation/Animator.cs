@@ -113,6 +113,10 @@ public sealed class Animator : Component
         m_State = Controller.State(stateName);
         m_Elapsed = 0f;
         m_EndFired = false;
+        if (m_State.EnterEvent is { } handler && this.Exists())
+        {
+            SendEvent(handler);
+        }
     }
 
     private void Pose(AnimState state)
