@@ -12,6 +12,7 @@ public class AnimatorTests
             {
                 Motions = [new MoveMotion(Vector2.Zero, new Vector2(100, -40))],
                 EndEvent = "OnAttackEnd",
+                EnterEvent = "OnAttackStart",
                 Next = "idle",
             },
             new AnimState("hurt", 1f) { Loop = true },
@@ -71,6 +72,23 @@ public class AnimatorTests
         host.Step(8);
         Assert.All(listeners, l => Assert.Equal(1, l.m_Ends));
         Assert.Equal(Vector2.Zero, animator.SceneObject.Pose.Offset);
+    }
+
+    [Fact]
+    public void Entering_a_state_calls_its_enter_handler_once_in_the_frame_it_begins()
+    {
+        var (host, animator) = Load(s_Fighter);
+        using var _ = host;
+        var listener = animator.SceneObject.AddComponent<AttackListener>();
+        host.Step(2);
+        Assert.Equal(0, listener.m_Starts);
+
+        animator.SetTrigger("Attack");
+        host.Step();
+        Assert.Equal(1, listener.m_Starts);
+
+        host.Step(10);
+        Assert.Equal(1, listener.m_Starts);
     }
 
     [Fact]
@@ -204,7 +222,10 @@ public class AnimatorTests
 
     private sealed class AttackListener : Component
     {
+        public int m_Starts;
         public int m_Ends;
+
+        public void OnAttackStart() => m_Starts++;
 
         public void OnAttackEnd() => m_Ends++;
     }

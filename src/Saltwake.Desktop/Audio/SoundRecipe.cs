@@ -47,6 +47,9 @@ public sealed class SoundRecipe
 
         public Envelope Envelope { get; init; } = new();
 
+        /// <summary>A wobble of the pitch over the whole voice, or none.</summary>
+        public Vibrato? Vibrato { get; init; }
+
         /// <summary>Beats per minute of the notes.</summary>
         public float Tempo { get; init; } = 120f;
 
@@ -68,7 +71,18 @@ public sealed class SoundRecipe
         public float Release { get; init; } = 0.05f;
     }
 
-    /// <summary>A glide from one frequency to another (in hertz) over some seconds.</summary>
+    /// <summary>
+    /// The pitch swinging up and down <see cref="Depth"/> semitones around the note, <see cref="Rate"/> times a
+    /// second, timed from the start of the voice so it runs on smoothly from note to note.
+    /// </summary>
+    public sealed class Vibrato
+    {
+        public float Rate { get; init; } = 5f;
+
+        public float Depth { get; init; } = 0.5f;
+    }
+
+    /// <summary>A glide from one frequency to another (in hertz) over some seconds; from 0 to 0 is a pause.</summary>
     public sealed class Sweep
     {
         public float From { get; init; } = 440f;

@@ -59,7 +59,8 @@ public static class Synthesizer
         return t < env.Decay ? 1f - ((1f - env.Sustain) * t / env.Decay) : env.Sustain;
     }
 
-    private static float VoiceSeconds(SoundRecipe.Voice voice) =>
+    /// <summary>How long a voice's notes and sweeps last, one after the other.</summary>
+    public static float VoiceSeconds(SoundRecipe.Voice voice) =>
         voice.Notes.Sum(n => Note(n, voice.Tempo).Seconds) + voice.Sweeps.Sum(s => s.Seconds);
 
     private static void AddVoice(SoundRecipe.Voice voice, float[] mix, int sampleRate)
@@ -79,7 +80,12 @@ public static class Synthesizer
 
         foreach (var sweep in voice.Sweeps)
         {
-            AddSegment(voice, mix, sampleRate, start, sweep.Seconds, sweep.From, sweep.To, noise);
+            // A glide from nothing to nothing is a pause between sweeps, as a rest is between notes.
+            if (sweep.From > 0f || sweep.To > 0f)
+            {
+                AddSegment(voice, mix, sampleRate, start, sweep.Seconds, sweep.From, sweep.To, noise);
+            }
+
             start += sweep.Seconds;
         }
     }
@@ -98,6 +104,12 @@ public static class Synthesizer
 
             // Glide evenly in pitch, as the ear hears it, not in hertz.
             var frequency = from == to || from <= 0f || to <= 0f ? from : from * MathF.Pow(to / from, t / seconds);
+            if (voice.Vibrato is { } vibrato)
+            {
+                var swing = MathF.Sin(MathF.Tau * vibrato.Rate * (start + t));
+                frequency *= MathF.Pow(2f, vibrato.Depth * swing / 12f);
+            }
+
             var wrapped = false;
             phase += frequency / sampleRate;
             if (phase >= 1f)

@@ -120,6 +120,10 @@ public sealed class Animator : Component
         m_Leaving = null;
         m_Elapsed = 0f;
         m_EndFired = false;
+        if (m_State.EnterEvent is { } handler && this.Exists())
+        {
+            SendEvent(handler);
+        }
     }
 
     private void Pose(AnimState state)

@@ -15,6 +15,9 @@ public sealed class AnimState(string name, float length)
     /// <summary>Handler called on the object's components when the state ends.</summary>
     public string? EndEvent { get; init; }
 
+    /// <summary>Handler called on the object's components when the state begins (a swing's swish, a step).</summary>
+    public string? EnterEvent { get; init; }
+
     public IReadOnlyList<Motion> Motions { get; init; } = [];
 }
 

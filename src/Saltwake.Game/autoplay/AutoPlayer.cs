@@ -127,6 +127,13 @@ public sealed class AutoPlayer
             return GiveUp(scene);
         }
 
+        // A new run that offers the last run's relics waits, over the fight, until one is kept.
+        if (UiProbe.ButtonBoundTo(scene, nameof(Interfaces.Inventory.InventoryUI.SelectReplayRelic)) is { } keep)
+        {
+            Press(keep);
+            return true;
+        }
+
         return TreasureAndShop.Act(this, scene) || PlayFight(scene);
     }
 

@@ -96,11 +96,13 @@ public static class CharacterLooks
             new("attack", 0.45f)
             {
                 Next = "idle",
+                EnterEvent = nameof(PlayerAudio.Attack),
                 Motions = With(Frames(poses.Attack ?? poses.Idle), new MoveMotion(Vector2.Zero, new Vector2(60, 0), Vector2.Zero)),
             },
             new("slash", 0.7f)
             {
                 Next = "idle",
+                EnterEvent = nameof(PlayerAudio.Attack),
                 Motions = With(Frames(poses.Attack ?? poses.Idle),
                     new MoveMotion(Vector2.Zero, new Vector2(90, -24), Vector2.Zero),
                     new RotateMotion(0f, -12f, 0f),
@@ -109,22 +111,25 @@ public static class CharacterLooks
             new("touched", 0.4f)
             {
                 Next = "idle",
+                EnterEvent = nameof(PlayerAudio.Hitted),
                 Motions = With(Frames(poses.Touched ?? poses.Idle),
                     new MoveMotion(Vector2.Zero, new Vector2(-18, 0), Vector2.Zero),
                     new TintMotion(HitFlash, Rgba.White)),
             },
-            Glow("powerup", poses.Idle, Rgba.Hex("#ffd24a")),
-            Glow("potion", poses.Idle, HealGlow),
-            Glow("shield", poses.Idle, Rgba.Hex("#8fd3ff")),
+            Glow("powerup", poses.Idle, Rgba.Hex("#ffd24a"), nameof(PlayerAudio.Addgem)),
+            Glow("potion", poses.Idle, HealGlow, nameof(PlayerAudio.Healhero)),
+            Glow("shield", poses.Idle, Rgba.Hex("#8fd3ff"), nameof(PlayerAudio.ShieldOn)),
             new("walk", 0.5f)
             {
                 Loop = true,
+                EnterEvent = nameof(PlayerAudio.Footsteps),
                 Motions = With(Frames(poses.Idle),
                     new MoveMotion(Vector2.Zero, new Vector2(0, -8), Vector2.Zero),
                     new RotateMotion(-3f, 3f, -3f)),
             },
             new("death", 1.2f)
             {
+                EnterEvent = nameof(PlayerAudio.Death),
                 Motions = With(Frames(poses.Dead ?? poses.Touched ?? poses.Idle), new TintMotion(Rgba.White, Rgba.Hex("#b0b0c0"))),
             },
         ];
@@ -228,9 +233,10 @@ public static class CharacterLooks
         ],
         []);
 
-    private static AnimState Glow(string name, Sprite? idle, Rgba color) => new(name, 0.6f)
+    private static AnimState Glow(string name, Sprite? idle, Rgba color, string? sound = null) => new(name, 0.6f)
     {
         Next = "idle",
+        EnterEvent = sound,
         Motions = With(Frames(idle),
             new ScaleMotion(Vector2.One, new Vector2(1.1f, 1.1f), Vector2.One),
             new TintMotion(Rgba.White, color, Rgba.White)),

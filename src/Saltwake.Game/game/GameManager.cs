@@ -26,13 +26,14 @@ public sealed partial class GameManager : Component
 
     public int Luck { get => m_luck; set => m_luck = value; }
 
-    /// <summary>The language chosen with the language switch; setting it reloads the texts.</summary>
+    /// <summary>The language chosen with the language switch; setting it makes it the one in use, remembered, and reloads the texts.</summary>
     public Language Language
     {
         get => m_Language;
         set
         {
             m_Language = value;
+            AppData.ChooseLanguage(Host, value);
             Wording?.Init();
         }
     }
@@ -66,6 +67,7 @@ public sealed partial class GameManager : Component
     protected override void Awake()
     {
         SingleInstance.Plain(ref Instance, this);
+        m_Language = AppData.LanguageOf(Host);
         var prefs = Host.Prefs;
         if (!prefs.HasKey(RunKeys.Continu) || prefs.GetInt(RunKeys.Continu) == 0)
         {

@@ -49,6 +49,9 @@ public sealed class TreasureManager : Component, ITreasureStep
     public UIButton[] m_ButtonPannel = [];
     public Animator? m_AnimatorChoice;
 
+    // The copies shown on the cards, in card order. The one taken is the one held: a template is outside the
+    // scene, where an effect cannot reach the game.
+    private readonly List<Relic> m_Copies = [];
     private bool m_GoldTaken;
     private bool m_RelicTaken;
 
@@ -175,9 +178,16 @@ public sealed class TreasureManager : Component, ITreasureStep
         m_HasRelic = false;
     }
 
+    /// <summary>Shows the offer; when the catalogue has nothing to offer, the player moves on to the choice.</summary>
     public void ShowRelics()
     {
         var offer = GetRelics(OfferSize);
+        if (offer.Count == 0)
+        {
+            ShowChoicePanel();
+            return;
+        }
+
         ShowRarityEffects(offer);
         m_CanvasRelics?.SetActive(true);
         ResetAnimator();
@@ -198,7 +208,12 @@ public sealed class TreasureManager : Component, ITreasureStep
                 card.IsUpdate = false;
             }
 
-            copy.GetComponent<Relic>()?.Id = j;
+            if (copy.GetComponent<Relic>() is { } shown)
+            {
+                shown.Id = j;
+                m_Copies.Add(shown);
+            }
+
             m_Relics.Add(offer[j]);
         }
 
@@ -265,7 +280,8 @@ public sealed class TreasureManager : Component, ITreasureStep
         SetRelicButtons(false);
         m_RelicAnimator?.SetTrigger("valid" + n.ToString(CultureInfo.InvariantCulture));
         var relic = m_Relics[n - 1];
-        var effect = relic.GetComponent<ARelic>();
+        var taken = m_Copies.Find(c => c.Exists() && c.Id == n - 1) ?? relic;
+        var effect = taken.GetComponent<ARelic>();
         var holder = Player.PlayerRelicManager.Instance;
         if (effect is not null && effect.IsConsommable)
         {
@@ -273,7 +289,7 @@ public sealed class TreasureManager : Component, ITreasureStep
             return;
         }
 
-        holder?.Equip(relic);
+        holder?.Equip(taken);
         if (effect is not null)
         {
             holder?.ActiveConsommable(effect);
@@ -409,18 +425,19 @@ public sealed class TreasureManager : Component, ITreasureStep
         m_IdSelected = 0;
     }
 
-    /// <summary>The copies shown on the cards of the previous offer are no longer looked at.</summary>
+    /// <summary>The copies of the previous offer go, except the one the player took and holds.</summary>
     private void ClearRelicCopies()
     {
-        if (m_RelicParent is null)
+        var held = Player.PlayerRelicManager.Instance.Exists() ? Player.PlayerRelicManager.Instance.Relics : [];
+        foreach (var copy in m_Copies)
         {
-            return;
+            if (!held.Contains(copy))
+            {
+                Destroy(copy.SceneObject);
+            }
         }
 
-        foreach (var child in m_RelicParent.Children)
-        {
-            Destroy(child);
-        }
+        m_Copies.Clear();
     }
 
     private void SetRelicButtons(bool interactable)

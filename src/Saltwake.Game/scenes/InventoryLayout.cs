@@ -9,55 +9,74 @@ namespace Game;
 public static class InventoryLayout
 {
     public const string Hud = "Graphics/UI/Hud/";
+    public static readonly Rgba Gold = Rgba.Hex("#ffcc33");
 
     private const int ButtonOrder = 90;
     private const int PanelOrder = 100;
-    private static readonly Vector2 s_PanelPosition = new(1000, 400);
-    private static readonly Vector2 s_SlideOffset = new(620, 0);
     private const float SlideSeconds = 0.3f;
+    private static readonly Vector2 s_PanelPosition = new(1000, 356);
+    private static readonly Vector2 s_SlideOffset = new(620, 0);
 
     public static void Build(LoadedScene scene, SceneObject hudCanvas)
     {
         var res = scene.Host.Resources;
         var inventory = Panel(res);
         var list = RelicListLayout.Build(res);
-        var buttons = HudButtons(res, inventory, list);
         scene.Add(inventory.SceneObject, hudCanvas);
         scene.Add(list.SceneObject, hudCanvas);
-        scene.Add(buttons, hudCanvas);
+        scene.Add(HudButtons(res, inventory, list), hudCanvas);
+    }
+
+    /// <summary>A text filled once from the global wording.</summary>
+    internal static UIText Translated(string name, SceneObject parent, WordingId id, Vector2 local, int fontSize, Vector2 size,
+        Rgba? color = null)
+    {
+        var text = TemplateKit.Text(name, parent, "", local, fontSize, size, color);
+        text.SceneObject.AddComponent<TextTranslate>().m_Id = id;
+        return text;
+    }
+
+    internal static UIButton LabelledButton(ResourceStore res, string name, SceneObject parent, WordingId label, Vector2 local,
+        Vector2 size)
+    {
+        var button = TemplateKit.Button(name, parent, res.Sprite(Hud + "button"), local, size);
+        button.PressedSprite = res.Sprite(Hud + "button_pressed");
+        Translated("Label", button.SceneObject, label, Vector2.Zero, 18, size - new Vector2(10, 10));
+        return button;
+    }
+
+    internal static UIButton CloseButton(ResourceStore res, SceneObject parent, Vector2 local)
+    {
+        var close = TemplateKit.Button("Close", parent, res.Sprite(Hud + "button_round"), local, new Vector2(56, 56));
+        TemplateKit.Text("X", close.SceneObject, "X", Vector2.Zero, 20, new Vector2(56, 56));
+        return close;
     }
 
     private static InventoryUI Panel(ResourceStore res)
     {
-        var root = DetachedPanelKit.Node("Inventory", null, s_PanelPosition, PanelOrder);
-        var animator = root.AddComponent<Animator>();
-        animator.Controller = Slide();
+        var root = TemplateKit.Node("Inventory", null, s_PanelPosition, PanelOrder);
+        var animator = TemplateKit.Animate(root, Slide());
         var ui = root.AddComponent<InventoryUI>();
         ui.m_Animator = animator;
-
-        var content = DetachedPanelKit.Node("Content", root, Vector2.Zero);
-        content.SetActive(false);
+        var content = TemplateKit.Hidden(TemplateKit.Node("Content", root));
         var sliding = root.AddComponent<SlidingPanel>();
         sliding.m_Animator = animator;
         sliding.m_Content = content;
 
-        DetachedPanelKit.Image(content, "Panel", res.Sprite(Hud + "panel"), Vector2.Zero, new Vector2(540, 620), catchesTaps: true);
-        var close = DetachedPanelKit.Button(content, "Close", res.Sprite(Hud + "button_round"), new Vector2(238, -278), new Vector2(56, 56));
-        DetachedPanelKit.Label(close.SceneObject, "X", "X", Vector2.Zero, 28, new Vector2(56, 56));
-        close.OnClick.Add(ui.ShowInventory);
+        TemplateKit.Image("Panel", content, res.Sprite(Hud + "panel"), Vector2.Zero, new Vector2(540, 596), catchesPointer: true);
+        CloseButton(res, content, new Vector2(238, -265)).OnClick.Add(ui.ShowInventory);
 
-        var grid = DetachedPanelKit.Node("Grid", content, new Vector2(0, -205));
+        var grid = TemplateKit.Node("Grid", content, new Vector2(0, -190));
         var layout = grid.AddComponent<GridLayout>();
         layout.m_Columns = InventoryUI.BoxesPerRow;
-        layout.m_Spacing = new Vector2(110, 100);
+        layout.m_Spacing = new Vector2(100, 90);
         layout.m_RowsPerPage = 3;
         ui.m_ViewportContent = grid;
         ui.m_PrefabItem = BoxTemplate(res);
 
-        var hint = DetachedPanelKit.Button(content, "ScrollHint", res.Sprite(Hud + "arrow_down"), new Vector2(225, -105), new Vector2(44, 44));
+        var hint = TemplateKit.Button("ScrollHint", content, res.Sprite(Hud + "arrow_down"), new Vector2(215, -100), new Vector2(44, 44));
         hint.OnClick.Add(layout.NextPage);
-        hint.SceneObject.SetActive(false);
-        ui.m_LeftArrow = hint.SceneObject;
+        ui.m_LeftArrow = TemplateKit.Hidden(hint.SceneObject);
 
         Details(res, content, ui);
         ui.m_ConfirmReplayButton = ReplayConfirm(res, content, ui);
@@ -66,9 +85,9 @@ public static class InventoryLayout
 
     private static void Details(ResourceStore res, SceneObject content, InventoryUI ui)
     {
-        ui.m_Title = DetachedPanelKit.Label(content, "Title", "", new Vector2(0, 75), 26, new Vector2(500, 32), DetachedPanelKit.Gold);
-        ui.m_Story = DetachedPanelKit.Label(content, "Story", "", new Vector2(0, 108), 14, new Vector2(500, 34), DetachedPanelKit.Parchment);
-        ui.m_Description = DetachedPanelKit.Label(content, "Description", "", new Vector2(0, 150), 16, new Vector2(500, 50));
+        ui.m_Title = TemplateKit.Text("Title", content, "", new Vector2(0, 58), 30, new Vector2(500, 34), Gold);
+        ui.m_Story = Ink(TemplateKit.Text("Story", content, "", new Vector2(0, 88), 10, new Vector2(480, 22)));
+        ui.m_Description = Ink(TemplateKit.Text("Description", content, "", new Vector2(0, 128), 20, new Vector2(480, 60)));
         ui.m_Attack = Stat(res, content, "Attack", "sword_icon", -165);
         ui.m_Life = Stat(res, content, "Life", "heart_icon", 0);
         ui.m_Special = Stat(res, content, "Special", "luck_icon", 165);
@@ -76,49 +95,52 @@ public static class InventoryLayout
 
     private static UIText Stat(ResourceStore res, SceneObject content, string name, string icon, float x)
     {
-        DetachedPanelKit.Image(content, name + "Icon", res.Sprite(Hud + icon), new Vector2(x, 192), new Vector2(24, 24));
-        return DetachedPanelKit.Label(content, name, "", new Vector2(x, 218), 14, new Vector2(160, 22));
+        TemplateKit.Image(name + "Icon", content, res.Sprite(Hud + icon), new Vector2(x, 172), new Vector2(22, 22));
+        return Ink(TemplateKit.Text(name, content, "", new Vector2(x, 200), 20, new Vector2(170, 40)));
+    }
+
+    /// <summary>Dark text without an outline, for parchment.</summary>
+    internal static UIText Ink(UIText text)
+    {
+        text.Color = PanelKit.Ink;
+        text.Outline = false;
+        return text;
     }
 
     private static SceneObject ReplayConfirm(ResourceStore res, SceneObject content, InventoryUI ui)
     {
-        var group = DetachedPanelKit.Node("ConfirmReplay", content, Vector2.Zero);
-        group.SetActive(false);
-        DetachedPanelKit.Translated(group, "ReplayTitle", WordingId.RelicReplaySubTitle, new Vector2(0, -278), 20, new Vector2(420, 28), DetachedPanelKit.Gold);
-        DetachedPanelKit.Translated(group, "ReplayText", WordingId.RelicReplayText, new Vector2(0, 248), 14, new Vector2(480, 20));
-        var confirm = DetachedPanelKit.Button(group, "Confirm", res.Sprite(Hud + "button"), new Vector2(0, 284), new Vector2(200, 46),
-            res.Sprite(Hud + "button_pressed"));
-        DetachedPanelKit.Translated(confirm.SceneObject, "Label", WordingId.Chose, Vector2.Zero, 18, new Vector2(190, 40));
-        confirm.OnClick.Add(ui.SelectReplayRelic);
+        var group = TemplateKit.Hidden(TemplateKit.Node("ConfirmReplay", content));
+        Translated("ReplayTitle", group, WordingId.RelicReplaySubTitle, new Vector2(0, -266), 20, new Vector2(420, 24), Gold);
+        Ink(Translated("ReplayText", group, WordingId.RelicReplayText, new Vector2(0, -243), 10, new Vector2(420, 12)));
+        LabelledButton(res, "Confirm", group, WordingId.Chose, new Vector2(0, 248), new Vector2(200, 40))
+            .OnClick.Add(ui.SelectReplayRelic);
         return group;
     }
 
     /// <summary>A box: a slot button that selects itself, with its relic's icon inside.</summary>
     private static SceneObject BoxTemplate(ResourceStore res)
     {
-        var box = DetachedPanelKit.Node("Box", null, Vector2.Zero);
+        var box = TemplateKit.Node("Box");
         var slot = box.AddComponent<UIButton>();
         slot.NormalSprite = res.Sprite(Hud + "inventory_slot");
         slot.PressedSprite = res.Sprite(Hud + "inventory_slot_selected");
-        slot.Size = new Vector2(90, 90);
+        slot.Size = new Vector2(80, 80);
         var item = box.AddComponent<ItemBox>();
-        item.m_Image = DetachedPanelKit.Image(box, "Icon", null, Vector2.Zero, new Vector2(68, 68));
+        item.m_Image = TemplateKit.Image("Icon", box, null, Vector2.Zero, new Vector2(60, 60));
         item.m_Image.Enabled = false;
         slot.OnClick.Add(item.Select);
         return box;
     }
 
+    /// <summary>Bottom right, clear of the cards, the gems and both panels.</summary>
     private static SceneObject HudButtons(ResourceStore res, InventoryUI inventory, RelicListManager list)
     {
-        var group = DetachedPanelKit.Node("InventoryButtons", null, Vector2.Zero, ButtonOrder);
-        var open = RoundButton(res, group, "InventoryButton", "item_bagMoyen", new Vector2(1220, 50));
-        open.OnClick.Add(inventory.ShowInventory);
+        var group = TemplateKit.Node("InventoryButtons", null, Vector2.Zero, ButtonOrder);
+        RoundButton(res, group, "InventoryButton", "item_bagMoyen", new Vector2(1230, 686)).OnClick.Add(inventory.ShowInventory);
 
-        var relics = RoundButton(res, group, "RelicListButton", "item_boussole", new Vector2(1135, 50));
-        var pulse = relics.SceneObject.AddComponent<Animator>();
-        pulse.Controller = Pulse();
+        var relics = RoundButton(res, group, "RelicListButton", "item_boussole", new Vector2(1160, 686));
         var listButton = relics.SceneObject.AddComponent<ListRelicButton>();
-        listButton.m_Animator = pulse;
+        listButton.m_Animator = TemplateKit.Animate(relics.SceneObject, Pulse());
         listButton.m_RelicListManager = list;
         relics.OnClick.Add(() => list.OpenListRelic(!list.IsOpen));
         return group;
@@ -126,8 +148,8 @@ public static class InventoryLayout
 
     private static UIButton RoundButton(ResourceStore res, SceneObject group, string name, string icon, Vector2 position)
     {
-        var button = DetachedPanelKit.Button(group, name, res.Sprite(Hud + "button_round"), position, new Vector2(72, 72));
-        DetachedPanelKit.Image(button.SceneObject, "Icon", res.Sprite(ItemIcon.Sheet + "/" + icon), Vector2.Zero, new Vector2(48, 48));
+        var button = TemplateKit.Button(name, group, res.Sprite(Hud + "button_round"), position, new Vector2(60, 60));
+        TemplateKit.Image("Icon", button.SceneObject, res.Sprite(ItemIcon.Sheet + "/" + icon), Vector2.Zero, new Vector2(40, 40));
         return button;
     }
 

@@ -24,7 +24,9 @@ internal static class Map2Cameras
         manager.m_PirateCamera = Shaken(View("PirateView", root, new Vector2(470, 430), 0, 1.15f));
         manager.m_FollowCamera = View("FollowView", root, new Vector2(520, 450), 0, 1.2f);
         manager.m_EnemyCamera = Shaken(View("EnemyView", root, new Vector2(830, 430), 0, 1.15f));
+        // The shop stands away from the island, so its view is not held to the fight's scenery.
         manager.m_ShopVCam = View("ShopView", root, SceneKit.CanvasCenter, 0, 1f);
+        manager.m_ShopVCam.Bounds = null;
         scene.Add(root);
         return (manager, manager.m_DefaultCamera.SceneObject);
     }
@@ -34,6 +36,7 @@ internal static class Map2Cameras
         var cam = TemplateKit.Node(name, parent, local).AddComponent<VirtualCamera>();
         cam.Priority = priority;
         cam.Zoom = zoom;
+        cam.Bounds = SceneKit.WorldBounds;
         return cam;
     }
 

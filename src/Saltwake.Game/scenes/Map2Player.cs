@@ -35,6 +35,7 @@ internal static class Map2Player
         var poses = CharacterPoses.Load(res, Folder.TrimEnd('/'), "player") with { IdleAlt = res.LoadSprite(Folder + "player_idle2") };
         var body = TemplateKit.Sprite("Body", root, poses.Idle, Vector2.Zero, 0, new Vector2(0.5f, 1f)).SceneObject;
         playerAnimator.m_Animator = TemplateKit.Animate(body, CharacterLooks.Player(poses));
+        Voice(body);
 
         player.m_Life = 100;
         player.m_MaxLife = 100;
@@ -74,6 +75,43 @@ internal static class Map2Player
 
         var (drag, follower) = AimLine(scene, res);
         return new Map2PlayerParts(player, body, heldItem, boostFx, shield, shieldAnimator, buffMarkers, parrot, drag, follower);
+    }
+
+    /// <summary>The clips the captain's animation events play, on the body where its animator sends them.</summary>
+    private static void Voice(SceneObject body)
+    {
+        var source = body.AddComponent<AudioSource>();
+        source.MixerGroup = "fx";
+        var voice = body.AddComponent<PlayerAudio>();
+        voice.sourceAudio = source;
+        voice.sonattack = [new("swing_1", 0.26f), new("swing_2", 0.3f), new("swing_3", 0.2f)];
+        voice.sonHit = [new("hit", 0.22f), new("hit_2", 0.24f)];
+        voice.barril = [new("barrel_1", 0.45f), new("barrel_2", 0.5f)];
+        voice.pirateDeath = [new("pirate_death_1", 0.85f), new("pirate_death_2", 0.75f)];
+        voice.piece = new("coin", 0.4f);
+        voice.woodPannel = new("wood_panel", 0.22f);
+        voice.bubulle = new("dialogue_blip", 0.16f);
+        voice.slime = new("slime", 0.36f);
+        voice.choice = new("select", 0.1f);
+        voice.erreur = new("error", 0.34f);
+        voice.applause = new("level_complete", 1.6f);
+        voice.coffre = new("chest_creak", 0.8f);
+        voice.carte = new("card_flip", 0.16f);
+        voice.nouvelitem = new("new_item", 0.75f);
+        voice.glouglou = new("potion_gulp", 0.45f);
+        voice.casse = new("glass_break", 0.5f);
+        voice.bruitdepas = new("footsteps", 0.38f);
+        voice.magie = new("magic_heal", 0.9f);
+        voice.gem = new("gem_chime", 0.7f);
+        voice.crabdeath = new("crab_death", 0.6f);
+        voice.shieldcreate = new("shield_up", 0.8f);
+        voice.shielddestroy = new("shield_shatter", 0.65f);
+        voice.parrot = new("parrot_squawk", 0.46f);
+        voice.fly = new("parrot_flap", 0.48f);
+        voice.blood = new("bleed", 0.26f);
+        voice.critical = new("critical_hit", 0.36f);
+        voice.scream = new("death_scream", 1.2f);
+        voice.tikiBoss = new("tiki_attack", 0.85f);
     }
 
     private static SceneObject[] BoostEffects(SceneObject body, ResourceStore res)

@@ -32,6 +32,7 @@ public static class Map2SceneBuilder
         var game = TemplateKit.Node("GameManager").AddComponent<GameManager>();
         var hud = TemplateKit.Node("Hud").AddComponent<Interface.InterfaceManager>();
         var fightPanel = Map2Hud.Build(scene, hud, game, gems, feedback, content.PotionHealPercent);
+        InventoryLayout.Build(scene, hud.SceneObject);
 
         var fight = Controller<Fight.FightManager>(controllers, "Fight");
         fight.m_SpawnPoints = world.SpawnPoints;
@@ -58,7 +59,7 @@ public static class Map2SceneBuilder
         scene.Add(controllers);
 
         TreasureLayout.Build(scene, hud.SceneObject, catalogue);
-        var shop = ShopLayout.Build(scene, hud.SceneObject, SceneKit.CanvasCenter, content.Potion.SceneObject);
+        var shop = ShopLayout.Build(scene, hud.SceneObject, ShopLayout.DefaultViewCenter, content.Potion.SceneObject);
         shop.Layout.SetActive(false);
         hud.m_ChangeInterface = [.. hud.m_ChangeInterface, shop.Layout];
         cameras.m_ShopVCam!.SceneObject.Position = shop.View.Position;

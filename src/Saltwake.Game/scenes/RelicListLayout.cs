@@ -10,85 +10,76 @@ internal static class RelicListLayout
 {
     private const int ListOrder = 110;
     private const string Hud = InventoryLayout.Hud;
-    private static readonly Vector2 s_Center = new(640, 400);
-    private static readonly Vector2 s_PanelSize = new(1160, 600);
-    private static readonly Vector2 s_CardScale = new(0.8f, 0.8f);
+    private static readonly Vector2 s_Center = new(640, 340);
+    private static readonly Vector2 s_PanelSize = new(1160, 560);
+    private static readonly Vector2 s_CardSize = new(220, 300);
 
     public static RelicListManager Build(ResourceStore res)
     {
-        var root = DetachedPanelKit.Node("RelicList", null, Vector2.Zero, ListOrder);
+        var root = TemplateKit.Node("RelicList", null, Vector2.Zero, ListOrder);
         var manager = root.AddComponent<RelicListManager>();
 
         var list = Area(res, root, "List", 0);
         manager.m_List = list;
-        manager.m_ViewportContent = Cards(res, list, new Vector2(0, -140), rows: 2);
+        manager.m_ViewportContent = Cards(res, list, Vector2.Zero);
         manager.m_CardPrefab = CardTemplate(res, replay: false);
-        Close(res, list).OnClick.Add(() => manager.OpenListRelic(false));
+        InventoryLayout.CloseButton(res, list, new Vector2(545, -245)).OnClick.Add(() => manager.OpenListRelic(false));
 
         var replay = Area(res, root, "ReplayList", 1);
-        DetachedPanelKit.Translated(replay, "Title", WordingId.RelicReplaySubTitle, new Vector2(0, -265), 24, new Vector2(800, 32), DetachedPanelKit.Gold);
+        InventoryLayout.Translated("Title", replay, WordingId.RelicReplaySubTitle, new Vector2(0, -245), 24, new Vector2(800, 32),
+            InventoryLayout.Gold);
         manager.m_ListReplay = replay;
-        manager.m_ViewportContentReplay = Cards(res, replay, new Vector2(0, -60), rows: 1);
+        manager.m_ViewportContentReplay = Cards(res, replay, new Vector2(0, -20));
         manager.m_ReplayCardPrefab = CardTemplate(res, replay: true);
-        Close(res, replay).OnClick.Add(() => manager.ShowReplayRelic(false, []));
+        InventoryLayout.CloseButton(res, replay, new Vector2(545, -245)).OnClick.Add(() => manager.ShowReplayRelic(false, []));
         return manager;
     }
 
     private static SceneObject Area(ResourceStore res, SceneObject root, string name, int order)
     {
-        var area = DetachedPanelKit.Node(name, root, s_Center, order);
-        area.SetActive(false);
-        DetachedPanelKit.Image(area, "Panel", res.Sprite(Hud + "panel"), Vector2.Zero, s_PanelSize, catchesTaps: true);
+        var area = TemplateKit.Hidden(TemplateKit.Node(name, root, s_Center, order));
+        TemplateKit.Image("Panel", area, res.Sprite(Hud + "panel"), Vector2.Zero, s_PanelSize, catchesPointer: true);
         return area;
     }
 
-    private static UIButton Close(ResourceStore res, SceneObject area)
+    /// <summary>The parent of an area's cards, four to a page, with a button to the next page.</summary>
+    private static SceneObject Cards(ResourceStore res, SceneObject area, Vector2 position)
     {
-        var close = DetachedPanelKit.Button(area, "Close", res.Sprite(Hud + "button_round"), new Vector2(545, -265), new Vector2(56, 56));
-        DetachedPanelKit.Label(close.SceneObject, "X", "X", Vector2.Zero, 28, new Vector2(56, 56));
-        return close;
-    }
-
-    /// <summary>The parent of an area's cards, five to a row, with a button to the next page.</summary>
-    private static SceneObject Cards(ResourceStore res, SceneObject area, Vector2 position, int rows)
-    {
-        var content = DetachedPanelKit.Node("Cards", area, position);
+        var content = TemplateKit.Node("Cards", area, position);
         var grid = content.AddComponent<GridLayout>();
-        grid.m_Columns = 5;
-        grid.m_Spacing = new Vector2(215, 270);
-        grid.m_RowsPerPage = rows;
-        var next = DetachedPanelKit.Button(area, "NextPage", res.Sprite(Hud + "arrow_down"), new Vector2(545, 0), new Vector2(44, 44));
-        next.OnClick.Add(grid.NextPage);
+        grid.m_Columns = 4;
+        grid.m_Spacing = new Vector2(250, 0);
+        grid.m_RowsPerPage = 1;
+        TemplateKit.Button("NextPage", area, res.Sprite(Hud + "arrow_down"), new Vector2(545, 0), new Vector2(44, 44))
+            .OnClick.Add(grid.NextPage);
         return content;
     }
 
     private static SceneObject CardTemplate(ResourceStore res, bool replay)
     {
-        var root = DetachedPanelKit.Node(replay ? "ReplayRelicCard" : "RelicCard", null, Vector2.Zero);
-        root.LocalScale = s_CardScale;
+        var root = TemplateKit.Node(replay ? "ReplayRelicCard" : "RelicCard");
         var back = res.Sprite(Hud + "relic_card");
-        var size = new Vector2(220, 300);
         if (replay)
         {
             root.Tag = ReplayRelicCard.CardTag;
             var tap = root.AddComponent<UIButton>();
             tap.NormalSprite = back;
-            tap.Size = size;
+            tap.Size = s_CardSize;
         }
         else
         {
             var image = root.AddComponent<UIImage>();
             image.Sprite = back;
-            image.Size = size;
+            image.Size = s_CardSize;
         }
 
         var card = root.AddComponent<RelicCard>();
-        card.Icon = DetachedPanelKit.Image(root, "Icon", null, new Vector2(0, -88), new Vector2(88, 88));
-        card.Title = DetachedPanelKit.Label(root, "Title", "", new Vector2(0, -22), 18, new Vector2(200, 26), DetachedPanelKit.Gold);
-        card.Description = DetachedPanelKit.Label(root, "Description", "", new Vector2(0, 30), 13, new Vector2(196, 62));
-        card.Attack = Line(res, root, "Attack", "sword_icon", 82);
-        card.Life = Line(res, root, "Life", "heart_icon", 105);
-        card.Special = Line(res, root, "Special", "luck_icon", 128);
+        card.Icon = TemplateKit.Image("Icon", root, null, new Vector2(0, -85), new Vector2(88, 88));
+        card.Title = InventoryLayout.Ink(TemplateKit.Text("Title", root, "", new Vector2(0, -10), 20, new Vector2(190, 30)));
+        card.Description = InventoryLayout.Ink(TemplateKit.Text("Description", root, "", new Vector2(0, 54), 14, new Vector2(184, 44)));
+        card.Attack = Line(res, root, "Attack", "sword_icon", 86);
+        card.Life = Line(res, root, "Life", "heart_icon", 102);
+        card.Special = Line(res, root, "Special", "luck_icon", 118);
         if (replay)
         {
             ReplayParts(res, root);
@@ -99,25 +90,25 @@ internal static class RelicListLayout
 
     private static UIText Line(ResourceStore res, SceneObject card, string name, string icon, float y)
     {
-        DetachedPanelKit.Image(card, name + "Icon", res.Sprite(Hud + icon), new Vector2(-88, y), new Vector2(18, 18));
-        return DetachedPanelKit.Label(card, name, "", new Vector2(12, y), 13, new Vector2(170, 18), align: TextAlign.Left);
+        TemplateKit.Image(name + "Icon", card, res.Sprite(Hud + icon), new Vector2(-80, y), new Vector2(18, 18));
+        var text = InventoryLayout.Ink(TemplateKit.Text(name, card, "", new Vector2(10, y), 14, new Vector2(160, 20)));
+        text.Align = TextAlign.Left;
+        return text;
     }
 
     /// <summary>The selection outline and the confirm button, both hidden until the card is tapped.</summary>
     private static void ReplayParts(ResourceStore res, SceneObject root)
     {
-        var marker = DetachedPanelKit.Image(root, "Select", res.Sprite(Hud + "item_outline"), Vector2.Zero, new Vector2(236, 316));
-        marker.SceneObject.SortingOrder = 5;
-        marker.SceneObject.SetActive(false);
-        var confirm = DetachedPanelKit.Button(root, "Confirm", res.Sprite(Hud + "button"), new Vector2(0, 188), new Vector2(180, 50),
-            res.Sprite(Hud + "button_pressed"));
-        DetachedPanelKit.Translated(confirm.SceneObject, "Label", WordingId.Chose, Vector2.Zero, 18, new Vector2(170, 40));
+        // A glow behind the icon.
+        var marker = TemplateKit.Image("Select", root, res.Sprite(Hud + "item_outline"), new Vector2(0, -85), new Vector2(150, 150));
+        marker.SceneObject.SortingOrder = -1;
+        var confirm = InventoryLayout.LabelledButton(res, "Confirm", root, WordingId.Chose, new Vector2(0, 188), new Vector2(180, 50));
         confirm.SceneObject.AddComponent<ConfirmReplayRelicButton>();
-        confirm.SceneObject.SetActive(false);
         confirm.OnClick.Add(KeepPickedCard);
         var picker = root.AddComponent<ReplayRelicCard>();
-        picker.m_Select = marker.SceneObject;
+        picker.m_Select = TemplateKit.Hidden(marker.SceneObject);
         picker.m_Button = confirm;
+        TemplateKit.Hidden(confirm.SceneObject);
     }
 
     /// <summary>Keeps the relic of the card whose confirm button shows, through the inventory's replay choice.</summary>

@@ -14,6 +14,9 @@ public static class ShopLayout
     /// <summary>Stock slots: the potion, the weapon, then relics.</summary>
     public const int Slots = 5;
 
+    /// <summary>Where the shop stands in the world: away from the island, so no fight view shows it.</summary>
+    public static readonly Vector2 DefaultViewCenter = new(640, 1800);
+
     private const float CaseSpacing = 145f;
     private static readonly Vector2 s_CaseSize = new(128, 154);
     private static readonly Vector2 s_BubbleCenter = new(560, 200);

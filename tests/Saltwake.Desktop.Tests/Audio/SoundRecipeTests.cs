@@ -28,6 +28,19 @@ public class SoundRecipeTests
         Assert.Equal(3000f, recipe.Voices[1].Sweeps[0].From);
     }
 
+    [Fact]
+    public void A_vibrato_is_read_and_a_voice_has_none_unless_given()
+    {
+        var recipe = SoundRecipe.Parse("""
+            { "voices": [ { "vibrato": { "rate": 7, "depth": 0.25 } }, { "vibrato": { } }, { } ] }
+            """);
+
+        Assert.Equal(7f, recipe.Voices[0].Vibrato!.Rate);
+        Assert.Equal(0.25f, recipe.Voices[0].Vibrato!.Depth);
+        Assert.Equal(new SoundRecipe.Vibrato().Rate, recipe.Voices[1].Vibrato!.Rate);
+        Assert.Null(recipe.Voices[2].Vibrato);
+    }
+
     [Theory]
     [InlineData("""{ "voices": [ { "waveform": "kazoo" } ] }""")]
     [InlineData("""{ "voices": [ { "waveform": 2 } ] }""")]

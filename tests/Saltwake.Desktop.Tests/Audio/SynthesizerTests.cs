@@ -47,6 +47,33 @@ public class SynthesizerTests
         Assert.Contains(samples[1000..2500], s => Math.Abs((int)s) > 5000);
     }
 
+    [Theory]
+    [InlineData(Waveform.Sine)]
+    [InlineData(Waveform.Square)]
+    [InlineData(Waveform.Triangle)]
+    [InlineData(Waveform.Saw)]
+    [InlineData(Waveform.Noise)]
+    public void A_sweep_from_and_to_nothing_is_a_silent_pause(Waveform waveform)
+    {
+        var voice = new SoundRecipe.Voice
+        {
+            Waveform = waveform,
+            Volume = 0.8f,
+            Sweeps =
+            [
+                new SoundRecipe.Sweep { From = 300, To = 600, Seconds = 0.5f },
+                new SoundRecipe.Sweep { From = 0, To = 0, Seconds = 1f },
+                new SoundRecipe.Sweep { From = 600, To = 300, Seconds = 0.5f },
+            ],
+        };
+
+        var samples = Synthesizer.Render(new SoundRecipe { Voices = [voice] }, Rate);
+
+        Assert.Equal(2000, samples.Length);
+        Assert.All(samples[500..1500], s => Assert.Equal(0, s));
+        Assert.Contains(samples[1500..], s => Math.Abs((int)s) > 5000);
+    }
+
     [Fact]
     public void A_mix_too_loud_for_full_scale_is_scaled_down_not_clipped()
     {
@@ -96,5 +123,70 @@ public class SynthesizerTests
 
         Assert.InRange(Synthesizer.Envelope(env, 0.199f, 0.2f), 0f, 0.01f);
         Assert.True(Synthesizer.Envelope(env, 0.05f, 0.2f) > 0f);
+    }
+
+    /// <summary>Upward zero crossings from one sample to the next, over a stretch of samples.</summary>
+    private static int Crossings(short[] samples, int from, int to)
+    {
+        var count = 0;
+        for (var i = Math.Max(from, 1); i < to; i++)
+        {
+            if (samples[i - 1] < 0 && samples[i] >= 0)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    [Fact]
+    public void A_vibrato_swings_the_pitch_up_and_down_by_its_depth()
+    {
+        // A 200 Hz tone swung an octave either way twice a second: 400 Hz at 0.125 s, 100 Hz at 0.375 s.
+        var voice = new SoundRecipe.Voice
+        {
+            Waveform = Waveform.Sine,
+            Vibrato = new SoundRecipe.Vibrato { Rate = 2f, Depth = 12f },
+            Sweeps = [new SoundRecipe.Sweep { From = 200, To = 200, Seconds = 1f }],
+        };
+
+        var samples = Synthesizer.Render(new SoundRecipe { Voices = [voice] }, 8000);
+
+        // 40 ms around each extreme: the pitch there stays within a few percent of it.
+        Assert.InRange(Crossings(samples, 840, 1160), 15, 16);
+        Assert.InRange(Crossings(samples, 2840, 3160), 3, 4);
+
+        // Even in pitch is not even in hertz: over the second, the tone averages about 1.13 times 200 Hz.
+        Assert.InRange(Crossings(samples, 0, samples.Length), 220, 228);
+    }
+
+    [Fact]
+    public void The_vibrato_runs_on_from_note_to_note()
+    {
+        // Two half-second notes under a one-hertz vibrato: the second one carries on the swing rather than restart it.
+        var voice = new SoundRecipe.Voice
+        {
+            Waveform = Waveform.Sine,
+            Tempo = 120,
+            Vibrato = new SoundRecipe.Vibrato { Rate = 1f, Depth = 12f },
+            Notes = ["A4:1", "A4:1"],
+        };
+
+        var samples = Synthesizer.Render(new SoundRecipe { Voices = [voice] }, 8000);
+
+        // At 0.75 s the swing is at its lowest, 220 Hz; a swing restarted with the note would be at its highest, 880 Hz.
+        Assert.InRange(Crossings(samples, 5840, 6160), 8, 10);
+    }
+
+    [Fact]
+    public void No_vibrato_and_a_vibrato_of_no_depth_sound_the_same()
+    {
+        SoundRecipe Recipe(SoundRecipe.Vibrato? vibrato) => new()
+        {
+            Voices = [new SoundRecipe.Voice { Waveform = Waveform.Square, Vibrato = vibrato, Notes = ["C5:0.5", "E5:0.5"] }],
+        };
+
+        Assert.Equal(Synthesizer.Render(Recipe(null), Rate), Synthesizer.Render(Recipe(new SoundRecipe.Vibrato { Depth = 0f }), Rate));
     }
 }

@@ -20,14 +20,7 @@ public sealed class GridLayout : Component
 
     public int m_Page;
 
-    public int PageCount
-    {
-        get
-        {
-            var rows = (ActiveCells().Count + m_Columns - 1) / m_Columns;
-            return m_RowsPerPage <= 0 ? 1 : Math.Max(1, (rows + m_RowsPerPage - 1) / m_RowsPerPage);
-        }
-    }
+    public int PageCount => PagesFor(ActiveCells().Count);
 
     /// <summary>Shows the next page, back to the first after the last.</summary>
     public void NextPage() => m_Page = (m_Page + 1) % PageCount;
@@ -35,7 +28,7 @@ public sealed class GridLayout : Component
     protected override void Update()
     {
         var cells = ActiveCells();
-        if (m_Page >= PageCount)
+        if (m_Page >= PagesFor(cells.Count))
         {
             m_Page = 0;
         }
@@ -49,6 +42,12 @@ public sealed class GridLayout : Component
                 ? s_Parked
                 : new Vector2((column - ((m_Columns - 1) / 2f)) * m_Spacing.X, row * m_Spacing.Y);
         }
+    }
+
+    private int PagesFor(int cells)
+    {
+        var rows = (cells + m_Columns - 1) / m_Columns;
+        return m_RowsPerPage <= 0 ? 1 : Math.Max(1, (rows + m_RowsPerPage - 1) / m_RowsPerPage);
     }
 
     private List<SceneObject> ActiveCells()

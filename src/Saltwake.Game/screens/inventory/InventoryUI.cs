@@ -252,18 +252,18 @@ public sealed class InventoryUI : Component
             return;
         }
 
-        var name = ItemTexts.NameItem(item);
+        var name = item.NameItem;
         if (m_Title is not null && m_Title.Text == name)
         {
             return;
         }
 
         m_Title?.Text = name;
-        m_Story?.Text = ItemTexts.Story(item);
-        m_Description?.Text = ItemTexts.Description(item);
-        m_Attack?.Text = ItemTexts.Attack(item);
-        m_Life?.Text = ItemTexts.Life(item);
-        m_Special?.Text = ItemTexts.Special(item);
+        m_Story?.Text = item.Story;
+        m_Description?.Text = item.Description;
+        m_Attack?.Text = item.Attack;
+        m_Life?.Text = item.Life;
+        m_Special?.Text = item.Special;
     }
 
     private void ResetRelics()

@@ -1,4 +1,3 @@
-using Interfaces.Inventory;
 using Saltwake.Engine;
 
 /// <summary>The large presentation of one item: icon, name, description and the three comparison lines.</summary>
@@ -24,11 +23,11 @@ public sealed class RelicCard : Component
         }
 
         IsUpdate = true;
-        Title?.Text = ItemTexts.NameItem(Relic);
-        Description?.Text = ItemTexts.Description(Relic);
-        Attack?.Text = ItemTexts.Attack(Relic);
-        Life?.Text = ItemTexts.Life(Relic);
-        Special?.Text = ItemTexts.Special(Relic);
+        Title?.Text = Relic.NameItem;
+        Description?.Text = Relic.Description;
+        Attack?.Text = Relic.Attack;
+        Life?.Text = Relic.Life;
+        Special?.Text = Relic.Special;
         Icon?.Sprite = ItemIcon.ForCard(Host.Resources, Relic.ItemId);
     }
 }
