@@ -124,6 +124,53 @@ public class SceneTests
         Assert.Equal([typeof(Probe), typeof(FrameCounter)], host.Scene.FindComponents<Component>().Select(c => c.GetType()));
     }
 
+    [Fact]
+    public void Activity_in_the_hierarchy_follows_every_switch_and_move_of_the_object_or_its_parents()
+    {
+        var root = new SceneObject("root");
+        var middle = new SceneObject("middle");
+        var leaf = new SceneObject("leaf");
+        var other = new SceneObject("other");
+        middle.SetParent(root);
+        leaf.SetParent(middle);
+        bool[] Activity() => [root.ActiveInHierarchy, middle.ActiveInHierarchy, leaf.ActiveInHierarchy];
+
+        root.SetActive(false);
+        Assert.Equal([false, false, false], Activity());
+        leaf.SetActive(false);
+        root.SetActive(true);
+        Assert.Equal([true, true, false], Activity());
+        leaf.SetActive(true);
+        middle.SetActive(false);
+        Assert.Equal([true, false, false], Activity());
+
+        leaf.SetParent(other);
+        Assert.Equal([true, false, true], Activity());
+        other.SetActive(false);
+        middle.SetParent(other);
+        middle.SetActive(true);
+        Assert.Equal([true, false, false], Activity());
+        leaf.SetParent(root);
+        Assert.Equal([true, false, true], Activity());
+        other.SetActive(true);
+        Assert.Equal([true, true, true], Activity());
+    }
+
+    [Fact]
+    public void A_destroyed_object_still_reads_its_activity_through_the_parent_it_had()
+    {
+        using var host = Harbour(new Journal());
+        var deck = host.Scene.Create("deck");
+        var crate = host.Scene.Create("crate", deck);
+        host.Scene.Destroy(crate);
+        host.Step();
+
+        deck.SetActive(false);
+        Assert.False(crate.ActiveInHierarchy);
+        deck.SetActive(true);
+        Assert.True(crate.ActiveInHierarchy);
+    }
+
     private sealed class UnusedComponent : Component
     {
     }
