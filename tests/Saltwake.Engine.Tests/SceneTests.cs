@@ -165,10 +165,22 @@ public class SceneTests
         host.Scene.Destroy(crate);
         host.Step();
 
+        var label = new SceneObject("label");
+        var ink = new SceneObject("ink");
+        ink.SetParent(label);
+        label.SetParent(crate);
+
         deck.SetActive(false);
-        Assert.False(crate.ActiveInHierarchy);
+        Assert.Equal([false, false, false], new[] { crate, label, ink }.Select(o => o.ActiveInHierarchy));
         deck.SetActive(true);
-        Assert.True(crate.ActiveInHierarchy);
+        Assert.Equal([true, true, true], new[] { crate, label, ink }.Select(o => o.ActiveInHierarchy));
+
+        var hold = host.Scene.Create("hold");
+        hold.SetActive(false);
+        label.SetParent(hold);
+        Assert.False(ink.ActiveInHierarchy);
+        hold.SetActive(true);
+        Assert.True(ink.ActiveInHierarchy);
     }
 
     private sealed class UnusedComponent : Component

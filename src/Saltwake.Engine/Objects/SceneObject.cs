@@ -12,6 +12,9 @@ public sealed class SceneObject
     // Activity in the hierarchy, kept by SetActive and SetParent: every component's frame step asks for it.
     private bool m_ActiveInHierarchy = true;
 
+    // Under a destroyed parent, which no longer passes changes down: such an object asks its parents each time.
+    private bool m_UnderDestroyed;
+
     public SceneObject(string name)
     {
         Name = name;
@@ -47,7 +50,7 @@ public sealed class SceneObject
 
     /// <summary>Active and under active parents; an object taken out of the tree by destruction asks its parents again.</summary>
     public bool ActiveInHierarchy =>
-        IsDestroyed || Parent is { IsDestroyed: true } ? m_ActiveSelf && (Parent?.ActiveInHierarchy ?? true) : m_ActiveInHierarchy;
+        IsDestroyed || m_UnderDestroyed ? m_ActiveSelf && (Parent?.ActiveInHierarchy ?? true) : m_ActiveInHierarchy;
 
     /// <summary>Whether this object and its children draw in screen space (under a canvas).</summary>
     public bool IsOnCanvas => GetComponent<Canvas>() is { } canvas ? !canvas.WorldSpace : Parent?.IsOnCanvas ?? false;
@@ -92,6 +95,7 @@ public sealed class SceneObject
         Parent?.m_Children.Remove(this);
         Parent = parent;
         parent?.m_Children.Add(this);
+        RefreshUnderDestroyed();
         RefreshActive();
         Scene?.OnParentChanged();
         if (keepWorldPosition)
@@ -113,6 +117,21 @@ public sealed class SceneObject
         foreach (var child in m_Children)
         {
             child.RefreshActive();
+        }
+    }
+
+    private void RefreshUnderDestroyed()
+    {
+        var under = Parent is { } parent && (parent.IsDestroyed || parent.m_UnderDestroyed);
+        if (under == m_UnderDestroyed)
+        {
+            return;
+        }
+
+        m_UnderDestroyed = under;
+        foreach (var child in m_Children)
+        {
+            child.RefreshUnderDestroyed();
         }
     }
 
