@@ -39,6 +39,11 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => m_Components;
 
+    // The lists themselves, for the engine's walks over the tree: no interface calls, no boxed enumerators.
+    internal List<SceneObject> ChildList => m_Children;
+
+    internal List<Component> ComponentList => m_Components;
+
     /// <summary>The scene this object lives in; null for templates.</summary>
     public LoadedScene? Scene { get; internal set; }
 
