@@ -183,6 +183,40 @@ public class SceneTests
         Assert.True(ink.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void Searches_by_tag_find_active_objects_in_walk_order_and_by_name_any_object()
+    {
+        using var host = Harbour(new Journal());
+        var scene = host.Scene;
+        var hold = scene.Create("hold");
+        var deck = scene.Create("deck");
+        SceneObject Chest(string name, SceneObject parent)
+        {
+            var chest = scene.Create(name, parent);
+            chest.Tag = "Chest";
+            return chest;
+        }
+
+        var sunk = Chest("sunk", Chest("wreck", hold));
+        var first = Chest("first", deck);
+        var inner = Chest("inner", first);
+        var second = Chest("second", deck);
+        scene.Create("twin", hold);
+        scene.Create("twin", deck);
+        hold.SetActive(false);
+
+        Assert.Equal([first, inner, second], scene.FindAllWithTag("Chest"));
+        Assert.Same(first, scene.FindWithTag("Chest"));
+        Assert.Same(sunk, scene.FindByName("sunk"));
+        Assert.Same(hold, scene.FindByName("twin")!.Parent);
+
+        hold.SetActive(true);
+        Assert.Equal(["wreck", "sunk", "first", "inner", "second"], scene.FindAllWithTag("Chest").Select(o => o.Name));
+        first.SetActive(false);
+        Assert.Same(scene.FindByName("wreck"), scene.FindWithTag("Chest"));
+        Assert.Equal(["wreck", "sunk", "second"], scene.FindAllWithTag("Chest").Select(o => o.Name));
+    }
+
     private sealed class UnusedComponent : Component
     {
     }
