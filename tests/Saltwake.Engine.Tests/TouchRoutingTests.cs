@@ -140,6 +140,100 @@ public class TouchRoutingTests
         Assert.Equal(["inner"], clicks);
     }
 
+    public enum Change
+    {
+        Hide,
+        Move,
+        Shrink,
+        Disable,
+        StopCatching,
+        MoveUnderHiddenParent,
+        ScaleParent,
+        Destroy,
+        CanvasToWorld,
+        RemoveComponent,
+    }
+
+    [Theory]
+    [InlineData(Change.Hide)]
+    [InlineData(Change.Move)]
+    [InlineData(Change.Shrink)]
+    [InlineData(Change.Disable)]
+    [InlineData(Change.StopCatching)]
+    [InlineData(Change.MoveUnderHiddenParent)]
+    [InlineData(Change.ScaleParent)]
+    [InlineData(Change.Destroy)]
+    [InlineData(Change.CanvasToWorld)]
+    [InlineData(Change.RemoveComponent)]
+    public void With_the_pointer_still_the_pointer_over_interface_test_follows_every_change_of_the_interface(Change change)
+    {
+        Canvas? canvas = null;
+        SceneObject? panel = null;
+        SceneObject? shelf = null;
+        using var host = TestScene.Load(scene =>
+        {
+            var root = scene.Create("canvas");
+            canvas = root.AddComponent<Canvas>();
+            panel = scene.Create("panel", root, s_Spot + new Vector2(30, 0));
+            panel.AddComponent<UIImage>();
+            shelf = scene.Create("shelf", root);
+            shelf.SetActive(false);
+        });
+        host.Engine.Input.QueueMove(s_Spot);
+        host.Step(3);
+        Assert.True(host.Engine.Input.IsPointerOverUI);
+
+        var image = panel!.GetComponent<UIImage>()!;
+        Action apply = change switch
+        {
+            Change.Hide => () => panel.SetActive(false),
+            Change.Move => () => panel.LocalPosition += new Vector2(0, 200),
+            Change.Shrink => () => image.Size = new Vector2(20, 40),
+            Change.Disable => () => image.Enabled = false,
+            Change.StopCatching => () => image.RaycastTarget = false,
+            Change.MoveUnderHiddenParent => () => panel.SetParent(shelf),
+            Change.ScaleParent => () => panel.Parent!.LocalScale = new Vector2(0.1f, 0.1f),
+            Change.Destroy => () => host.Scene.Destroy(panel),
+            Change.CanvasToWorld => () => canvas!.WorldSpace = true,
+            Change.RemoveComponent => image.DestroySelf,
+            _ => throw new ArgumentOutOfRangeException(nameof(change)),
+        };
+        apply();
+        host.Step(2);
+
+        Assert.False(host.Engine.Input.IsPointerOverUI);
+    }
+
+    [Fact]
+    public void An_element_shown_or_added_under_a_still_pointer_catches_it_from_the_next_frame()
+    {
+        SceneObject? root = null;
+        using var host = TestScene.Load(scene =>
+        {
+            root = scene.Create("canvas");
+            root.AddComponent<Canvas>();
+        });
+        host.Engine.Input.QueueMove(s_Spot);
+        host.Step(2);
+        Assert.False(host.Engine.Input.IsPointerOverUI);
+
+        var late = host.Scene.Create("late", root, s_Spot);
+        host.Step();
+        Assert.False(host.Engine.Input.IsPointerOverUI);
+        late.AddComponent<UIText>().RaycastTarget = true;
+        host.Step();
+        Assert.True(host.Engine.Input.IsPointerOverUI);
+
+        root!.SetActive(false);
+        host.Step();
+        Assert.False(host.Engine.Input.IsPointerOverUI);
+        var second = host.Scene.Create("second");
+        second.AddComponent<Canvas>();
+        host.Scene.Create("cover", second, s_Spot).AddComponent<UIButton>();
+        host.Step();
+        Assert.True(host.Engine.Input.IsPointerOverUI);
+    }
+
     private static IEnumerable<string> Touches(Journal journal) =>
         journal.Entries.Where(e => e.EndsWith(".OnTouchDown", StringComparison.Ordinal));
 

@@ -9,6 +9,10 @@ namespace Saltwake.Engine;
 public sealed class EngineHost
 {
     private UIButton? m_PressedButton;
+    private LoadedScene? m_HitScene;
+    private Vector2 m_HitPointer;
+    private long m_HitChanges = -1;
+    private bool m_HitResult;
 
     public EngineHost(HostOptions options)
     {
@@ -56,7 +60,7 @@ public sealed class EngineHost
         var scene = Scenes.Active;
         var pointerEvent = Input.BeginFrame();
         Input.PointerWorld = Cameras.ScreenToWorld(Input.PointerScreen);
-        Input.IsPointerOverUI = scene is not null && TopWidget(scene, Input.PointerScreen) is not null;
+        Input.IsPointerOverUI = scene is not null && PointerOverUI(scene, Input.PointerScreen);
         if (scene is not null && pointerEvent is { } e)
         {
             RoutePointer(scene, e);
@@ -113,6 +117,21 @@ public sealed class EngineHost
                 }
             }
         }
+    }
+
+    /// <summary>Whether an interface element catches the pointer; the last answer holds while nothing it reads changed.</summary>
+    private bool PointerOverUI(LoadedScene scene, Vector2 screen)
+    {
+        var changes = LayoutChanges.Count;
+        if (scene != m_HitScene || screen != m_HitPointer || changes != m_HitChanges)
+        {
+            m_HitScene = scene;
+            m_HitPointer = screen;
+            m_HitChanges = changes;
+            m_HitResult = TopWidget(scene, screen) is not null;
+        }
+
+        return m_HitResult;
     }
 
     /// <summary>The top-most interface element under a canvas point that catches the pointer.</summary>

@@ -9,12 +9,40 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => m_Owner = owner;
 
-    public Vector2 LocalPosition { get; set; }
+    private Vector2 m_LocalPosition;
+    private Vector2 m_LocalScale = Vector2.One;
+    private float m_LocalRotation;
 
-    public Vector2 LocalScale { get; set; } = Vector2.One;
+    public Vector2 LocalPosition
+    {
+        get => m_LocalPosition;
+        set
+        {
+            m_LocalPosition = value;
+            LayoutChanges.Note();
+        }
+    }
+
+    public Vector2 LocalScale
+    {
+        get => m_LocalScale;
+        set
+        {
+            m_LocalScale = value;
+            LayoutChanges.Note();
+        }
+    }
 
     /// <summary>Rotation in degrees, clockwise on screen (y grows downward).</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => m_LocalRotation;
+        set
+        {
+            m_LocalRotation = value;
+            LayoutChanges.Note();
+        }
+    }
 
     public Vector2 Position
     {

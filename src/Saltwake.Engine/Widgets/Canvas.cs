@@ -7,8 +7,27 @@ namespace Saltwake.Engine;
 public sealed class Canvas : Component
 {
     /// <summary>Draw the widgets in the world, moving with their object; they do not catch the pointer.</summary>
-    public bool WorldSpace { get; set; }
+    private bool m_WorldSpace;
+    private int m_Order;
+
+    public bool WorldSpace
+    {
+        get => m_WorldSpace;
+        set
+        {
+            m_WorldSpace = value;
+            LayoutChanges.Note();
+        }
+    }
 
     /// <summary>Canvases draw in ascending order.</summary>
-    public int Order { get; set; }
+    public int Order
+    {
+        get => m_Order;
+        set
+        {
+            m_Order = value;
+            LayoutChanges.Note();
+        }
+    }
 }
