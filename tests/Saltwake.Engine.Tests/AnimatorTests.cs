@@ -208,6 +208,51 @@ public class AnimatorTests
         Assert.Equal("flee", animator.CurrentState);
     }
 
+    [Fact]
+    public void A_state_of_still_motions_holds_their_pose_and_one_moving_motion_moves_it()
+    {
+        var sprite = new Sprite("lit", 8, 8);
+        var red = new Rgba(255, 0, 0);
+        Motion[] still =
+        [
+            new MoveMotion(new Vector2(5, 6)),
+            new ScaleMotion(new Vector2(2, 3)),
+            new FadeMotion(0.5f),
+            new RotateMotion(10f),
+            new TintMotion(red),
+            new FramesMotion(sprite),
+            new MoveMotion(new Vector2(1, 1)),
+        ];
+        var look = new AnimatorController(
+            "held",
+            [
+                new AnimState("held", 1f) { Loop = true, Motions = still },
+                new AnimState("sway", 1f) { Loop = true, Motions = [.. still, new RotateMotion(0f, 90f)] },
+                new AnimState("bare", 1f),
+            ],
+            [new AnimTransition("*", "sway", Trigger: "Sway"), new AnimTransition("*", "bare", Trigger: "Bare")]);
+        var (host, animator) = Load(look);
+        using var _ = host;
+
+        for (var i = 0; i < 3; i++)
+        {
+            host.Step();
+            var pose = animator.SceneObject.Pose;
+            Assert.Equal((new Vector2(6, 7), new Vector2(2, 3), 0.5f, 10f), (pose.Offset, pose.Scale, pose.Alpha, pose.Rotation));
+            Assert.Equal((sprite, red), (pose.Sprite, pose.Tint));
+        }
+
+        animator.SetTrigger("Sway");
+        host.Step(2);
+        Assert.Equal(55f, animator.SceneObject.Pose.Rotation);
+        Assert.Equal(new Vector2(6, 7), animator.SceneObject.Pose.Offset);
+
+        animator.SetTrigger("Bare");
+        host.Step();
+        Assert.Equal(AnimPose.Identity.Offset, animator.SceneObject.Pose.Offset);
+        Assert.Null(animator.SceneObject.Pose.Sprite);
+    }
+
     private static (HeadlessHost Host, Animator Animator) Load(AnimatorController controller)
     {
         Animator? animator = null;

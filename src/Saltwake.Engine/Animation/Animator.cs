@@ -128,6 +128,12 @@ public sealed class Animator : Component
 
     private void Pose(AnimState state)
     {
+        if (state.ConstantPose is { } still)
+        {
+            SceneObject.Pose = still;
+            return;
+        }
+
         var pose = AnimPose.Identity;
         var normalized = state.Length <= 0 ? 1f : m_Elapsed / state.Length;
         var motions = state.Motions;

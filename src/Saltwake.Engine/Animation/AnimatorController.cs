@@ -18,7 +18,39 @@ public sealed class AnimState(string name, float length)
     /// <summary>Handler called on the object's components when the state begins (a swing's swish, a step).</summary>
     public string? EnterEvent { get; init; }
 
-    public IReadOnlyList<Motion> Motions { get; init; } = [];
+    private readonly Motion[] m_Motions = [];
+
+    public IReadOnlyList<Motion> Motions
+    {
+        get => m_Motions;
+        init
+        {
+            m_Motions = [.. value];
+            ConstantPose = StillPose(m_Motions);
+        }
+    }
+
+    /// <summary>
+    /// The pose of a state whose motions all stand still (one key, one frame), made once: many states only hide or
+    /// hold an object, and their animators would otherwise apply the same motions every frame. Null when one moves.
+    /// </summary>
+    internal AnimPose? ConstantPose { get; private init; } = AnimPose.Identity;
+
+    private static AnimPose? StillPose(Motion[] motions)
+    {
+        var pose = AnimPose.Identity;
+        foreach (var motion in motions)
+        {
+            if (!motion.IsConstant)
+            {
+                return null;
+            }
+
+            motion.Apply(0f, 0f, ref pose);
+        }
+
+        return pose;
+    }
 }
 
 /// <summary>A change of state when a trigger is set or a boolean matches; From "*" means any state.</summary>

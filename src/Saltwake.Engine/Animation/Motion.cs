@@ -10,6 +10,9 @@ public abstract class Motion
 {
     internal abstract void Apply(float normalized, float seconds, ref AnimPose pose);
 
+    /// <summary>Whether the motion gives the same pose at every time of its state.</summary>
+    internal virtual bool IsConstant => false;
+
     protected static float Sample(float[] keys, float t)
     {
         if (keys.Length == 1)
@@ -44,6 +47,8 @@ public sealed class MoveMotion(params Vector2[] keys) : Motion
 {
     public IReadOnlyList<Vector2> Keys => keys;
 
+    internal override bool IsConstant => keys.Length == 1;
+
     internal override void Apply(float normalized, float seconds, ref AnimPose pose) => pose.Offset += Sample(keys, normalized);
 }
 
@@ -51,6 +56,8 @@ public sealed class MoveMotion(params Vector2[] keys) : Motion
 public sealed class ScaleMotion(params Vector2[] keys) : Motion
 {
     public IReadOnlyList<Vector2> Keys => keys;
+
+    internal override bool IsConstant => keys.Length == 1;
 
     internal override void Apply(float normalized, float seconds, ref AnimPose pose) => pose.Scale *= Sample(keys, normalized);
 }
@@ -60,6 +67,8 @@ public sealed class FadeMotion(params float[] keys) : Motion
 {
     public IReadOnlyList<float> Keys => keys;
 
+    internal override bool IsConstant => keys.Length == 1;
+
     internal override void Apply(float normalized, float seconds, ref AnimPose pose) => pose.Alpha *= Sample(keys, normalized);
 }
 
@@ -68,6 +77,8 @@ public sealed class RotateMotion(params float[] keys) : Motion
 {
     public IReadOnlyList<float> Keys => keys;
 
+    internal override bool IsConstant => keys.Length == 1;
+
     internal override void Apply(float normalized, float seconds, ref AnimPose pose) => pose.Rotation += Sample(keys, normalized);
 }
 
@@ -75,6 +86,8 @@ public sealed class RotateMotion(params float[] keys) : Motion
 public sealed class FramesMotion(params Sprite[] frames) : Motion
 {
     public IReadOnlyList<Sprite> Frames => frames;
+
+    internal override bool IsConstant => frames.Length <= 1;
 
     internal override void Apply(float normalized, float seconds, ref AnimPose pose)
     {
@@ -92,6 +105,8 @@ public sealed class FramesMotion(params Sprite[] frames) : Motion
 public sealed class TintMotion(params Rgba[] keys) : Motion
 {
     public IReadOnlyList<Rgba> Keys => keys;
+
+    internal override bool IsConstant => keys.Length == 1;
 
     internal override void Apply(float normalized, float seconds, ref AnimPose pose)
     {
