@@ -13,4 +13,21 @@ public sealed class RelicCard : Component
     public bool IsUpdate;
 
     public void Reset() => IsUpdate = false;
+
+    /// <summary>Draws the item once; clearing <see cref="IsUpdate"/> draws it again.</summary>
+    protected override void Update()
+    {
+        if (IsUpdate || !Relic.Exists())
+        {
+            return;
+        }
+
+        IsUpdate = true;
+        Title?.Text = Relic.NameItem;
+        Description?.Text = Relic.Description;
+        Attack?.Text = Relic.Attack;
+        Life?.Text = Relic.Life;
+        Special?.Text = Relic.Special;
+        Icon?.Sprite = ItemIcon.ForCard(Host.Resources, Relic.ItemId);
+    }
 }
