@@ -12,6 +12,8 @@ public static class Map2SceneBuilder
     public static void Build(LoadedScene scene)
     {
         var host = scene.Host;
+        // The settings outlive the scene, so they stand alone.
+        scene.Create("Settings").AddComponent<AppData>();
         var content = ContentLibrary.Load(ContentLibrary.DefaultFolder, host.Resources, host.Log);
         var world = Map2World.Build(scene);
         var player = Map2Player.Build(scene, content);
@@ -53,6 +55,7 @@ public static class Map2SceneBuilder
         Map2Audio.Build(controllers);
         Controller<StatManager>(controllers, "Statistics");
         Controller<SaveManager>(controllers, "Save");
+        Controller<WordingManager>(controllers, "Wording");
         scene.Add(controllers);
 
         game.m_Levels = content.Levels;
