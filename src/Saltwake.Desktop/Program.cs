@@ -26,7 +26,7 @@ if (settings.Headless)
 
     Console.WriteLine($"Saltwake seed {settings.Seed}");
     var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
-    return Game.Autoplay.HeadlessRunner.Run(settings.ToHostOptions(resources, null), settings.Runs ?? 1, Console.WriteLine);
+    return Game.Autoplay.HeadlessRunner.Run(settings.ToHostOptions(resources, settings.Verbose ? Console.WriteLine : null), settings.Runs ?? 1, Console.WriteLine);
 }
 
 return DesktopApp.Run(settings, Game.SaltwakeGame.RegisterScenes, Game.SaltwakeGame.FirstScene);

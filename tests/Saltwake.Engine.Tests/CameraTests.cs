@@ -52,6 +52,38 @@ public class CameraTests
         }
 
         Assert.Equal(shakes, offsets.Any(o => o != Vector2.Zero));
-        Assert.All(offsets, o => Assert.True(o.Length() <= amplitude * 3f));
+        Assert.All(offsets, o => Assert.True(o.Length() <= amplitude * CameraBrain.PixelsPerAmplitude * 3f));
+    }
+
+    [Theory]
+    [InlineData(830f, 430f, 1.15f, 723.5f, 407f)]
+    [InlineData(470f, 430f, 1.15f, 556.5f, 407f)]
+    [InlineData(640f, 360f, 1.15f, 640f, 360f)]
+    [InlineData(900f, 100f, 0.5f, 640f, 360f)]
+    public void A_bounded_view_slides_back_inside_its_bounds(float x, float y, float zoom, float expectedX, float expectedY)
+    {
+        var bounds = (Vector2.Zero, new Vector2(1280, 720));
+
+        var center = CameraBrain.Confine(new Vector2(x, y), zoom, bounds);
+
+        Assert.Equal(expectedX, center.X, 0.5f);
+        Assert.Equal(expectedY, center.Y, 0.5f);
+    }
+
+    [Fact]
+    public void The_shown_centre_of_a_bounded_close_up_keeps_the_whole_view_on_the_scenery()
+    {
+        using var host = TestScene.Load(scene =>
+        {
+            var cam = scene.Create("close", null, new Vector2(1200, 700)).AddComponent<VirtualCamera>();
+            cam.Zoom = 2f;
+            cam.Bounds = (Vector2.Zero, new Vector2(1280, 720));
+        });
+
+        host.Step(60);
+
+        var brain = host.Engine.Cameras;
+        Assert.Equal(new Vector2(1280, 720), brain.ScreenToWorld(new Vector2(1280, 720)));
+        Assert.Equal(new Vector2(960, 540), brain.Center);
     }
 }

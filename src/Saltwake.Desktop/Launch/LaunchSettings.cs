@@ -28,6 +28,8 @@ public sealed record LaunchSettings
 
     public bool Headless { get; init; }
 
+    public bool Verbose { get; init; }
+
     /// <summary>Runs the autoplayer plays before the game exits; none plays on until the window closes.</summary>
     public int? Runs { get; init; }
 
@@ -58,6 +60,7 @@ public sealed record LaunchSettings
             ScreenshotFrames = options.Integer("frames") ?? DefaultScreenshotFrames,
             Autoplay = options.Has("autoplay"),
             Headless = options.Has("headless"),
+            Verbose = options.Has("verbose"),
             Runs = options.Integer("runs"),
         };
     }

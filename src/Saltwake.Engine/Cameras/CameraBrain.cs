@@ -7,6 +7,9 @@ public sealed class CameraBrain
 {
     public const float BlendSeconds = 0.6f;
 
+    /// <summary>Canvas pixels of shake for one unit of noise amplitude.</summary>
+    public const float PixelsPerAmplitude = 4f;
+
     private VirtualCamera? m_Shown;
     private Vector2 m_BlendFromCenter;
     private float m_BlendFromZoom = 1f;
@@ -68,8 +71,8 @@ public sealed class CameraBrain
         m_BlendElapsed = Math.Min(BlendSeconds, m_BlendElapsed + time.UnscaledDeltaTime);
         var t = m_BlendElapsed / BlendSeconds;
         t = t * t * (3f - (2f * t));
-        Center = Vector2.Lerp(m_BlendFromCenter, m_Shown.SceneObject.Position, t);
         Zoom = m_BlendFromZoom + ((m_Shown.Zoom - m_BlendFromZoom) * t);
+        Center = Confine(Vector2.Lerp(m_BlendFromCenter, m_Shown.SceneObject.Position, t), Zoom, m_Shown.Bounds);
 
         var amp = m_Shown.AmplitudeGain;
         if (amp <= 0f)
@@ -79,9 +82,23 @@ public sealed class CameraBrain
         }
 
         var phase = (float)time.Time * MathF.Tau * Math.Max(m_Shown.FrequencyGain, 0.01f);
+        var pixels = amp * PixelsPerAmplitude;
         ShakeOffset = new Vector2(
-            (MathF.Sin(phase * 1.7f) + (0.5f * MathF.Sin(phase * 3.1f))) * amp,
-            (MathF.Cos(phase * 1.3f) + (0.5f * MathF.Sin(phase * 2.3f))) * amp);
+            (MathF.Sin(phase * 1.7f) + (0.5f * MathF.Sin(phase * 3.1f))) * pixels,
+            (MathF.Cos(phase * 1.3f) + (0.5f * MathF.Sin(phase * 2.3f))) * pixels);
+    }
+
+    /// <summary>The centre nearest to <paramref name="center"/> whose view at that zoom stays inside the bounds.</summary>
+    public static Vector2 Confine(Vector2 center, float zoom, (Vector2 Min, Vector2 Max)? bounds)
+    {
+        if (bounds is not { } b || zoom <= 0f)
+        {
+            return center;
+        }
+
+        var half = CanvasSize / (2f * zoom);
+        static float Axis(float c, float min, float max, float h) => max - min <= 2f * h ? (min + max) / 2f : Math.Clamp(c, min + h, max - h);
+        return new Vector2(Axis(center.X, b.Min.X, b.Max.X, half.X), Axis(center.Y, b.Min.Y, b.Max.Y, half.Y));
     }
 
     public Vector2 WorldToScreen(Vector2 world) => ((world - Center - ShakeOffset) * Zoom) + (CanvasSize / 2f);

@@ -94,12 +94,18 @@ public sealed class AutoPlayer
             return;
         }
 
+        // A level is reported once its enemies stand on their slots (the island approach takes a moment).
+        var enemies = global::Fight.FightManager.Instance?.Ennemy.Count(e => e.Exists()) ?? 0;
+        if (enemies == 0)
+        {
+            return;
+        }
+
         m_LastLevelSeen = game.CurrentLevel;
         m_LastLevelSeenForReport = game.CurrentLevel;
         Report.LevelsPlayed++;
         Report.DeepestLevel = Math.Max(Report.DeepestLevel, game.CurrentLevel + 1);
         var player = PlayerData.Instance;
-        var enemies = global::Fight.FightManager.Instance?.Ennemy.Count(e => e.Exists()) ?? 0;
         Report.Line(Run(string.Create(CultureInfo.InvariantCulture,
             $"level {game.CurrentLevel + 1}: {enemies} enemies, life {player?.Life}/{player?.MaxLife}, gold {player?.Coin}, luck {game.Luck + 1}")));
     }

@@ -8,8 +8,11 @@ namespace Game;
 /// </summary>
 public sealed class ContentLibrary
 {
-    private ContentLibrary(Dictionary<string, EnnemyClass> enemies, List<GameItem> weapons, GameItem starting, List<LevelTable> levels)
+    private ContentLibrary(Dictionary<string, EnnemyClass> enemies, List<GameItem> weapons, GameItem starting, List<LevelTable> levels,
+        (GameItem Item, int HealPercent) potion)
     {
+        Potion = potion.Item;
+        PotionHealPercent = potion.HealPercent;
         Enemies = enemies;
         Weapons = weapons;
         StartingWeapon = starting;
@@ -27,6 +30,12 @@ public sealed class ContentLibrary
 
     public GameItem StartingWeapon { get; }
 
+    /// <summary>The potion item template the shop sells.</summary>
+    public GameItem Potion { get; }
+
+    /// <summary>Share of the maximum life, in percent, that a potion heals.</summary>
+    public int PotionHealPercent { get; }
+
     /// <summary>One table per level of the run, in order.</summary>
     public List<LevelTable> Levels { get; }
 
@@ -37,7 +46,7 @@ public sealed class ContentLibrary
         var (weapons, starting) = WeaponTemplates.Build(ContentFile.Read(folder, WeaponTemplates.FileName, ContentJson.Default.WeaponFile), enemies);
         var levels = LevelTemplates.Build(ContentFile.Read(folder, LevelTemplates.FileName, ContentJson.Default.LevelFile), enemies,
             new Dictionary<string, SceneObject>(StringComparer.Ordinal), resources, log);
-        return new ContentLibrary(enemies, weapons, starting, levels);
+        return new ContentLibrary(enemies, weapons, starting, levels, PotionTemplate.Build(folder));
     }
 
     /// <summary>A fresh list of the weapons of a run pool (0 common, 1 rare, 2 epic), the starting weapon left out.</summary>

@@ -95,7 +95,9 @@ internal static class LevelTemplates
         }
 
         var island = TemplateKit.Node(name);
-        TemplateKit.Sprite("Island", island, res.LoadSprite(IslandFolder + name), IslandCenter, -10);
+        var scenery = TemplateKit.Sprite("Island", island, res.LoadSprite(IslandFolder + name), IslandCenter, -10);
+        // A little wider than the screen, so a shaking view never shows past the scenery's edge.
+        scenery.Size = SceneKit.Overscan;
         islands[name] = island;
         return island;
     }

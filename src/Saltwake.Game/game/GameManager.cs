@@ -20,12 +20,23 @@ public sealed partial class GameManager : Component
     public Fight.FightManager? m_FightManager;
     public ShopManager? m_ShopManager;
     public Player.RelicManager? m_RelicManager;
+    public WordingManager? m_WordingManager;
 
     public int CurrentLevel { get => m_CurrentLevel; set => m_CurrentLevel = value; }
 
     public int Luck { get => m_luck; set => m_luck = value; }
 
-    public Language Language { get => m_Language; set => m_Language = value; }
+    /// <summary>The language chosen with the language switch; setting it makes it the one in use, remembered, and reloads the texts.</summary>
+    public Language Language
+    {
+        get => m_Language;
+        set
+        {
+            m_Language = value;
+            AppData.ChooseLanguage(Host, value);
+            Wording?.Init();
+        }
+    }
 
     public GameItem? CurrentWeapon { get => m_CurrentWeapon; set => m_CurrentWeapon = value; }
 
@@ -34,6 +45,8 @@ public sealed partial class GameManager : Component
     private Fight.FightManager? Fights => m_FightManager.Exists() ? m_FightManager : Fight.FightManager.Instance;
 
     private Player.RelicManager? Relics => m_RelicManager.Exists() ? m_RelicManager : Player.RelicManager.instance;
+
+    private WordingManager? Wording => m_WordingManager.Exists() ? m_WordingManager : WordingManager.Instance;
 
     private static Interface.InterfaceManager? Hud => Interface.InterfaceManager.Instance;
 
@@ -54,6 +67,7 @@ public sealed partial class GameManager : Component
     protected override void Awake()
     {
         SingleInstance.Plain(ref Instance, this);
+        m_Language = AppData.LanguageOf(Host);
         var prefs = Host.Prefs;
         if (!prefs.HasKey(RunKeys.Continu) || prefs.GetInt(RunKeys.Continu) == 0)
         {
@@ -70,6 +84,7 @@ public sealed partial class GameManager : Component
     {
         if (Host.Prefs.GetInt(RunKeys.Continu) != 0)
         {
+            SaveManager.Instance?.LoadData();
             if (HasSavedRelics)
             {
                 Relics?.LoadRelic();

@@ -111,7 +111,7 @@ public sealed class InterfaceShop : Component
         var slot = m_Item.Count - 1;
         if (slot < m_Icons.Length)
         {
-            m_Icons[slot].Sprite = ItemIcon.ForShop(Host, item.ItemId);
+            m_Icons[slot].Sprite = ItemIcon.WithWarning(Host, item.ItemId);
             m_Icons[slot].SceneObject.SetActive(true);
         }
     }

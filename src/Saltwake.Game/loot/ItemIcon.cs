@@ -12,8 +12,8 @@ public static class ItemIcon
     public static Sprite? Find(ResourceStore resources, ItemName item) =>
         resources.LoadSheet(Sheet).TryGetValue(Prefix + EnumNames.Name(item), out var sprite) ? sprite : null;
 
-    /// <summary>The item's sprite, or the fallback with the warning "Icone non trouvée : item_" + name.</summary>
-    public static Sprite? ForShop(EngineHost host, ItemName item)
+    /// <summary>The shop and inventory rule: the item's sprite, or the fallback with the warning "Icone non trouvée : item_" + name.</summary>
+    public static Sprite? WithWarning(EngineHost host, ItemName item)
     {
         if (Find(host.Resources, item) is { } sprite)
         {

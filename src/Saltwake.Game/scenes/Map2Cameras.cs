@@ -34,6 +34,7 @@ internal static class Map2Cameras
         var cam = TemplateKit.Node(name, parent, local).AddComponent<VirtualCamera>();
         cam.Priority = priority;
         cam.Zoom = zoom;
+        cam.Bounds = SceneKit.WorldBounds;
         return cam;
     }
 

@@ -12,11 +12,12 @@ internal static class Map2Hud
     private const string Hud = "Graphics/UI/Hud/";
     private static readonly Rgba Gold = Rgba.Hex("#ffcc33");
 
-    // The layout order the run controller switches by: 1 the fight, 3 the shop.
-    private static readonly string[] LayoutNames = ["MapLayout", "FightLayout", "TreasureLayout", "ShopLayout"];
+    // The layout order the run controller switches by: 1 the fight; the shop's layout comes next, at 3.
+    private static readonly string[] LayoutNames = ["MapLayout", "FightLayout", "TreasureLayout"];
 
     /// <summary>Builds the HUD around the controllers it calls; returns the fight panel the fight shows and hides.</summary>
-    public static SceneObject Build(LoadedScene scene, InterfaceManager hud, GameManager game, PAManager gems, FeedBackManager feedback)
+    public static SceneObject Build(LoadedScene scene, InterfaceManager hud, GameManager game, PAManager gems, FeedBackManager feedback,
+        int potionHealPercent)
     {
         var res = scene.Host.Resources;
         var root = hud.SceneObject;
@@ -39,12 +40,12 @@ internal static class Map2Hud
 
         var fightPanel = TemplateKit.Node("FightPanel", layouts[1]);
         GemRow(fightPanel, hud, res);
-        Cards(fightPanel, hud, gems, res);
+        Cards(fightPanel, hud, gems, potionHealPercent, res);
         var timer = TemplateKit.Node("Timer", layouts[1]).AddComponent<Timer>();
         timer.m_Text = TemplateKit.Text("Countdown", layouts[1], "00:00", new Vector2(640, 76), 24, new Vector2(120, 30));
 
-        var error = TemplateKit.Text("Error", root, "Not that one! Another enemy must fall first.", new Vector2(640, 160), 26,
-            new Vector2(760, 40), Rgba.Hex("#ff8a7a"));
+        var error = Translated(TemplateKit.Text("Error", root, "Not that one! Another enemy must fall first.", new Vector2(640, 160), 26,
+            new Vector2(760, 40), Rgba.Hex("#ff8a7a")), WordingId.ErrorText);
         hud.m_Error = TemplateKit.OneShot(error.SceneObject, EffectLooks.Message(2f));
 
         var panels = TemplateKit.Node("Panels");
@@ -61,7 +62,7 @@ internal static class Map2Hud
     {
         var level = TemplateKit.Node("Level", root, new Vector2(90, 36));
         TemplateKit.Image("Badge", level, res.LoadSprite(Hud + "level_badge"), Vector2.Zero, new Vector2(140, 60));
-        TemplateKit.Text("Label", level, "Level", new Vector2(-22, 0), 18, new Vector2(70, 24));
+        Translated(TemplateKit.Text("Label", level, "Level", new Vector2(-22, 0), 18, new Vector2(70, 24)), WordingId.LevelText);
         hud.m_LevelText = TemplateKit.Text("LevelText", level, "1", new Vector2(36, 0), 28, new Vector2(50, 34), Gold);
 
         var luck = TemplateKit.Node("Luck", root, new Vector2(150, 88));
@@ -113,22 +114,22 @@ internal static class Map2Hud
         hud.m_PAui = gems;
     }
 
-    private static void Cards(SceneObject panel, InterfaceManager hud, PAManager gems, ResourceStore res)
+    private static void Cards(SceneObject panel, InterfaceManager hud, PAManager gems, int potionHealPercent, ResourceStore res)
     {
         var row = TemplateKit.Node("Cards", panel);
-        var boost = Card(row, "BoostCard", 470, res.LoadSprite(Hud + "card_boost"), 1, "x2", gems.BuffAttaque, res);
+        var boost = Card(row, "BoostCard", 490, res.LoadSprite(Hud + "card_boost"), 1, "x2", gems.BuffAttaque, res);
         boost.Card.m_DoubleAttack = true;
         hud.m_PaCountAttack = boost.Cost;
-        var zone = Card(row, "ZoneCard", 580, res.LoadSprite(Hud + "card_zone"), 3, "Zone", gems.AttackZone, res);
+        var zone = Card(row, "ZoneCard", 585, res.LoadSprite(Hud + "card_zone"), 3, "Zone", gems.AttackZone, res);
         zone.Card.m_TripleAttack = true;
-        var shield = Card(row, "ShieldCard", 690, res.LoadSprite(Hud + "card_shield"), 2, "+40", gems.BuffDefense, res);
+        var shield = Card(row, "ShieldCard", 680, res.LoadSprite(Hud + "card_shield"), 2, "+40", gems.BuffDefense, res);
         shield.Card.m_IsDefenseCard = true;
         hud.m_PaCountDefense = shield.Cost;
 
         var potionNode = TemplateKit.Node("PotionCard", row);
         var potion = potionNode.AddComponent<Potion>();
-        potion.m_HealValue = 30;
-        var drink = Card(row, "PotionCard", 800, res.LoadSprite(Hud + "card_potion"), 1, "1/9", potion.Heal, res, potionNode);
+        potion.m_HealValue = potionHealPercent;
+        var drink = Card(row, "PotionCard", 775, res.LoadSprite(Hud + "card_potion"), 1, "1/9", potion.Heal, res, potionNode);
         drink.Card.m_IsPotionCard = true;
         potion.m_NbPotion = TemplateKit.Text("PotionCount", drink.Card.SceneObject, "1", new Vector2(40, 62), 20, new Vector2(40, 24));
         hud.m_FightCard = [boost.Button, zone.Button, shield.Button, drink.Button];
@@ -138,8 +139,9 @@ internal static class Map2Hud
         string label, Action play, ResourceStore res, SceneObject? node = null)
     {
         var root = node ?? TemplateKit.Node(name, row);
-        root.LocalPosition = new Vector2(x, 652);
-        root.LocalScale = new Vector2(0.8f, 0.8f);
+        // Small enough to stay below the fighters' feet.
+        root.LocalPosition = new Vector2(x, 666);
+        root.LocalScale = new Vector2(0.68f, 0.68f);
         var card = root.AddComponent<Card>();
         card.m_NumberOfPa = cost;
 
@@ -165,13 +167,12 @@ internal static class Map2Hud
         var panel = TemplateKit.Node("GameOverPanel", panels, SceneKit.CanvasCenter);
         TemplateKit.Image("Panel", panel, res.LoadSprite(Hud + "panel"), new Vector2(0, 30), new Vector2(600, 400), catchesPointer: true);
         TemplateKit.Image("Banner", panel, res.LoadSprite(Hud + "gameover_banner"), new Vector2(0, -190), new Vector2(700, 180));
-        TemplateKit.Text("Title", panel, "Shipwrecked!", new Vector2(0, -196), 40, new Vector2(600, 50), Gold);
-        TemplateKit.Text("Text1", panel, "Your life ran out... the sea claims another pirate.", new Vector2(0, -60), 22, new Vector2(540, 60));
-        TemplateKit.Text("Text2", panel, "Give up to keep a fifth of your gold and one relic for your next voyage.", new Vector2(0, 0), 20,
-            new Vector2(540, 60), Rgba.Hex("#e8d9b8"));
-        PanelButton(panel, "ReviveButton", "Watch an ad: revive with full life", new Vector2(0, 80), 1.6f, game.RestartCallBack, res);
-        PanelButton(panel, "GiveUpButton", "Give up", new Vector2(-140, 170), 1f, game.GameOverAndRetry, res);
-        PanelButton(panel, "RetryButton", "Try again", new Vector2(140, 170), 1f, game.Retry, res);
+        Translated(TemplateKit.Text("Title", panel, "Shipwrecked!", new Vector2(0, -196), 40, new Vector2(600, 50), Gold), WordingId.GameOverTitle);
+        Translated(TemplateKit.Text("Text1", panel, "", new Vector2(0, -60), 22, new Vector2(540, 60)), WordingId.GameOverText1);
+        Translated(TemplateKit.Text("Text2", panel, "", new Vector2(0, 0), 20, new Vector2(540, 60), Rgba.Hex("#e8d9b8")), WordingId.GameOverText2);
+        PanelButton(panel, "ReviveButton", WordingId.restartBonus, new Vector2(0, 80), 1.6f, game.RestartCallBack, res);
+        PanelButton(panel, "GiveUpButton", WordingId.BackMenuText, new Vector2(-140, 170), 1f, game.GameOverAndRetry, res);
+        PanelButton(panel, "RetryButton", WordingId.RetryText, new Vector2(140, 170), 1f, game.Retry, res);
         return TemplateKit.Hidden(panel);
     }
 
@@ -179,8 +180,8 @@ internal static class Map2Hud
     {
         var panel = TemplateKit.Node("WinPanel" + index, panels, new Vector2(640, 300));
         TemplateKit.Image("Panel", panel, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(360, 160), catchesPointer: true);
-        TemplateKit.Text("Title", panel, "Cleared!", new Vector2(0, -34), 36, new Vector2(320, 44), Gold);
-        PanelButton(panel, "Continue", "Set sail!", new Vector2(0, 36), 0.8f, () => panel.SetActive(false), res);
+        Translated(TemplateKit.Text("Title", panel, "Cleared!", new Vector2(0, -34), 36, new Vector2(320, 44), Gold), WordingId.Termine);
+        PanelButton(panel, "Continue", WordingId.AbordText, new Vector2(0, 36), 0.8f, () => panel.SetActive(false), res);
         return TemplateKit.Hidden(panel);
     }
 
@@ -188,18 +189,25 @@ internal static class Map2Hud
     {
         var panel = TemplateKit.Node("MissionComplete", panels, new Vector2(640, 130));
         TemplateKit.Image("Panel", panel, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(360, 160), catchesPointer: true);
-        TemplateKit.Text("Title", panel, "Mission complete!", new Vector2(0, -46), 28, new Vector2(320, 36), Gold);
+        Translated(TemplateKit.Text("Title", panel, "Mission complete!", new Vector2(0, -46), 28, new Vector2(320, 36), Gold), WordingId.QuestComplete);
         hud.m_WinMissionName = TemplateKit.Text("Name", panel, "", new Vector2(0, -8), 20, new Vector2(320, 30));
-        PanelButton(panel, "Close", "OK", new Vector2(0, 40), 0.6f, () => panel.SetActive(false), res);
+        PanelButton(panel, "Close", WordingId.ok, new Vector2(0, 40), 0.6f, () => panel.SetActive(false), res);
         hud.m_WinMission = TemplateKit.Hidden(panel);
     }
 
-    private static void PanelButton(SceneObject parent, string name, string label, Vector2 local, float width, Action click, ResourceStore res)
+    private static void PanelButton(SceneObject parent, string name, WordingId label, Vector2 local, float width, Action click, ResourceStore res)
     {
         var button = TemplateKit.Button(name, parent, res.LoadSprite(Hud + "button"), local, new Vector2(240 * width, 72));
         button.PressedSprite = res.LoadSprite(Hud + "button_pressed");
         button.DisabledSprite = res.LoadSprite(Hud + "button_disabled");
         button.OnClick.Add(click);
-        TemplateKit.Text("Label", button.SceneObject, label, Vector2.Zero, 22, new Vector2((240 * width) - 20, 40));
+        Translated(TemplateKit.Text("Label", button.SceneObject, "", Vector2.Zero, 22, new Vector2((240 * width) - 20, 40)), label);
+    }
+
+    /// <summary>A static text that takes the wording of the player's language once it is loaded.</summary>
+    private static UIText Translated(UIText text, WordingId id)
+    {
+        text.SceneObject.AddComponent<TextTranslate>().m_Id = id;
+        return text;
     }
 }

@@ -22,13 +22,6 @@ internal static class Map2Player
     private const string Folder = "Graphics/Characters/Player/";
     private const string Fx = "Graphics/Effects/";
     private const string Hud = "Graphics/UI/Hud/";
-    private static readonly Vector2 Hand = new(44, -112);
-    private static readonly ItemName[] Hats =
-        [ItemName.DodgeHat, ItemName.ThiefHat, ItemName.bandana, ItemName.cacheOeil, ItemName.chapeauBerserk, ItemName.chapeauBleu, ItemName.chapeauGris, ItemName.moustache];
-
-    // Index order is the relics' pendant numbers: 0 critical, 1 gold, 2 clover, 3 vengeance.
-    private static readonly ItemName[] Pendants = [ItemName.pendentifCrane, ItemName.collierTullo, ItemName.pendentifTrefle, ItemName.pendentifVengeur];
-
     public static Map2PlayerParts Build(LoadedScene scene, ContentLibrary content)
     {
         var res = scene.Host.Resources;
@@ -65,14 +58,13 @@ internal static class Map2Player
 
         inventory.m_NbPotions = 1;
         inventory.m_WeaponSlot = TemplateKit.Node("WeaponSlot", root);
-        inventory.m_PlayerWeapons = [.. content.Weapons.Select(w => WeaponVisual(body, w, content.StartingWeapon, res))];
-        inventory.m_PlayerHats = [WornItem("DefaultHat", body, null, ItemName.Debug, true), .. Hats.Select(h => WornItem("Hat " + h, body, res.LoadSprite(Folder + "hat_" + EnumNames.Name(h)), h, false))];
-        inventory.m_PlayerPendentif = [.. Pendants.Select(p => TemplateKit.Hidden(TemplateKit.Sprite("Pendant " + p, body, res.LoadSprite(Folder + "pendant_" + EnumNames.Name(p)), Vector2.Zero, 2, new Vector2(0.5f, 1f)).SceneObject))];
 
-        var buffMarkers = PlayerHud(root, player, res);
+        var (buffMarkers, weaponIcons) = PlayerHud(root, player, content, res);
+        inventory.m_PlayerWeapons = weaponIcons;
         var parrot = Parrot(scene, res);
         player.m_Companion = parrot;
         scene.Add(root);
+        PlayerWearables.Build(scene, body, inventory);
 
         // The held weapon is an item object of the scene, made from its template, in the weapon slot.
         var held = scene.Instantiate(content.StartingWeapon.SceneObject, inventory.m_WeaponSlot.Position, inventory.m_WeaponSlot);
@@ -100,26 +92,9 @@ internal static class Map2Player
         return effects;
     }
 
-    private static GameItem WeaponVisual(SceneObject body, GameItem weapon, GameItem starting, ResourceStore res)
-    {
-        var name = EnumNames.Name(weapon.ItemId);
-        var visual = WornItem("Weapon " + name, body, res.LoadSprite("Graphics/UI/UI/item_" + name), weapon.ItemId, weapon == starting);
-        visual.SceneObject.LocalPosition = Hand;
-        visual.SceneObject.LocalScale = new Vector2(0.7f, 0.7f);
-        visual.SceneObject.Transform.LocalRotation = 20f;
-        return visual;
-    }
-
-    private static GameItem WornItem(string name, SceneObject body, Sprite? sprite, ItemName item, bool shown)
-    {
-        var renderer = TemplateKit.Sprite(name, body, sprite, Vector2.Zero, 3, new Vector2(0.5f, 1f));
-        var gameItem = renderer.SceneObject.AddComponent<GameItem>();
-        gameItem.m_ItemId = item;
-        renderer.SceneObject.SetActive(shown);
-        return gameItem;
-    }
-
-    private static SceneObject[] PlayerHud(SceneObject root, PlayerData player, ResourceStore res)
+    /// <summary>Life bar, attack range with the held weapon's icon, and the boost and shield markers over the player.</summary>
+    private static (SceneObject[] BuffMarkers, GameItem[] WeaponIcons) PlayerHud(SceneObject root, PlayerData player, ContentLibrary content,
+        ResourceStore res)
     {
         var canvas = TemplateKit.WorldCanvas("Hud", root, new Vector2(0, -236), 30);
         TemplateKit.Image("LifeFrame", canvas, res.LoadSprite(Hud + "lifebar_frame"), Vector2.Zero, new Vector2(120, 18));
@@ -129,13 +104,23 @@ internal static class Map2Player
         bar.m_Character = player;
         player.m_LifeBar = fill;
         player.m_UILife = TemplateKit.Text("LifeText", canvas, "", Vector2.Zero, 14, new Vector2(110, 18));
-        TemplateKit.Image("SwordIcon", canvas, res.LoadSprite(Hud + "sword_icon"), new Vector2(-38, -24), new Vector2(22, 22));
         player.m_UIAttack = TemplateKit.Text("AttackText", canvas, "", new Vector2(8, -24), 16, new Vector2(80, 20), Rgba.Hex("#ffd9a0"));
-        return
+        // The captain's drawing already holds a blade, so the held weapon shows as an icon by the attack range.
+        var icons = content.Weapons.Select(weapon =>
+        {
+            var name = EnumNames.Name(weapon.ItemId);
+            var icon = TemplateKit.Image("Weapon " + name, canvas, res.LoadSprite("Graphics/UI/UI/item_" + name), new Vector2(-40, -24), new Vector2(28, 28));
+            var item = icon.SceneObject.AddComponent<GameItem>();
+            item.m_ItemId = weapon.ItemId;
+            icon.SceneObject.SetActive(weapon == content.StartingWeapon);
+            return item;
+        }).ToArray();
+        SceneObject[] markers =
         [
             TemplateKit.Hidden(TemplateKit.Image("BoostMarker", canvas, res.LoadSprite(Hud + "sword_icon"), new Vector2(-78, 0), new Vector2(30, 30)).SceneObject),
             TemplateKit.Hidden(TemplateKit.Image("ShieldMarker", canvas, res.LoadSprite(Hud + "shield_icon"), new Vector2(78, 0), new Vector2(30, 30)).SceneObject),
         ];
+        return (markers, icons);
     }
 
     private static Fight.CompanionManager Parrot(LoadedScene scene, ResourceStore res)

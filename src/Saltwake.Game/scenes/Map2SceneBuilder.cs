@@ -12,9 +12,8 @@ public static class Map2SceneBuilder
     public static void Build(LoadedScene scene)
     {
         var host = scene.Host;
-        // The settings outlive the scene, so they stand alone.
-        scene.Create("Settings").AddComponent<AppData>();
         var content = ContentLibrary.Load(ContentLibrary.DefaultFolder, host.Resources, host.Log);
+        var weaponRelics = content.Weapons.Select(w => RelicCatalogue.AddSaveWeaponRelic(w.SceneObject)).ToList();
         var world = Map2World.Build(scene);
         var player = Map2Player.Build(scene, content);
         var (cameras, fightCam) = Map2Cameras.Build(scene);
@@ -32,10 +31,8 @@ public static class Map2SceneBuilder
 
         var game = TemplateKit.Node("GameManager").AddComponent<GameManager>();
         var hud = TemplateKit.Node("Hud").AddComponent<Interface.InterfaceManager>();
-        var fightPanel = Map2Hud.Build(scene, hud, game, gems, feedback);
-        TreasureLayout.Build(scene, hud.SceneObject);
-        var shop = ShopLayout.Build(scene, hud.m_ChangeInterface[3], ShopLayout.DefaultViewCenter, ShopPotion.Template(RelicValues.DefaultPath));
-        cameras.m_ShopVCam!.SceneObject.Position = shop.View.Position;
+        var fightPanel = Map2Hud.Build(scene, hud, game, gems, feedback, content.PotionHealPercent);
+        InventoryLayout.Build(scene, hud.SceneObject);
 
         var fight = Controller<Fight.FightManager>(controllers, "Fight");
         fight.m_SpawnPoints = world.SpawnPoints;
@@ -52,11 +49,20 @@ public static class Map2SceneBuilder
         positions.m_posPlayer = world.FightPositionPlayer;
         positions.m_posEnemy = world.FightPositionEnemy;
 
+        Controller<AppData>(controllers, "Settings");
+        Controller<SaveManager>(controllers, "RunSave");
+        var wording = Controller<WordingManager>(controllers, "Wording");
+        var catalogue = Controller<Player.RelicManager>(controllers, "RelicCatalogue");
+        RelicCatalogue.Fill(catalogue, RelicCatalogue.Build(kind => content.Enemies.GetValueOrDefault(EnumNames.Name(kind))), weaponRelics);
         Map2Audio.Build(controllers);
         Controller<StatManager>(controllers, "Statistics");
-        Controller<SaveManager>(controllers, "Save");
-        Controller<WordingManager>(controllers, "Wording");
         scene.Add(controllers);
+
+        TreasureLayout.Build(scene, hud.SceneObject, catalogue);
+        var shop = ShopLayout.Build(scene, hud.SceneObject, ShopLayout.DefaultViewCenter, content.Potion.SceneObject);
+        shop.Layout.SetActive(false);
+        hud.m_ChangeInterface = [.. hud.m_ChangeInterface, shop.Layout];
+        cameras.m_ShopVCam!.SceneObject.Position = shop.View.Position;
 
         game.m_Levels = content.Levels;
         game.m_WeaponCommon = content.WeaponPool(0);
@@ -64,7 +70,9 @@ public static class Map2SceneBuilder
         game.m_WeaponEpic = content.WeaponPool(2);
         game.m_CurrentWeapon = player.StartingWeapon;
         game.m_FightManager = fight;
+        game.m_WordingManager = wording;
         game.m_ShopManager = shop.Manager;
+        game.m_RelicManager = catalogue;
         scene.Add(game.SceneObject);
     }
 

@@ -24,7 +24,7 @@ internal static class Map2World
     {
         var res = scene.Host.Resources;
         var sea = TemplateKit.Node("Sea", order: -100);
-        TemplateKit.Sprite("Water", sea, res.LoadSprite("Graphics/Environment/sea"), SceneKit.CanvasCenter, -100);
+        TemplateKit.Sprite("Water", sea, res.LoadSprite("Graphics/Environment/sea"), SceneKit.CanvasCenter, -100).Size = SceneKit.Overscan;
         scene.Add(sea);
 
         // Island backgrounds are created at the origin of the spawn node, which sits at the world origin.

@@ -8,6 +8,12 @@ public static class SceneKit
 {
     public static readonly Vector2 CanvasCenter = new(640, 360);
 
+    /// <summary>The size of full-screen backdrops: the canvas and a margin for camera shakes.</summary>
+    public static readonly Vector2 Overscan = new(1280 * 1.05f, 720 * 1.05f);
+
+    /// <summary>What the fight views may show: the canvas itself, where the scenery is.</summary>
+    public static readonly (Vector2 Min, Vector2 Max) WorldBounds = (Vector2.Zero, new Vector2(1280, 720));
+
     /// <summary>A world object drawing a sprite from the game's resources.</summary>
     public static SpriteRenderer AddSprite(LoadedScene scene, string name, string sprite, Vector2 position,
         SceneObject? parent = null, int order = 0, Vector2? pivot = null)

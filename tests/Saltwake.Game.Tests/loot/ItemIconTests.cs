@@ -26,10 +26,10 @@ public sealed class ItemIconTests : IDisposable
         using var host = new HeadlessHost(_ => { }, resourceRoot: m_Root);
         var engine = host.Engine;
 
-        Assert.Equal("Graphics/UI/UI/item_Potion", ItemIcon.ForShop(engine, ItemName.Potion)?.Name);
+        Assert.Equal("Graphics/UI/UI/item_Potion", ItemIcon.WithWarning(engine, ItemName.Potion)?.Name);
         Assert.Empty(host.Log);
 
-        Assert.Equal("Graphics/UI/UI/exclamation", ItemIcon.ForShop(engine, ItemName.Sword)?.Name);
+        Assert.Equal("Graphics/UI/UI/exclamation", ItemIcon.WithWarning(engine, ItemName.Sword)?.Name);
         Assert.Equal(["Icone non trouvée : item_Sword"], host.Log);
 
         Assert.Equal("Graphics/UI/UI/exclamation", ItemIcon.ForCard(engine.Resources, ItemName.Sword)?.Name);

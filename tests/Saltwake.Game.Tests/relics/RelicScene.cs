@@ -26,7 +26,7 @@ internal sealed class RelicScene : IDisposable
         Holder = Player.SceneObject.AddComponent<PlayerRelicManager>();
         Catalogue = Scene.Create("Relic catalogue").AddComponent<RelicManager>();
         RelicCatalogue.Fill(Catalogue, RelicCatalogue.Build(kind => kind == StatID.crabe ? Crab : null));
-        PlayerWearables.Build(Scene, Player.PlayerRenderer!, Player.Inventory!);
+        Wear(Player.PlayerRenderer!, Player.Inventory!);
         Weapon.m_DefaultAttack = 10;
         m_Fight.Fight.PlaceGroup(FightFixture.Group(FightFixture.EnemyTemplate("Deckhand"), FightFixture.EnemyTemplate("Deckhand")));
         Host.Step();
@@ -97,6 +97,25 @@ internal sealed class RelicScene : IDisposable
         effect.m_Screen = screen;
         effect.m_Event = evt;
         return effect;
+    }
+
+    /// <summary>The bare head, the thief's hat and the four relic pendants, all but the bare head hidden.</summary>
+    private static void Wear(SceneObject body, Inventory inventory)
+    {
+        GameItem Hat(ItemName name, bool shown)
+        {
+            var hat = body.Scene!.Create("Hat " + name, body).AddComponent<GameItem>();
+            hat.m_ItemId = name;
+            hat.SceneObject.SetActive(shown);
+            return hat;
+        }
+
+        inventory.m_PlayerHats = [Hat(ItemName.Debug, true), Hat(ItemName.ThiefHat, false)];
+        inventory.m_PlayerPendentif = [.. Enumerable.Range(0, 4).Select(i => body.Scene!.Create("Pendant " + i, body))];
+        foreach (var pendant in inventory.m_PlayerPendentif)
+        {
+            pendant.SetActive(false);
+        }
     }
 
     private static void ClearStatics()

@@ -51,19 +51,29 @@ public sealed class StatefulEffectTests : IDisposable
         Assert.Equal((50, 50, 2), (m_Scene.Player.Life, m_Scene.Player.MaxLife, m_Scene.Player.Multiplicateur));
     }
 
-    [Fact]
-    public void The_weapon_relic_puts_its_held_weapon_back_in_hand()
+    [Theory]
+    [InlineData(ItemName.woodsword1, false)]
+    [InlineData(ItemName.pelle, true)]
+    public void The_weapon_relic_puts_its_held_weapon_back_in_hand_and_settles_the_pools(ItemName previous, bool previousReturns)
     {
         m_Scene.Inventory.m_WeaponSlot = m_Scene.Scene.Create("Weapon slot", m_Scene.Player.SceneObject);
+        var run = m_Scene.Scene.Create("Run").AddComponent<GameManager>();
+        var old = WeaponItem("Old", previous, price: 40);
+        run.CurrentWeapon = old;
+        m_Scene.Holder.Equip(old.GetComponent<Relic>()!);
         var weapon = WeaponItem("Cutlass", ItemName.normalSword1);
+        run.m_WeaponCommon = [weapon];
         m_Scene.Holder.Equip(weapon.GetComponent<Relic>()!);
+        old.Price = 5;
 
         m_Scene.Report(GameScene.Treasure, GameEvent.LootRelic);
 
         Assert.Same(weapon.GetComponent<Weapon>(), m_Scene.Inventory.Weapon);
         Assert.Same(m_Scene.Inventory.m_WeaponSlot, weapon.SceneObject.Parent);
+        Assert.Same(weapon, run.CurrentWeapon);
+        Assert.Equal(previousReturns ? [old] : [], run.m_WeaponCommon);
         Assert.Equal([ItemName.normalSword1], m_Scene.HeldNames);
-        Assert.Contains("Isused", m_Scene.Log);
+        Assert.Equal(40, old.Price);
     }
 
     [Fact]
@@ -86,13 +96,16 @@ public sealed class StatefulEffectTests : IDisposable
         Assert.Equal([ItemName.normalSword1], m_Scene.HeldNames);
     }
 
-    private GameItem WeaponItem(string name, ItemName id)
+    private GameItem WeaponItem(string name, ItemName id, int price = 0)
     {
         var obj = m_Scene.Scene.Create(name);
-        var item = obj.AddComponent<GameItem>();
-        item.m_Id = Player.Inventory.WeaponID;
-        item.m_Type = ItemType.Weapon;
-        item.m_ItemId = id;
+        var item = (GameItem)obj.AddComponent(new GameItem
+        {
+            m_Id = Player.Inventory.WeaponID,
+            m_Type = ItemType.Weapon,
+            m_ItemId = id,
+            m_Price = price,
+        });
         var skill = obj.AddComponent<SkillManager>();
         obj.AddComponent(new Weapon { m_skillWeapon = skill, m_DefaultAttack = 12 });
         RelicCatalogue.AddSaveWeaponRelic(obj);

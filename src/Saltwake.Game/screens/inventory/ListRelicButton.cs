@@ -1,3 +1,4 @@
+using Game;
 using Saltwake.Engine;
 
 namespace Interfaces;
@@ -5,10 +6,14 @@ namespace Interfaces;
 /// <summary>The relic list button; it plays "Action" when the inventory opens or a treasure card animation ends.</summary>
 public sealed class ListRelicButton : Component
 {
+    public const string ActionTrigger = "Action";
+
     public static ListRelicButton? Instance;
 
     public Animator? m_Animator;
     public RelicListManager? m_RelicListManager;
 
-    public void TriggerAnimation() => throw new NotImplementedException();
+    public void TriggerAnimation() => m_Animator?.SetTrigger(ActionTrigger);
+
+    protected override void Awake() => SingleInstance.Plain(ref Instance, this);
 }

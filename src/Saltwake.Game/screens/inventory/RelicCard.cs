@@ -12,9 +12,9 @@ public sealed class RelicCard : Component
     public GameItem? Relic;
     public bool IsUpdate;
 
+    /// <summary>Forces a redraw, for a card given a new item.</summary>
     public void Reset() => IsUpdate = false;
 
-    /// <summary>Draws the item once; clearing <see cref="IsUpdate"/> draws it again.</summary>
     protected override void Update()
     {
         if (IsUpdate || !Relic.Exists())
