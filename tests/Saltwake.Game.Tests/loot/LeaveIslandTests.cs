@@ -102,5 +102,19 @@ public sealed class LeaveIslandTests : IDisposable
         Assert.True(Mixer.GetFloat("map") > -10f);
     }
 
+    [Fact]
+    public void Loading_the_game_scene_again_leaves_one_of_each_controller_and_keeps_the_settings()
+    {
+        var settings = AppData.Instance;
+
+        m_Host.Engine.Scenes.Load(SaltwakeGame.GameScene);
+        m_Host.StepSeconds(1f);
+
+        Assert.Single(m_Host.Scene.FindComponents<global::Fight.FightManager>());
+        Assert.Single(m_Host.Scene.FindComponents<SaveManager>());
+        Assert.Single(m_Host.Scene.FindComponents<TreasureManager>());
+        Assert.Same(settings, AppData.Instance);
+    }
+
     private void Click(string button) => m_Host.Click(m_Host.Scene.FindByName(button)!.GetComponent<UIButton>()!);
 }
