@@ -162,6 +162,52 @@ public class AnimatorTests
         Assert.Equal(Vector2.Zero, animator.SceneObject.Pose.Offset);
     }
 
+    [Theory]
+    [InlineData("idle", "Roll", "hurt")]
+    [InlineData("attack", "Roll", "dodge")]
+    [InlineData("attack", "Hit", "hurt")]
+    [InlineData("dodge", "Hit", "hurt")]
+    [InlineData("dodge", "Roll", "hurt")]
+    public void The_first_transition_in_the_controller_order_that_leaves_the_state_is_taken(string from, string trigger, string expected)
+    {
+        var controller = new AnimatorController(
+            "idle",
+            [new AnimState("idle", 9f) { Loop = true }, new AnimState("attack", 9f), new AnimState("dodge", 9f), new AnimState("hurt", 9f)],
+            [
+                new AnimTransition("attack", "dodge", Trigger: "Roll"),
+                new AnimTransition("*", "hurt", Trigger: "Hit"),
+                new AnimTransition("attack", "dodge", Trigger: "Hit"),
+                new AnimTransition("*", "hurt", Trigger: "Roll"),
+            ]);
+        var (host, animator) = Load(controller);
+        using var _ = host;
+        animator.Play(from);
+
+        animator.SetTrigger(trigger);
+        host.Step();
+
+        Assert.Equal(expected, animator.CurrentState);
+    }
+
+    [Fact]
+    public void A_controller_given_mid_state_takes_its_own_transitions_from_that_state()
+    {
+        var (host, animator) = Load(s_Fighter);
+        using var _ = host;
+        animator.SetTrigger("Attack");
+        host.Step();
+        Assert.Equal("attack", animator.CurrentState);
+
+        animator.Controller = new AnimatorController(
+            "calm",
+            [new AnimState("calm", 1f) { Loop = true }, new AnimState("flee", 1f) { Loop = true }],
+            [new AnimTransition("attack", "flee", Trigger: "Scare"), new AnimTransition("calm", "calm", Trigger: "Scare")]);
+        animator.SetTrigger("Scare");
+        host.Step();
+
+        Assert.Equal("flee", animator.CurrentState);
+    }
+
     private static (HeadlessHost Host, Animator Animator) Load(AnimatorController controller)
     {
         Animator? animator = null;

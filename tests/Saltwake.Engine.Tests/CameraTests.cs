@@ -31,6 +31,55 @@ public class CameraTests
         Assert.Same(cameras["wide"], host.Engine.Cameras.Shown);
     }
 
+    [Fact]
+    public void Cameras_added_removed_or_destroyed_during_play_are_shown_or_dropped_at_once()
+    {
+        using var host = TestScene.Load(scene => scene.Create("wide").AddComponent<VirtualCamera>());
+        host.Step();
+        var wide = host.Engine.Cameras.Shown;
+        Assert.NotNull(wide);
+
+        var close = host.Scene.Create("close").AddComponent<VirtualCamera>();
+        close.Priority = 20;
+        host.Step();
+        Assert.Same(close, host.Engine.Cameras.Shown);
+
+        close.DestroySelf();
+        host.Step();
+        Assert.Same(wide, host.Engine.Cameras.Shown);
+
+        var boss = host.Scene.Instantiate(CameraTemplate(30), default);
+        host.Step();
+        Assert.Same(boss.GetComponentInChildren<VirtualCamera>(), host.Engine.Cameras.Shown);
+
+        host.Scene.Destroy(boss);
+        host.Step(2);
+        Assert.Same(wide, host.Engine.Cameras.Shown);
+    }
+
+    [Fact]
+    public void A_camera_kept_across_loads_is_shown_in_the_next_scene_and_not_in_the_last()
+    {
+        using var host = new HeadlessHost(scenes =>
+        {
+            scenes.Register("Port", 0, scene => scene.Create("port").AddComponent<VirtualCamera>());
+            scenes.Register("Sea", 1, scene => scene.Create("sea").AddComponent<VirtualCamera>().Priority = 5);
+        });
+        host.Load("Port");
+        var kept = host.Scene.Create("kept").AddComponent<VirtualCamera>();
+        kept.Priority = 8;
+        host.Engine.Scenes.DontDestroyOnLoad(kept.SceneObject);
+
+        host.Engine.Scenes.Load("Sea");
+        host.Step(2);
+        Assert.Equal("Sea", host.Scene.Name);
+        Assert.Same(kept, host.Engine.Cameras.Shown);
+
+        host.Scene.Destroy(kept.SceneObject);
+        host.Step(2);
+        Assert.Equal("sea", host.Engine.Cameras.Shown?.SceneObject.Name);
+    }
+
     [Theory]
     [InlineData(0f, false)]
     [InlineData(6f, true)]
@@ -85,5 +134,14 @@ public class CameraTests
         var brain = host.Engine.Cameras;
         Assert.Equal(new Vector2(1280, 720), brain.ScreenToWorld(new Vector2(1280, 720)));
         Assert.Equal(new Vector2(960, 540), brain.Center);
+    }
+
+    private static SceneObject CameraTemplate(int priority)
+    {
+        var root = new SceneObject("boss");
+        var eye = new SceneObject("eye");
+        eye.SetParent(root);
+        eye.AddComponent<VirtualCamera>().Priority = priority;
+        return root;
     }
 }

@@ -130,6 +130,66 @@ public class LifecycleTests
         Assert.Equal(["d.Awake", "d.OnEnable", "d.Start", "d.Update", "d.OnDisable"], journal.Entries);
     }
 
+    [Fact]
+    public void A_frame_step_inherited_from_a_base_class_runs_and_starts_still_reach_types_without_one()
+    {
+        var journal = new Journal();
+        using var host = TestScene.Load(scene =>
+        {
+            var obj = scene.Create("o");
+            obj.AddComponent(new StartOnly { m_Journal = journal });
+            obj.AddComponent(new InheritedStep { m_Journal = journal });
+        });
+
+        host.Step(2);
+
+        Assert.Equal(["StartOnly.Start", "Step", "Step"], journal.Entries);
+    }
+
+    [Fact]
+    public void Start_steps_follow_the_order_of_creation_whatever_the_order_of_activation()
+    {
+        var journal = new Journal();
+        var objects = new Dictionary<string, SceneObject>();
+        using var host = TestScene.Load(scene =>
+        {
+            foreach (var (name, active) in new[] { ("a", false), ("b", true), ("c", false) })
+            {
+                objects[name] = scene.Create(name);
+                Probe.On(objects[name], journal);
+                objects[name].SetActive(active);
+            }
+        });
+
+        objects["c"].SetActive(true);
+        objects["a"].SetActive(true);
+        host.Step();
+        var late = host.Scene.Create("d");
+        Probe.On(late, journal);
+        host.Step();
+
+        Assert.Equal(["a.Start", "b.Start", "c.Start", "d.Start"], journal.Entries.Where(e => e.EndsWith(".Start", StringComparison.Ordinal)));
+    }
+
+    /// <summary>Counts its frames; a subclass that adds nothing keeps the step.</summary>
+    private class CountingStep : Component
+    {
+        public Journal? m_Journal;
+
+        protected internal override void Update() => m_Journal?.Add("Step");
+    }
+
+    private sealed class InheritedStep : CountingStep
+    {
+    }
+
+    private sealed class StartOnly : Component
+    {
+        public Journal? m_Journal;
+
+        protected internal override void Start() => m_Journal?.Add("StartOnly.Start");
+    }
+
     /// <summary>Clones its template once, during a frame step.</summary>
     private sealed class Spawner : Component
     {

@@ -37,6 +37,49 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(["prefs.json"], Directory.GetFiles(m_Folder).Select(Path.GetFileName));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_value_whose_write_failed_is_written_when_set_again(bool integer)
+    {
+        var store = new PreferenceStore(FilePath, new EngineLog());
+        store.SetInt("Gold", 1);
+        store.SetString("Relics", "A");
+        var blocker = Directory.CreateDirectory(FilePath + ".tmp");
+        void Set()
+        {
+            if (integer)
+            {
+                store.SetInt("Gold", 2);
+            }
+            else
+            {
+                store.SetString("Relics", "B");
+            }
+        }
+
+        Assert.ThrowsAny<Exception>(Set);
+        blocker.Delete();
+        Set();
+
+        var reread = new PreferenceStore(FilePath, new EngineLog());
+        Assert.Equal(integer ? (2, "A") : (1, "B"), (reread.GetInt("Gold"), reread.GetString("Relics")));
+    }
+
+    [Fact]
+    public void Setting_a_key_of_the_other_kind_to_an_equal_looking_value_replaces_it()
+    {
+        File.WriteAllText(FilePath, "{\"Ints\": {\"Level\": 3}, \"Strings\": {\"Level\": \"three\", \"Name\": \"Anne\"}}");
+        var store = new PreferenceStore(FilePath, new EngineLog());
+
+        store.SetInt("Level", 3);
+        store.SetString("Name", "Anne");
+
+        var reread = new PreferenceStore(FilePath, new EngineLog());
+        Assert.Equal((3, ""), (reread.GetInt("Level"), reread.GetString("Level")));
+        Assert.Equal("Anne", reread.GetString("Name"));
+    }
+
     [Fact]
     public void Deleting_one_key_or_all_keys_is_written_too()
     {

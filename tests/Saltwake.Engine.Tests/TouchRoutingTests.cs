@@ -89,6 +89,57 @@ public class TouchRoutingTests
         Assert.Equal(cover == Cover.Button ? 1 : 0, clicks);
     }
 
+    [Fact]
+    public void Of_overlapping_buttons_the_one_drawn_last_takes_the_tap()
+    {
+        var clicks = new List<string>();
+        var buttons = new Dictionary<string, SceneObject>();
+        using var host = TestScene.Load(scene =>
+        {
+            var canvas = scene.Create("canvas");
+            canvas.AddComponent<Canvas>();
+            // Added out of drawing order: "late" and "later" share the highest order, so the one added last is on top.
+            foreach (var (name, order) in new[] { ("high", 4), ("late", 7), ("low", 0), ("later", 7), ("mid", 2) })
+            {
+                var element = scene.Create(name, canvas, s_Spot);
+                element.SortingOrder = order;
+                element.AddComponent<UIButton>().OnClick.Add(() => clicks.Add(name));
+                buttons[name] = element;
+            }
+        });
+
+        host.Tap(s_Spot);
+        buttons["later"].SetActive(false);
+        host.Tap(s_Spot);
+        buttons["late"].SortingOrder = 1;
+        host.Tap(s_Spot);
+
+        Assert.Equal(["later", "late", "high"], clicks);
+    }
+
+    [Fact]
+    public void A_button_inside_a_panel_button_takes_the_tap_from_its_parent_whatever_its_order()
+    {
+        var clicks = new List<string>();
+        using var host = TestScene.Load(scene =>
+        {
+            var canvas = scene.Create("canvas");
+            canvas.AddComponent<Canvas>();
+            var panel = scene.Create("panel", canvas, s_Spot);
+            panel.SortingOrder = 5;
+            panel.AddComponent<UIButton>().OnClick.Add(() => clicks.Add("panel"));
+            var inner = scene.Create("inner", panel);
+            inner.SortingOrder = -3;
+            inner.AddComponent<UIButton>().OnClick.Add(() => clicks.Add("inner"));
+            scene.Create("label", panel).AddComponent<UIText>();
+        });
+
+        host.Tap(s_Spot);
+        host.Tap(s_Spot + new Vector2(0, 300));
+
+        Assert.Equal(["inner"], clicks);
+    }
+
     private static IEnumerable<string> Touches(Journal journal) =>
         journal.Entries.Where(e => e.EndsWith(".OnTouchDown", StringComparison.Ordinal));
 

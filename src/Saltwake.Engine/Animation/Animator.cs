@@ -10,8 +10,18 @@ public sealed class Animator : Component
     private AnimState? m_State;
     private float m_Elapsed;
     private bool m_EndFired;
+    private AnimatorController? m_Controller;
+    private AnimTransition[]? m_Leaving;
 
-    public AnimatorController? Controller { get; set; }
+    public AnimatorController? Controller
+    {
+        get => m_Controller;
+        set
+        {
+            m_Controller = value;
+            m_Leaving = null;
+        }
+    }
 
     public string? CurrentState => m_State?.Name;
 
@@ -81,14 +91,10 @@ public sealed class Animator : Component
 
     private void TakeTransition()
     {
-        foreach (var t in Controller!.Transitions)
+        m_Leaving ??= Controller!.TransitionsFrom(m_State!.Name);
+        foreach (var t in m_Leaving)
         {
-            if (t.From != "*" && t.From != m_State!.Name)
-            {
-                continue;
-            }
-
-            if (t.Trigger is { } trigger && m_Triggers.Contains(trigger))
+            if (t.Trigger is { } trigger && m_Triggers.Count > 0 && m_Triggers.Contains(trigger))
             {
                 m_Triggers.Remove(trigger);
                 Enter(t.To);
@@ -111,6 +117,7 @@ public sealed class Animator : Component
         }
 
         m_State = Controller.State(stateName);
+        m_Leaving = null;
         m_Elapsed = 0f;
         m_EndFired = false;
         if (m_State.EnterEvent is { } handler && this.Exists())
@@ -123,9 +130,10 @@ public sealed class Animator : Component
     {
         var pose = AnimPose.Identity;
         var normalized = state.Length <= 0 ? 1f : m_Elapsed / state.Length;
-        foreach (var motion in state.Motions)
+        var motions = state.Motions;
+        for (var i = 0; i < motions.Count; i++)
         {
-            motion.Apply(normalized, m_Elapsed, ref pose);
+            motions[i].Apply(normalized, m_Elapsed, ref pose);
         }
 
         SceneObject.Pose = pose;

@@ -29,10 +29,22 @@ public sealed class AnimatorController(string initialState, IReadOnlyList<AnimSt
 {
     private readonly Dictionary<string, AnimState> m_ByName = states.ToDictionary(s => s.Name, StringComparer.Ordinal);
 
+    // Each state's own transitions, in order, so an animator does not test every transition of the controller each frame.
+    private readonly Dictionary<string, AnimTransition[]> m_From =
+        states.ToDictionary(s => s.Name, s => From(transitions, s.Name), StringComparer.Ordinal);
+
     public string InitialState { get; } = initialState;
 
-    public IReadOnlyList<AnimTransition> Transitions { get; } = transitions;
+    // A copy, so the transitions always match the per-state lists made from them.
+    public IReadOnlyList<AnimTransition> Transitions { get; } = [.. transitions];
 
     public AnimState State(string name) =>
         m_ByName.TryGetValue(name, out var s) ? s : throw new KeyNotFoundException($"No animator state {name}.");
+
+    /// <summary>The transitions that can leave the named state (its own and those from any state), in order.</summary>
+    internal AnimTransition[] TransitionsFrom(string state) =>
+        m_From.TryGetValue(state, out var from) ? from : From(Transitions, state);
+
+    private static AnimTransition[] From(IReadOnlyList<AnimTransition> transitions, string state) =>
+        [.. transitions.Where(t => t.From == "*" || t.From == state)];
 }

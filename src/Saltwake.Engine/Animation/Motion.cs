@@ -2,34 +2,37 @@ using System.Numerics;
 
 namespace Saltwake.Engine;
 
-/// <summary>One animated channel of a state, evaluated at the state's normalized time.</summary>
+/// <summary>
+/// One animated channel of a state, evaluated at the state's normalized time. Motions sample their own key
+/// arrays: every animator applies them every frame, and arrays read faster than their read-only list views.
+/// </summary>
 public abstract class Motion
 {
     internal abstract void Apply(float normalized, float seconds, ref AnimPose pose);
 
-    protected static float Sample(IReadOnlyList<float> keys, float t)
+    protected static float Sample(float[] keys, float t)
     {
-        if (keys.Count == 1)
+        if (keys.Length == 1)
         {
             return keys[0];
         }
 
-        var pos = Math.Clamp(t, 0f, 1f) * (keys.Count - 1);
-        var i = Math.Min((int)pos, keys.Count - 2);
+        var pos = Math.Clamp(t, 0f, 1f) * (keys.Length - 1);
+        var i = Math.Min((int)pos, keys.Length - 2);
         var f = pos - i;
         var smooth = f * f * (3f - (2f * f));
         return keys[i] + ((keys[i + 1] - keys[i]) * smooth);
     }
 
-    protected static Vector2 Sample(IReadOnlyList<Vector2> keys, float t)
+    protected static Vector2 Sample(Vector2[] keys, float t)
     {
-        if (keys.Count == 1)
+        if (keys.Length == 1)
         {
             return keys[0];
         }
 
-        var pos = Math.Clamp(t, 0f, 1f) * (keys.Count - 1);
-        var i = Math.Min((int)pos, keys.Count - 2);
+        var pos = Math.Clamp(t, 0f, 1f) * (keys.Length - 1);
+        var i = Math.Min((int)pos, keys.Length - 2);
         var f = pos - i;
         var smooth = f * f * (3f - (2f * f));
         return Vector2.Lerp(keys[i], keys[i + 1], smooth);
@@ -39,68 +42,68 @@ public abstract class Motion
 /// <summary>Offsets the object through evenly spaced keys (lunge, recoil, bob).</summary>
 public sealed class MoveMotion(params Vector2[] keys) : Motion
 {
-    public IReadOnlyList<Vector2> Keys { get; } = keys;
+    public IReadOnlyList<Vector2> Keys => keys;
 
-    internal override void Apply(float normalized, float seconds, ref AnimPose pose) => pose.Offset += Sample(Keys, normalized);
+    internal override void Apply(float normalized, float seconds, ref AnimPose pose) => pose.Offset += Sample(keys, normalized);
 }
 
 /// <summary>Scales the object through evenly spaced keys (squash, pop).</summary>
 public sealed class ScaleMotion(params Vector2[] keys) : Motion
 {
-    public IReadOnlyList<Vector2> Keys { get; } = keys;
+    public IReadOnlyList<Vector2> Keys => keys;
 
-    internal override void Apply(float normalized, float seconds, ref AnimPose pose) => pose.Scale *= Sample(Keys, normalized);
+    internal override void Apply(float normalized, float seconds, ref AnimPose pose) => pose.Scale *= Sample(keys, normalized);
 }
 
 /// <summary>Fades the object through evenly spaced alpha keys.</summary>
 public sealed class FadeMotion(params float[] keys) : Motion
 {
-    public IReadOnlyList<float> Keys { get; } = keys;
+    public IReadOnlyList<float> Keys => keys;
 
-    internal override void Apply(float normalized, float seconds, ref AnimPose pose) => pose.Alpha *= Sample(Keys, normalized);
+    internal override void Apply(float normalized, float seconds, ref AnimPose pose) => pose.Alpha *= Sample(keys, normalized);
 }
 
 /// <summary>Turns the object through evenly spaced angle keys, in degrees.</summary>
 public sealed class RotateMotion(params float[] keys) : Motion
 {
-    public IReadOnlyList<float> Keys { get; } = keys;
+    public IReadOnlyList<float> Keys => keys;
 
-    internal override void Apply(float normalized, float seconds, ref AnimPose pose) => pose.Rotation += Sample(Keys, normalized);
+    internal override void Apply(float normalized, float seconds, ref AnimPose pose) => pose.Rotation += Sample(keys, normalized);
 }
 
 /// <summary>Shows sprites one after another, evenly over the state's length.</summary>
 public sealed class FramesMotion(params Sprite[] frames) : Motion
 {
-    public IReadOnlyList<Sprite> Frames { get; } = frames;
+    public IReadOnlyList<Sprite> Frames => frames;
 
     internal override void Apply(float normalized, float seconds, ref AnimPose pose)
     {
-        if (Frames.Count == 0)
+        if (frames.Length == 0)
         {
             return;
         }
 
-        var i = Math.Clamp((int)(normalized * Frames.Count), 0, Frames.Count - 1);
-        pose.Sprite = Frames[i];
+        var i = Math.Clamp((int)(normalized * frames.Length), 0, frames.Length - 1);
+        pose.Sprite = frames[i];
     }
 }
 
 /// <summary>Tints the object through a colour ramp (flash on a hit).</summary>
 public sealed class TintMotion(params Rgba[] keys) : Motion
 {
-    public IReadOnlyList<Rgba> Keys { get; } = keys;
+    public IReadOnlyList<Rgba> Keys => keys;
 
     internal override void Apply(float normalized, float seconds, ref AnimPose pose)
     {
-        if (Keys.Count == 1)
+        if (keys.Length == 1)
         {
-            pose.Tint = Keys[0];
+            pose.Tint = keys[0];
             return;
         }
 
-        var pos = Math.Clamp(normalized, 0f, 1f) * (Keys.Count - 1);
-        var i = Math.Min((int)pos, Keys.Count - 2);
-        pose.Tint = Rgba.Lerp(Keys[i], Keys[i + 1], pos - i);
+        var pos = Math.Clamp(normalized, 0f, 1f) * (keys.Length - 1);
+        var i = Math.Min((int)pos, keys.Length - 2);
+        pose.Tint = Rgba.Lerp(keys[i], keys[i + 1], pos - i);
     }
 }
 

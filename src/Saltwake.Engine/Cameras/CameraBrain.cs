@@ -34,9 +34,11 @@ public sealed class CameraBrain
         }
 
         VirtualCamera? best = null;
-        foreach (var c in scene.AllComponents)
+        var cameras = scene.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
         {
-            if (c is VirtualCamera cam && cam.IsActiveAndEnabled && (best is null || cam.Priority >= best.Priority))
+            var cam = cameras[i];
+            if (cam.IsActiveAndEnabled && (best is null || cam.Priority >= best.Priority))
             {
                 best = cam;
             }

@@ -120,8 +120,10 @@ public sealed class EngineHost
     {
         Widget? top = null;
         var topCanvas = int.MinValue;
-        foreach (var root in scene.Roots)
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
+            var root = roots[i];
             if (root.GetComponent<Canvas>() is not { WorldSpace: false } canvas || !root.ActiveInHierarchy || canvas.Order < topCanvas)
             {
                 continue;
@@ -139,27 +141,39 @@ public sealed class EngineHost
         return top;
     }
 
+    /// <summary>The last hit under an object whose parents are active; only its own flag is left to test.</summary>
     private static Widget? LastHit(SceneObject obj, Vector2 screen)
     {
-        if (!obj.ActiveInHierarchy)
+        if (!obj.ActiveSelf)
         {
             return null;
         }
 
         Widget? hit = null;
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is Widget { RaycastTarget: true } w && w.IsActiveAndEnabled && w.ContainsScreenPoint(screen))
+            if (components[i] is Widget { RaycastTarget: true, Enabled: true } w && !obj.IsDestroyed && w.ContainsScreenPoint(screen))
             {
                 hit = w is UIButton or UISwitch ? w : hit ?? w;
             }
         }
 
-        foreach (var child in DrawOrder.Children(obj))
+        // Children draw by sorting order, then in the order they were added; the last one drawn that is hit wins.
+        // Picking the highest order (the later child among equals) finds it without sorting a copy every frame.
+        Widget? childHit = null;
+        var childOrder = int.MinValue;
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            hit = LastHit(child, screen) ?? hit;
+            var child = children[i];
+            if (LastHit(child, screen) is { } found && (childHit is null || child.SortingOrder >= childOrder))
+            {
+                childHit = found;
+                childOrder = child.SortingOrder;
+            }
         }
 
-        return hit;
+        return childHit ?? hit;
     }
 }

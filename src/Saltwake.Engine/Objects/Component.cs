@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Saltwake.Engine;
@@ -12,12 +13,28 @@ namespace Saltwake.Engine;
 /// </summary>
 public abstract class Component
 {
+    private static readonly ConcurrentDictionary<Type, bool> s_OverridesUpdate = new();
+
+    /// <summary>Whether the type has a frame step; the frame skips the others (most widgets) without testing them.</summary>
+    internal readonly bool m_HasUpdate;
     internal bool m_Awoken;
     internal bool m_Started;
     internal bool m_EnabledCalled;
     internal bool m_Removed;
     private bool m_Enabled = true;
     private SceneObject? m_Owner;
+
+    protected Component()
+    {
+        var type = GetType();
+        if (!s_OverridesUpdate.TryGetValue(type, out m_HasUpdate))
+        {
+            // A delegate to a virtual method binds to the type's own override, if it has one.
+            Action update = Update;
+            m_HasUpdate = update.Method.DeclaringType != typeof(Component);
+            s_OverridesUpdate[type] = m_HasUpdate;
+        }
+    }
 
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject => m_Owner ?? throw new InvalidOperationException("Component is not attached.");

@@ -7,7 +7,14 @@ public sealed class LoadedScene
 {
     private readonly List<SceneObject> m_Roots = [];
     private readonly List<Component> m_Components = [];
-    private readonly List<Component> m_FrameBuffer = [];
+    // The cameras among the components, in the same order, so the camera brain need not scan them all each frame.
+    private readonly List<VirtualCamera> m_Cameras = [];
+    // The components yet to start and those with a frame step, each in the order of m_Components, so a frame
+    // visits only those; each frame works on copies taken at its start.
+    private readonly List<Component> m_Unstarted = [];
+    private readonly List<Component> m_Stepping = [];
+    private readonly List<Component> m_StartBuffer = [];
+    private readonly List<Component> m_StepBuffer = [];
     private readonly List<Component> m_PendingAwake = [];
     private readonly List<(SceneObject Target, double At)> m_DelayedDestroys = [];
     private readonly List<SceneObject> m_DestroyQueue = [];
@@ -65,7 +72,7 @@ public sealed class LoadedScene
             o.Scene = this;
             foreach (var c in o.Components)
             {
-                m_Components.Add(c);
+                Track(c);
                 m_PendingAwake.Add(c);
             }
         });
@@ -183,7 +190,10 @@ public sealed class LoadedScene
         obj.Walk(o =>
         {
             o.Scene = this;
-            m_Components.AddRange(o.Components);
+            foreach (var c in o.Components)
+            {
+                Track(c);
+            }
         });
     }
 
@@ -194,7 +204,7 @@ public sealed class LoadedScene
         {
             foreach (var c in o.Components)
             {
-                m_Components.Remove(c);
+                Untrack(c);
             }
         });
     }
@@ -222,7 +232,7 @@ public sealed class LoadedScene
 
     internal void OnComponentAdded(Component component)
     {
-        m_Components.Add(component);
+        Track(component);
         if (m_Building)
         {
             m_PendingAwake.Add(component);
@@ -248,7 +258,7 @@ public sealed class LoadedScene
 
         component.OnDestroy();
         component.m_Removed = true;
-        m_Components.Remove(component);
+        Untrack(component);
         Scheduler.StopAll(component);
         Scheduler.CancelAllOn(component);
     }
@@ -315,19 +325,28 @@ public sealed class LoadedScene
     /// <summary>Start steps of new components, then every frame step.</summary>
     internal void RunFrame()
     {
-        m_FrameBuffer.Clear();
-        m_FrameBuffer.AddRange(m_Components);
-        foreach (var c in m_FrameBuffer)
+        m_StartBuffer.Clear();
+        m_StartBuffer.AddRange(m_Unstarted);
+        m_StepBuffer.Clear();
+        m_StepBuffer.AddRange(m_Stepping);
+        var started = false;
+        foreach (var c in m_StartBuffer)
         {
             // An object destroyed before its first frame (a duplicate single instance) never starts.
             if (!c.m_Started && c.m_Awoken && c.IsActiveAndEnabled && !c.SceneObject.DestroyPending)
             {
                 c.m_Started = true;
+                started = true;
                 c.Start();
             }
         }
 
-        foreach (var c in m_FrameBuffer)
+        if (started)
+        {
+            m_Unstarted.RemoveAll(static c => c.m_Started);
+        }
+
+        foreach (var c in m_StepBuffer)
         {
             if (c.m_Started && c.IsActiveAndEnabled)
             {
@@ -398,7 +417,7 @@ public sealed class LoadedScene
                     c.OnDestroy();
                 }
 
-                m_Components.Remove(c);
+                Untrack(c);
                 Scheduler.StopAll(c);
                 Scheduler.CancelAllOn(c);
             }
@@ -461,5 +480,43 @@ public sealed class LoadedScene
         return best;
     }
 
-    internal IReadOnlyList<Component> AllComponents => m_Components;
+    internal IReadOnlyList<VirtualCamera> Cameras => m_Cameras;
+
+    private void Track(Component c)
+    {
+        m_Components.Add(c);
+        if (!c.m_Started)
+        {
+            m_Unstarted.Add(c);
+        }
+
+        if (c.m_HasUpdate)
+        {
+            m_Stepping.Add(c);
+        }
+
+        if (c is VirtualCamera camera)
+        {
+            m_Cameras.Add(camera);
+        }
+    }
+
+    private void Untrack(Component c)
+    {
+        m_Components.Remove(c);
+        if (!c.m_Started)
+        {
+            m_Unstarted.Remove(c);
+        }
+
+        if (c.m_HasUpdate)
+        {
+            m_Stepping.Remove(c);
+        }
+
+        if (c is VirtualCamera camera)
+        {
+            m_Cameras.Remove(camera);
+        }
+    }
 }

@@ -13,6 +13,9 @@ public sealed class PreferenceStore
     private readonly string? m_Path;
     private readonly EngineLog m_Log;
 
+    /// <summary>Whether the file holds every value of the store: no write has failed since the last one that did not.</summary>
+    private bool m_FileCurrent = true;
+
     /// <summary>A store backed by a file; a file that cannot be read is set aside and the store starts empty.</summary>
     public PreferenceStore(string? path, EngineLog log)
     {
@@ -34,6 +37,12 @@ public sealed class PreferenceStore
 
     public void SetInt(string key, int value)
     {
+        // The run save rewrites many keys with the values they already hold; the file would come out the same.
+        if (m_FileCurrent && m_Ints.TryGetValue(key, out var held) && held == value && !m_Strings.ContainsKey(key))
+        {
+            return;
+        }
+
         m_Strings.Remove(key);
         m_Ints[key] = value;
         Save();
@@ -41,6 +50,11 @@ public sealed class PreferenceStore
 
     public void SetString(string key, string value)
     {
+        if (m_FileCurrent && m_Strings.TryGetValue(key, out var held) && held == value && !m_Ints.ContainsKey(key))
+        {
+            return;
+        }
+
         m_Ints.Remove(key);
         m_Strings[key] = value;
         Save();
@@ -93,7 +107,9 @@ public sealed class PreferenceStore
             return;
         }
 
+        m_FileCurrent = false;
         var json = JsonSerializer.Serialize(new PreferenceFile(new(m_Ints), new(m_Strings)), PreferenceJson.Default.PreferenceFile);
         AtomicFile.WriteAllText(m_Path, json);
+        m_FileCurrent = true;
     }
 }

@@ -52,6 +52,9 @@ public class EnnemyClass : ACharacter
     public int m_MinPowerValue;
     public bool m_endboss;
 
+    private NumberText m_AttackText;
+    private NumberText m_LifeText;
+
     /// <summary>Capped at the maximum; no lower bound, the death check decides.</summary>
     public override int Life { get => m_Life; set => m_Life = Math.Min(value, m_MaxLife); }
 
@@ -469,9 +472,11 @@ public class EnnemyClass : ACharacter
     public void SetUI()
     {
         var damage = m_SkillManager?.Damage ?? 0;
-        m_UiAttack?.Text = Whole(damage * 0.85f) + " - " + Whole(damage * 1.15f);
-        m_UiLife?.Text = m_Life.ToString(CultureInfo.InvariantCulture);
+        m_UiAttack?.Text = m_AttackText.Of(damage, DamageRange);
+        m_UiLife?.Text = m_LifeText.Of(m_Life, Whole);
     }
 
-    private static string Whole(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
+    private static string DamageRange(int damage) => Whole((int)(damage * 0.85f)) + " - " + Whole((int)(damage * 1.15f));
+
+    private static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

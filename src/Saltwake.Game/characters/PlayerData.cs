@@ -42,6 +42,9 @@ public sealed class PlayerData : ACharacter
     public int m_MaxLuck = 9;
     public int m_DifficultyEnnemi;
 
+    private NumberText m_AttackText;
+    private NumberText m_LifeText;
+
     /// <summary>Capped at the maximum; no lower bound, the fight decides death.</summary>
     public override int Life { get => m_Life; set => m_Life = Math.Min(value, MaxLife); }
 
@@ -144,8 +147,8 @@ public sealed class PlayerData : ACharacter
         var weapon = CurrentWeapon;
         var baseDamage = weapon?.DefaultDamage ?? 0;
         m_CurrentAttack = (baseDamage * m_MultiplicateurAttaque * m_PaMultiplicateur) + m_PassiveAttaque;
-        m_UIAttack?.Text = Whole(m_CurrentAttack * 0.85f) + " - " + Whole(m_CurrentAttack * 1.15f);
-        m_UILife?.Text = m_Life.ToString(CultureInfo.InvariantCulture) + " / " + m_MaxLife.ToString(CultureInfo.InvariantCulture);
+        m_UIAttack?.Text = m_AttackText.Of((int)(m_CurrentAttack * 0.85f), (int)(m_CurrentAttack * 1.15f), Range);
+        m_UILife?.Text = m_LifeText.Of(m_Life, m_MaxLife, OutOf);
         if (weapon?.SkillManager is not null)
         {
             weapon.Damage = (int)m_CurrentAttack;
@@ -154,7 +157,11 @@ public sealed class PlayerData : ACharacter
         Interface.InterfaceManager.Instance?.UpdateInterface();
     }
 
-    private static string Whole(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
+    private static string Range(int low, int high) =>
+        low.ToString(CultureInfo.InvariantCulture) + " - " + high.ToString(CultureInfo.InvariantCulture);
+
+    private static string OutOf(int life, int maxLife) =>
+        life.ToString(CultureInfo.InvariantCulture) + " / " + maxLife.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Drops the shield; the action-point manager also plays its break.</summary>
     public override void ResetDefense()

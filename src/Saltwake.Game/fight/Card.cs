@@ -1,5 +1,6 @@
 using System.Globalization;
 using ActionPoint;
+using Game;
 using Saltwake.Engine;
 
 /// <summary>A fight card with a gem cost; shows its available or unavailable look every frame.</summary>
@@ -13,6 +14,8 @@ public sealed class Card : Component
     public bool m_TripleAttack;
     public UIText[] m_Texts = [];
     public int m_CurrentBoost = -1;
+
+    private NumberText m_PotionText;
 
     protected override void Update()
     {
@@ -48,8 +51,8 @@ public sealed class Card : Component
             return;
         }
 
-        var text = inventory.NbPotions.ToString(CultureInfo.InvariantCulture) + "/"
-            + inventory.MaxPotions.ToString(CultureInfo.InvariantCulture);
+        var text = m_PotionText.Of(inventory.NbPotions, inventory.MaxPotions, static (potions, max) =>
+            potions.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture));
         foreach (var label in m_Texts)
         {
             label?.Text = text;

@@ -22,6 +22,9 @@ public sealed class GameItem : Component
     public UIText? m_PriceText;
     public UIText? m_QuantityText;
 
+    private NumberText m_QuantityShown;
+    private NumberText m_PriceShown;
+
     public int ID => m_Id;
 
     public ItemType Type => m_Type;
@@ -54,8 +57,8 @@ public sealed class GameItem : Component
 
     protected override void Update()
     {
-        m_QuantityText?.Text = m_Quantity.ToString(CultureInfo.InvariantCulture);
-        m_PriceText?.Text = m_Price.ToString(CultureInfo.InvariantCulture) + "g";
+        m_QuantityText?.Text = m_QuantityShown.Of(m_Quantity, static quantity => quantity.ToString(CultureInfo.InvariantCulture));
+        m_PriceText?.Text = m_PriceShown.Of(m_Price, static price => price.ToString(CultureInfo.InvariantCulture) + "g");
     }
 
     public void ResetItem()

@@ -21,6 +21,8 @@ public sealed class Timer : Component
 
     private bool m_Active;
 
+    private NumberText m_Shown;
+
     /// <summary>A countdown is running.</summary>
     public bool IsActive => m_Active;
 
@@ -28,12 +30,14 @@ public sealed class Timer : Component
     public string RemainingText => FormatRemaining(Math.Max(0f, m_Timer));
 
     /// <summary>Whole minutes and whole seconds of <paramref name="seconds"/>, each with at least two digits.</summary>
-    public static string FormatRemaining(float seconds)
-    {
-        var minutes = MathF.Floor(seconds / 60f);
-        var rest = MathF.Floor(seconds % 60f);
-        return minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + rest.ToString("00", CultureInfo.InvariantCulture);
-    }
+    public static string FormatRemaining(float seconds) => Digits(Minutes(seconds), Seconds(seconds));
+
+    private static int Minutes(float seconds) => (int)MathF.Floor(seconds / 60f);
+
+    private static int Seconds(float seconds) => (int)MathF.Floor(seconds % 60f);
+
+    private static string Digits(int minutes, int seconds) =>
+        minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
 
     /// <summary>Starts (or restarts) a countdown of <paramref name="m_value"/> seconds.</summary>
     public void EnableTimer(float m_value)
@@ -86,7 +90,8 @@ public sealed class Timer : Component
         m_Text.Enabled = visible;
         if (visible)
         {
-            m_Text.Text = RemainingText;
+            var remaining = Math.Max(0f, m_Timer);
+            m_Text.Text = m_Shown.Of(Minutes(remaining), Seconds(remaining), Digits);
         }
     }
 }

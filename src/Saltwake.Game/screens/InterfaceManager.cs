@@ -36,6 +36,8 @@ public sealed class InterfaceManager : Component
     public SceneObject? m_WinMission;
     public UIText? m_WinMissionName;
 
+    private NumberText m_GoldText;
+
     public Animator? NextStep => m_NextSetp;
 
     protected override void Awake() => SingleInstance.Plain(ref Instance, this);
@@ -53,7 +55,7 @@ public sealed class InterfaceManager : Component
             return;
         }
 
-        var coin = PlayerData.Instance.Coin.ToString(CultureInfo.InvariantCulture);
+        var coin = m_GoldText.Of(PlayerData.Instance.Coin, static gold => gold.ToString(CultureInfo.InvariantCulture));
         foreach (var text in m_InterfaceGold)
         {
             text.Text = coin;

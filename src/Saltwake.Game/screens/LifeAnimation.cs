@@ -46,10 +46,12 @@ public sealed class LifeAnimation : Component
 
     private IEnumerator Ticks()
     {
+        // One wait serves every tick: each yield starts it again, and a steady bar allocates nothing.
+        var tick = new WaitForSeconds(TickSeconds);
         while (true)
         {
             Tick();
-            yield return new WaitForSeconds(TickSeconds);
+            yield return tick;
         }
     }
 

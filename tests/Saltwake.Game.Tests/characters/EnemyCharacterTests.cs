@@ -52,6 +52,25 @@ public sealed class EnemyCharacterTests
     }
 
     [Fact]
+    public void The_life_and_damage_texts_follow_their_numbers_from_frame_to_frame()
+    {
+        using var fixture = new CharacterFixture();
+        var enemy = fixture.Spawn(life: 50, damage: 8);
+
+        enemy.m_Life = 37;
+        fixture.Host.Step();
+        Assert.Equal("37", enemy.m_UiLife!.Text);
+
+        enemy.SkillManager!.Damage = 20;
+        fixture.Host.Step();
+        Assert.Equal("17 - 23", enemy.m_UiAttack!.Text);
+
+        enemy.m_UiLife.Text = "";
+        fixture.Host.Step();
+        Assert.Equal("37", enemy.m_UiLife.Text);
+    }
+
+    [Fact]
     public void A_shield_absorbs_one_whole_hit_and_breaks()
     {
         using var fixture = new CharacterFixture(weaponDamage: 10);

@@ -73,6 +73,33 @@ public sealed class PlayerCharacterTests
         Assert.Equal(23, player.GetCurrentAttack());
     }
 
+    [Fact]
+    public void The_texts_follow_every_change_from_frame_to_frame_and_win_back_a_label_written_over()
+    {
+        using var fixture = new CharacterFixture(weaponDamage: 10);
+        var player = fixture.Player;
+        player.m_MaxLife = 60;
+        player.m_Life = 50;
+        fixture.Host.Step();
+
+        player.m_Life = 42;
+        fixture.Host.Step();
+        Assert.Equal("42 / 60", player.m_UILife!.Text);
+
+        player.m_MaxLife = 80;
+        fixture.Host.Step();
+        Assert.Equal("42 / 80", player.m_UILife.Text);
+
+        player.PassiveAttaque = 30;
+        fixture.Host.Step();
+        Assert.Equal("34 - 46", player.m_UIAttack!.Text);
+
+        player.m_UILife.Text = "";
+        player.m_UIAttack.Text = "";
+        fixture.Host.Step();
+        Assert.Equal(("42 / 80", "34 - 46"), (player.m_UILife.Text, player.m_UIAttack.Text));
+    }
+
     [Theory]
     [InlineData(0, 0, 0, false, false)]
     [InlineData(100, 0, 100, true, true)]
