@@ -148,10 +148,12 @@ public static class TreasureLayout
 
     private static void ChoicePanel(LoadedScene scene, SceneObject hud, TreasureManager treasure)
     {
-        var panel = Node(scene, hud, "ChoicePanel", new Vector2(640, 640), shown: false);
+        // Above the island, clear of the fight cards at the bottom of the screen.
+        var panel = Node(scene, hud, "ChoicePanel", new Vector2(640, 250), shown: false);
         var animator = panel.AddComponent<Animator>();
         animator.Controller = PanelLooks.PopIn(null, null, ("next", new Vector2(0, 120)), ("shop", new Vector2(260, 0)));
         panel.AddComponent<RewindOnShow>();
+        Image(scene, panel, "Backing", Hud + "panel_small", Vector2.Zero, new Vector2(680, 140));
 
         var next = Button(scene, panel, "NextIsland", new Vector2(-150, 0), new Vector2(260, 72));
         Word(scene, next.SceneObject, "Label", WordingId.NiveauSuivant, Vector2.Zero, new Vector2(240, 40), 26);
