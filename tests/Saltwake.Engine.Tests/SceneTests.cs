@@ -93,6 +93,27 @@ public class SceneTests
         Assert.Equal("Map2", host.Scene.Name);
     }
 
+    [Fact]
+    public void A_search_into_a_list_replaces_its_content_with_the_active_components_in_creation_order()
+    {
+        using var host = Harbour(new Journal());
+        var counters = new List<FrameCounter>();
+        foreach (var name in new[] { "a", "b", "c" })
+        {
+            counters.Add(host.Scene.Create(name).AddComponent<FrameCounter>());
+        }
+
+        var found = new List<FrameCounter> { counters[2] };
+        host.Scene.FindComponents(found);
+        Assert.Equal(counters, found);
+
+        counters[1].SceneObject.SetActive(false);
+        counters[0].Enabled = false;
+        host.Scene.FindComponents(found);
+        Assert.Equal([counters[2]], found);
+        Assert.Equal(found, host.Scene.FindComponents<FrameCounter>());
+    }
+
     private static HeadlessHost Harbour(Journal journal) => TestScene.Loaded(
         new HeadlessHost(scenes =>
         {

@@ -147,15 +147,21 @@ public sealed class LoadedScene
     public List<T> FindComponents<T>() where T : class
     {
         var list = new List<T>();
+        FindComponents(list);
+        return list;
+    }
+
+    /// <summary>Refills <paramref name="found"/> with the active components of type T, for callers that search every frame.</summary>
+    public void FindComponents<T>(List<T> found) where T : class
+    {
+        found.Clear();
         foreach (var c in m_Components)
         {
             if (c is T t && c.IsActiveAndEnabled)
             {
-                list.Add(t);
+                found.Add(t);
             }
         }
-
-        return list;
     }
 
     private static SceneObject? FindTag(SceneObject obj, string tag)

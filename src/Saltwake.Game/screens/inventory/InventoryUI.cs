@@ -36,6 +36,9 @@ public sealed class InventoryUI : Component
     /// <summary>A fill of the replay candidates ran since the mode was switched on.</summary>
     private bool m_ReplayFilled;
 
+    // The boxes found by the last frame's search, kept so the search allocates nothing.
+    private readonly List<ItemBox> m_FoundBoxes = [];
+
     public Relic[] ReplayRelics { get => m_ReplayRelics; set => m_ReplayRelics = value; }
 
     /// <summary>
@@ -235,7 +238,8 @@ public sealed class InventoryUI : Component
 
     private void RefreshDetails()
     {
-        foreach (var box in Scene.FindComponents<ItemBox>())
+        Scene.FindComponents(m_FoundBoxes);
+        foreach (var box in m_FoundBoxes)
         {
             if (box.IsSelected)
             {
