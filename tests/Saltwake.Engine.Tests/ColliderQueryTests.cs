@@ -43,6 +43,30 @@ public class ColliderQueryTests
         }
     }
 
+    [Fact]
+    public void Colliders_added_removed_or_destroyed_during_play_are_found_or_gone_at_once()
+    {
+        using var host = Yard(disableBox: false);
+        var spot = new Vector2(10, 10);
+        var crate = host.Scene.Create("crate", localPosition: spot);
+        crate.SortingOrder = 3;
+        var lid = crate.AddComponent<CircleCollider2D>();
+        Assert.Equal("crate", host.Scene.OverlapPoint(spot)?.SceneObject.Name);
+        Assert.Equal(["crate", "box"], host.Scene.OverlapPointAll(spot).Select(c => c.SceneObject.Name));
+        var buoy = host.Scene.Create("buoy", localPosition: new Vector2(600, -300)).AddComponent<CircleCollider2D>();
+        Assert.Equal("buoy", host.Scene.Raycast(new Vector2(600, -500), Vector2.UnitY)?.Collider.SceneObject.Name);
+
+        lid.DestroySelf();
+        buoy.DestroySelf();
+        Assert.Null(host.Scene.Raycast(new Vector2(600, -500), Vector2.UnitY));
+        Assert.Equal("box", host.Scene.OverlapPoint(spot)?.SceneObject.Name);
+
+        crate.AddComponent<BoxCollider2D>();
+        host.Scene.Destroy(crate);
+        host.Step();
+        Assert.Equal(["box"], host.Scene.OverlapPointAll(spot).Select(c => c.SceneObject.Name));
+    }
+
     private static HeadlessHost Yard(bool disableBox) => TestScene.Load(scene =>
     {
         scene.Create("box").AddComponent<BoxCollider2D>().Enabled = !disableBox;

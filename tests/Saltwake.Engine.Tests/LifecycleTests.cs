@@ -171,6 +171,25 @@ public class LifecycleTests
         Assert.Equal(["a.Start", "b.Start", "c.Start", "d.Start"], journal.Entries.Where(e => e.EndsWith(".Start", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void A_woken_component_moved_out_from_under_a_hidden_parent_starts_at_the_next_frame()
+    {
+        var journal = new Journal();
+        using var host = TestScene.Load(scene => scene.Create("shown"));
+        host.Step(2);
+        var hidden = host.Scene.Create("hidden");
+        var child = host.Scene.Create("c", hidden);
+        Probe.On(child, journal);
+        hidden.SetActive(false);
+        host.Step(3);
+        Assert.DoesNotContain("c.Start", journal.Entries);
+
+        child.SetParent(host.Scene.FindByName("shown"));
+        host.Step();
+
+        Assert.Equal(["c.Start", "c.Update"], journal.Entries.Where(e => e is "c.Start" or "c.Update"));
+    }
+
     /// <summary>Counts its frames; a subclass that adds nothing keeps the step.</summary>
     private class CountingStep : Component
     {

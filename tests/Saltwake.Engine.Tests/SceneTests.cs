@@ -112,6 +112,20 @@ public class SceneTests
         host.Scene.FindComponents(found);
         Assert.Equal([counters[2]], found);
         Assert.Equal(found, host.Scene.FindComponents<FrameCounter>());
+
+        counters[0].Enabled = true;
+        counters[2].DestroySelf();
+        var late = host.Scene.Create("d").AddComponent<FrameCounter>();
+        Assert.Equal([counters[0], late], host.Scene.FindComponents<FrameCounter>());
+        host.Scene.Destroy(late.SceneObject);
+        host.Step();
+        Assert.Equal([counters[0]], host.Scene.FindComponents<FrameCounter>());
+        Assert.Empty(host.Scene.FindComponents<UnusedComponent>());
+        Assert.Equal([typeof(Probe), typeof(FrameCounter)], host.Scene.FindComponents<Component>().Select(c => c.GetType()));
+    }
+
+    private sealed class UnusedComponent : Component
+    {
     }
 
     private static HeadlessHost Harbour(Journal journal) => TestScene.Loaded(

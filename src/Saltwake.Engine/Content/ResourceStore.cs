@@ -11,6 +11,9 @@ public sealed class ResourceStore(string root)
 {
     private readonly Dictionary<string, Sprite?> m_Sprites = new(StringComparer.Ordinal);
 
+    // The resources do not change while the game runs; a sheet is listed once instead of at every icon lookup.
+    private readonly Dictionary<string, IReadOnlyDictionary<string, Sprite>> m_Sheets = new(StringComparer.Ordinal);
+
     public string Root { get; } = root;
 
     /// <summary>The text of "path.json" or "path.txt", or null when there is none.</summary>
@@ -47,6 +50,16 @@ public sealed class ResourceStore(string root)
 
     /// <summary>Every sprite of a sheet folder, by its short name ("item_Sword").</summary>
     public IReadOnlyDictionary<string, Sprite> LoadSheet(string folder)
+    {
+        if (!m_Sheets.TryGetValue(folder, out var sheet))
+        {
+            m_Sheets[folder] = sheet = ListSheet(folder);
+        }
+
+        return sheet;
+    }
+
+    private Dictionary<string, Sprite> ListSheet(string folder)
     {
         var dict = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         var dir = Resolve(folder);

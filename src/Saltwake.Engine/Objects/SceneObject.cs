@@ -86,6 +86,7 @@ public sealed class SceneObject
         Parent?.m_Children.Remove(this);
         Parent = parent;
         parent?.m_Children.Add(this);
+        Scene?.OnParentChanged();
         if (keepWorldPosition)
         {
             Position = world;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Saltwake.Engine;
 
@@ -9,12 +10,22 @@ public sealed class LoadedScene
     private readonly List<Component> m_Components = [];
     // The cameras among the components, in the same order, so the camera brain need not scan them all each frame.
     private readonly List<VirtualCamera> m_Cameras = [];
+    // Likewise the colliders, for point and ray tests, and the components of each type, for searches by type.
+    private readonly List<Collider2D> m_Colliders = [];
+    private readonly Dictionary<Type, List<Component>> m_OfType = [];
+    private readonly List<Collider2D> m_Hits = [];
     // The components yet to start and those with a frame step, each in the order of m_Components, so a frame
     // visits only those; each frame works on copies taken at its start.
     private readonly List<Component> m_Unstarted = [];
     private readonly List<Component> m_Stepping = [];
     private readonly List<Component> m_StartBuffer = [];
     private readonly List<Component> m_StepBuffer = [];
+
+    /// <summary>
+    /// Set whenever a component may have become ready to start (added, woken, enabled, activated or moved under
+    /// another parent); a frame in which none did skips the start pass over the components yet to start.
+    /// </summary>
+    private bool m_StartsDue;
     private readonly List<Component> m_PendingAwake = [];
     private readonly List<(SceneObject Target, double At)> m_DelayedDestroys = [];
     private readonly List<SceneObject> m_DestroyQueue = [];
@@ -155,7 +166,16 @@ public sealed class LoadedScene
     public void FindComponents<T>(List<T> found) where T : class
     {
         found.Clear();
-        foreach (var c in m_Components)
+        // The components of a sealed type are exactly those of its own list, which keeps the scene's order.
+        var candidates = !typeof(T).IsSealed ? m_Components
+            : m_OfType.TryGetValue(typeof(T), out var ofType) ? ofType
+            : null;
+        if (candidates is null)
+        {
+            return;
+        }
+
+        foreach (var c in candidates)
         {
             if (c is T t && c.IsActiveAndEnabled)
             {
@@ -271,6 +291,7 @@ public sealed class LoadedScene
 
     internal void OnActivationChanged(SceneObject obj)
     {
+        m_StartsDue = true;
         if (m_Building)
         {
             return;
@@ -299,6 +320,7 @@ public sealed class LoadedScene
 
     internal void RefreshEnabled(Component c)
     {
+        m_StartsDue = true;
         if (m_Building || c.SceneObjectOrNull is null)
         {
             return;
@@ -331,10 +353,28 @@ public sealed class LoadedScene
     /// <summary>Start steps of new components, then every frame step.</summary>
     internal void RunFrame()
     {
-        m_StartBuffer.Clear();
-        m_StartBuffer.AddRange(m_Unstarted);
         m_StepBuffer.Clear();
         m_StepBuffer.AddRange(m_Stepping);
+        if (m_StartsDue)
+        {
+            m_StartsDue = false;
+            RunStarts();
+        }
+
+        foreach (var c in m_StepBuffer)
+        {
+            if (c.m_Started && c.IsActiveAndEnabled)
+            {
+                c.Update();
+            }
+        }
+    }
+
+    /// <summary>The start steps due at the beginning of the frame, in creation order.</summary>
+    private void RunStarts()
+    {
+        m_StartBuffer.Clear();
+        m_StartBuffer.AddRange(m_Unstarted);
         var started = false;
         foreach (var c in m_StartBuffer)
         {
@@ -351,15 +391,10 @@ public sealed class LoadedScene
         {
             m_Unstarted.RemoveAll(static c => c.m_Started);
         }
-
-        foreach (var c in m_StepBuffer)
-        {
-            if (c.m_Started && c.IsActiveAndEnabled)
-            {
-                c.Update();
-            }
-        }
     }
+
+    /// <summary>An object of the scene changed parent, which may have made its components active.</summary>
+    internal void OnParentChanged() => m_StartsDue = true;
 
     /// <summary>Deferred destruction at the end of the frame.</summary>
     internal void FlushDestroys()
@@ -445,23 +480,31 @@ public sealed class LoadedScene
     public List<Collider2D> OverlapPointAll(Vector2 worldPoint)
     {
         var hits = new List<Collider2D>();
-        foreach (var c in m_Components)
-        {
-            if (c is Collider2D col && col.IsActiveAndEnabled && col.Contains(worldPoint))
-            {
-                hits.Add(col);
-            }
-        }
-
-        hits.Sort(static (a, b) => b.SceneObject.SortingOrder.CompareTo(a.SceneObject.SortingOrder));
+        CollidersAt(worldPoint, hits);
         return hits;
     }
 
     /// <summary>The top-most enabled collider under the point, or null.</summary>
     public Collider2D? OverlapPoint(Vector2 worldPoint)
     {
-        var hits = OverlapPointAll(worldPoint);
-        return hits.Count > 0 ? hits[0] : null;
+        // A kept list, since the aiming line asks every frame of a drag.
+        CollidersAt(worldPoint, m_Hits);
+        var top = m_Hits.Count > 0 ? m_Hits[0] : null;
+        m_Hits.Clear();
+        return top;
+    }
+
+    private void CollidersAt(Vector2 worldPoint, List<Collider2D> hits)
+    {
+        foreach (var col in m_Colliders)
+        {
+            if (col.IsActiveAndEnabled && col.Contains(worldPoint))
+            {
+                hits.Add(col);
+            }
+        }
+
+        hits.Sort(static (a, b) => b.SceneObject.SortingOrder.CompareTo(a.SceneObject.SortingOrder));
     }
 
     /// <summary>The nearest enabled collider a ray meets within the distance, or null.</summary>
@@ -474,9 +517,9 @@ public sealed class LoadedScene
 
         var dir = Vector2.Normalize(direction);
         RaycastHit? best = null;
-        foreach (var c in m_Components)
+        foreach (var col in m_Colliders)
         {
-            if (c is Collider2D col && col.IsActiveAndEnabled && col.IntersectRay(origin, dir) is { } t
+            if (col.IsActiveAndEnabled && col.IntersectRay(origin, dir) is { } t
                 && t <= distance && (best is null || t < best.Value.Distance))
             {
                 best = new RaycastHit(col, origin + (dir * t), t);
@@ -490,6 +533,7 @@ public sealed class LoadedScene
 
     private void Track(Component c)
     {
+        m_StartsDue = true;
         m_Components.Add(c);
         if (!c.m_Started)
         {
@@ -505,24 +549,60 @@ public sealed class LoadedScene
         {
             m_Cameras.Add(camera);
         }
+
+        if (c is Collider2D collider)
+        {
+            m_Colliders.Add(collider);
+        }
+
+        if (!m_OfType.TryGetValue(c.GetType(), out var ofType))
+        {
+            m_OfType[c.GetType()] = ofType = [];
+        }
+
+        ofType.Add(c);
     }
 
     private void Untrack(Component c)
     {
-        m_Components.Remove(c);
+        RemoveFirst(m_Components, c);
         if (!c.m_Started)
         {
-            m_Unstarted.Remove(c);
+            RemoveFirst(m_Unstarted, c);
         }
 
         if (c.m_HasUpdate)
         {
-            m_Stepping.Remove(c);
+            RemoveFirst(m_Stepping, c);
         }
 
         if (c is VirtualCamera camera)
         {
-            m_Cameras.Remove(camera);
+            RemoveFirst(m_Cameras, camera);
+        }
+
+        if (c is Collider2D collider)
+        {
+            RemoveFirst(m_Colliders, collider);
+        }
+
+        if (m_OfType.TryGetValue(c.GetType(), out var ofType))
+        {
+            RemoveFirst(ofType, c);
+        }
+    }
+
+    /// <summary>List.Remove compared by identity (components keep the default equality), without an Equals call per element.</summary>
+    private static void RemoveFirst<T>(List<T> list, T item) where T : class
+    {
+        var items = CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < items.Length; i++)
+        {
+            if (ReferenceEquals(items[i], item))
+            {
+                list.RemoveAt(i);
+                return;
+            }
         }
     }
 }
