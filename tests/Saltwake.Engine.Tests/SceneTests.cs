@@ -124,6 +124,99 @@ public class SceneTests
         Assert.Equal([typeof(Probe), typeof(FrameCounter)], host.Scene.FindComponents<Component>().Select(c => c.GetType()));
     }
 
+    [Fact]
+    public void Activity_in_the_hierarchy_follows_every_switch_and_move_of_the_object_or_its_parents()
+    {
+        var root = new SceneObject("root");
+        var middle = new SceneObject("middle");
+        var leaf = new SceneObject("leaf");
+        var other = new SceneObject("other");
+        middle.SetParent(root);
+        leaf.SetParent(middle);
+        bool[] Activity() => [root.ActiveInHierarchy, middle.ActiveInHierarchy, leaf.ActiveInHierarchy];
+
+        root.SetActive(false);
+        Assert.Equal([false, false, false], Activity());
+        leaf.SetActive(false);
+        root.SetActive(true);
+        Assert.Equal([true, true, false], Activity());
+        leaf.SetActive(true);
+        middle.SetActive(false);
+        Assert.Equal([true, false, false], Activity());
+
+        leaf.SetParent(other);
+        Assert.Equal([true, false, true], Activity());
+        other.SetActive(false);
+        middle.SetParent(other);
+        middle.SetActive(true);
+        Assert.Equal([true, false, false], Activity());
+        leaf.SetParent(root);
+        Assert.Equal([true, false, true], Activity());
+        other.SetActive(true);
+        Assert.Equal([true, true, true], Activity());
+    }
+
+    [Fact]
+    public void A_destroyed_object_still_reads_its_activity_through_the_parent_it_had()
+    {
+        using var host = Harbour(new Journal());
+        var deck = host.Scene.Create("deck");
+        var crate = host.Scene.Create("crate", deck);
+        host.Scene.Destroy(crate);
+        host.Step();
+
+        var label = new SceneObject("label");
+        var ink = new SceneObject("ink");
+        ink.SetParent(label);
+        label.SetParent(crate);
+
+        deck.SetActive(false);
+        Assert.Equal([false, false, false], new[] { crate, label, ink }.Select(o => o.ActiveInHierarchy));
+        deck.SetActive(true);
+        Assert.Equal([true, true, true], new[] { crate, label, ink }.Select(o => o.ActiveInHierarchy));
+
+        var hold = host.Scene.Create("hold");
+        hold.SetActive(false);
+        label.SetParent(hold);
+        Assert.False(ink.ActiveInHierarchy);
+        hold.SetActive(true);
+        Assert.True(ink.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Searches_by_tag_find_active_objects_in_walk_order_and_by_name_any_object()
+    {
+        using var host = Harbour(new Journal());
+        var scene = host.Scene;
+        var hold = scene.Create("hold");
+        var deck = scene.Create("deck");
+        SceneObject Chest(string name, SceneObject parent)
+        {
+            var chest = scene.Create(name, parent);
+            chest.Tag = "Chest";
+            return chest;
+        }
+
+        var sunk = Chest("sunk", Chest("wreck", hold));
+        var first = Chest("first", deck);
+        var inner = Chest("inner", first);
+        var second = Chest("second", deck);
+        scene.Create("twin", hold);
+        scene.Create("twin", deck);
+        hold.SetActive(false);
+
+        Assert.Equal([first, inner, second], scene.FindAllWithTag("Chest"));
+        Assert.Same(first, scene.FindWithTag("Chest"));
+        Assert.Same(sunk, scene.FindByName("sunk"));
+        Assert.Same(hold, scene.FindByName("twin")!.Parent);
+
+        hold.SetActive(true);
+        Assert.Equal(["wreck", "sunk", "first", "inner", "second"], scene.FindAllWithTag("Chest").Select(o => o.Name));
+        first.SetActive(false);
+        Assert.Same(scene.FindByName("wreck"), scene.FindWithTag("Chest"));
+        Assert.Equal(["wreck", "sunk", "second"], scene.FindAllWithTag("Chest").Select(o => o.Name));
+    }
+
     private sealed class UnusedComponent : Component
     {
     }

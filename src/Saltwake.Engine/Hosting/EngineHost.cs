@@ -150,10 +150,9 @@ public sealed class EngineHost
         }
 
         Widget? hit = null;
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
+        foreach (var component in obj.ComponentList)
         {
-            if (components[i] is Widget { RaycastTarget: true, Enabled: true } w && !obj.IsDestroyed && w.ContainsScreenPoint(screen))
+            if (component is Widget { RaycastTarget: true, Enabled: true } w && !obj.IsDestroyed && w.ContainsScreenPoint(screen))
             {
                 hit = w is UIButton or UISwitch ? w : hit ?? w;
             }
@@ -163,10 +162,8 @@ public sealed class EngineHost
         // Picking the highest order (the later child among equals) finds it without sorting a copy every frame.
         Widget? childHit = null;
         var childOrder = int.MinValue;
-        var children = obj.Children;
-        for (var i = 0; i < children.Count; i++)
+        foreach (var child in obj.ChildList)
         {
-            var child = children[i];
             if (LastHit(child, screen) is { } found && (childHit is null || child.SortingOrder >= childOrder))
             {
                 childHit = found;

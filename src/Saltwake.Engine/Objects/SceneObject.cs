@@ -9,6 +9,12 @@ public sealed class SceneObject
     private readonly List<Component> m_Components = [];
     private bool m_ActiveSelf = true;
 
+    // Activity in the hierarchy, kept by SetActive and SetParent: every component's frame step asks for it.
+    private bool m_ActiveInHierarchy = true;
+
+    // Under a destroyed parent, which no longer passes changes down: such an object asks its parents each time.
+    private bool m_UnderDestroyed;
+
     public SceneObject(string name)
     {
         Name = name;
@@ -33,6 +39,11 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => m_Components;
 
+    // The lists themselves, for the engine's walks over the tree: no interface calls, no boxed enumerators.
+    internal List<SceneObject> ChildList => m_Children;
+
+    internal List<Component> ComponentList => m_Components;
+
     /// <summary>The scene this object lives in; null for templates.</summary>
     public LoadedScene? Scene { get; internal set; }
 
@@ -42,7 +53,9 @@ public sealed class SceneObject
 
     public bool ActiveSelf => m_ActiveSelf;
 
-    public bool ActiveInHierarchy => m_ActiveSelf && (Parent?.ActiveInHierarchy ?? true);
+    /// <summary>Active and under active parents; an object taken out of the tree by destruction asks its parents again.</summary>
+    public bool ActiveInHierarchy =>
+        IsDestroyed || m_UnderDestroyed ? m_ActiveSelf && (Parent?.ActiveInHierarchy ?? true) : m_ActiveInHierarchy;
 
     /// <summary>Whether this object and its children draw in screen space (under a canvas).</summary>
     public bool IsOnCanvas => GetComponent<Canvas>() is { } canvas ? !canvas.WorldSpace : Parent?.IsOnCanvas ?? false;
@@ -74,6 +87,7 @@ public sealed class SceneObject
 
         var wasActive = ActiveInHierarchy;
         m_ActiveSelf = active;
+        RefreshActive();
         if (wasActive != ActiveInHierarchy)
         {
             Scene?.OnActivationChanged(this);
@@ -86,10 +100,43 @@ public sealed class SceneObject
         Parent?.m_Children.Remove(this);
         Parent = parent;
         parent?.m_Children.Add(this);
+        RefreshUnderDestroyed();
+        RefreshActive();
         Scene?.OnParentChanged();
         if (keepWorldPosition)
         {
             Position = world;
+        }
+    }
+
+    /// <summary>Recomputes the kept activity of this object and, where it changed, of its children.</summary>
+    private void RefreshActive()
+    {
+        var active = m_ActiveSelf && (Parent?.ActiveInHierarchy ?? true);
+        if (active == m_ActiveInHierarchy)
+        {
+            return;
+        }
+
+        m_ActiveInHierarchy = active;
+        foreach (var child in m_Children)
+        {
+            child.RefreshActive();
+        }
+    }
+
+    private void RefreshUnderDestroyed()
+    {
+        var under = Parent is { } parent && (parent.IsDestroyed || parent.m_UnderDestroyed);
+        if (under == m_UnderDestroyed)
+        {
+            return;
+        }
+
+        m_UnderDestroyed = under;
+        foreach (var child in m_Children)
+        {
+            child.RefreshUnderDestroyed();
         }
     }
 

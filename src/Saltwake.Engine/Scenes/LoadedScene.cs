@@ -131,13 +131,7 @@ public sealed class LoadedScene
         var list = new List<SceneObject>();
         foreach (var root in m_Roots)
         {
-            root.Walk(o =>
-            {
-                if (o.Tag == tag && o.ActiveInHierarchy && !o.IsDestroyed)
-                {
-                    list.Add(o);
-                }
-            });
+            CollectTag(root, tag, list);
         }
 
         return list;
@@ -146,13 +140,15 @@ public sealed class LoadedScene
     /// <summary>Finds an object anywhere in the scene by name, active or not.</summary>
     public SceneObject? FindByName(string name)
     {
-        SceneObject? found = null;
         foreach (var root in m_Roots)
         {
-            root.Walk(o => found ??= o.Name == name && !o.IsDestroyed ? o : null);
+            if (FindName(root, name) is { } found)
+            {
+                return found;
+            }
         }
 
-        return found;
+        return null;
     }
 
     public List<T> FindComponents<T>() where T : class
@@ -184,16 +180,59 @@ public sealed class LoadedScene
         }
     }
 
+    // The searches by tag skip inactive objects whole: the children of an inactive object are inactive too.
     private static SceneObject? FindTag(SceneObject obj, string tag)
     {
-        if (obj.Tag == tag && obj.ActiveInHierarchy && !obj.IsDestroyed)
+        if (!obj.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if (obj.Tag == tag && !obj.IsDestroyed)
         {
             return obj;
         }
 
-        foreach (var child in obj.Children)
+        foreach (var child in obj.ChildList)
         {
             if (FindTag(child, tag) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static void CollectTag(SceneObject obj, string tag, List<SceneObject> found)
+    {
+        if (!obj.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (obj.Tag == tag && !obj.IsDestroyed)
+        {
+            found.Add(obj);
+        }
+
+        foreach (var child in obj.ChildList)
+        {
+            CollectTag(child, tag, found);
+        }
+    }
+
+    /// <summary>The first object of that name in the order of a walk, parents before children.</summary>
+    private static SceneObject? FindName(SceneObject obj, string name)
+    {
+        if (obj.Name == name && !obj.IsDestroyed)
+        {
+            return obj;
+        }
+
+        foreach (var child in obj.ChildList)
+        {
+            if (FindName(child, name) is { } found)
             {
                 return found;
             }
