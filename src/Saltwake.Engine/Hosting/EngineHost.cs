@@ -9,6 +9,7 @@ namespace Saltwake.Engine;
 public sealed class EngineHost
 {
     private UIButton? m_PressedButton;
+    private readonly Func<bool> m_PointerOverUi;
 
     public EngineHost(HostOptions options)
     {
@@ -21,6 +22,7 @@ public sealed class EngineHost
         Prefs = new PreferenceStore(Path.Combine(options.DataFolder, "prefs.json"), Log);
         Resources = new ResourceStore(options.ResourceRoot);
         Scenes = new SceneManager(this);
+        m_PointerOverUi = () => Scenes.Active is { } active && TopWidget(active, Input.PointerScreen) is not null;
         Options = options;
     }
 
@@ -56,7 +58,8 @@ public sealed class EngineHost
         var scene = Scenes.Active;
         var pointerEvent = Input.BeginFrame();
         Input.PointerWorld = Cameras.ScreenToWorld(Input.PointerScreen);
-        Input.IsPointerOverUI = scene is not null && TopWidget(scene, Input.PointerScreen) is not null;
+        // Walking the interface is left until something asks, which most frames nothing does.
+        Input.SetOverUiProbe(scene is null ? null : m_PointerOverUi);
         if (scene is not null && pointerEvent is { } e)
         {
             RoutePointer(scene, e);
