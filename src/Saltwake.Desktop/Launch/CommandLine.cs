@@ -26,7 +26,7 @@ public static class CommandLine
 
     public static ParseResult Parse(IReadOnlyList<string> args) => Parse(args, Options);
 
-    public static ParseResult Parse(IReadOnlyList<string> args, IReadOnlyList<OptionSpec> specs)
+    public static ParseResult Parse(IReadOnlyList<string> args, IReadOnlyList<OptionSpec> known)
     {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
@@ -46,13 +46,13 @@ public static class CommandLine
                 name = name[..eq];
             }
 
-            var spec = specs.FirstOrDefault(s => s.Name == name);
-            if (spec is null)
+            var option = known.FirstOrDefault(s => s.Name == name);
+            if (option is null)
             {
                 return ParseResult.Fail($"unknown option '--{name}'");
             }
 
-            if (spec.Kind == OptionKind.Flag)
+            if (option.Kind == OptionKind.Flag)
             {
                 if (inline is not null)
                 {
@@ -68,27 +68,27 @@ public static class CommandLine
             {
                 if (i + 1 >= args.Count)
                 {
-                    return ParseResult.Fail($"option '--{name}' needs a value {spec.ValueName}");
+                    return ParseResult.Fail($"option '--{name}' needs a value {option.ValueName}");
                 }
 
                 value = args[++i];
             }
 
-            if (Validate(spec, value) is { } error)
+            if (Validate(option, value) is { } error)
             {
                 return ParseResult.Fail(error);
             }
 
-            values[name] = spec.Kind == OptionKind.Choice ? spec.Choices.First(c => Same(c, value)) : value;
+            values[name] = option.Kind == OptionKind.Choice ? option.Choices.First(c => Same(c, value)) : value;
         }
 
         return ParseResult.Ok(new ParsedOptions(values));
     }
 
-    public static string Usage(IReadOnlyList<OptionSpec>? specs = null)
+    public static string Usage(IReadOnlyList<OptionSpec>? known = null)
     {
-        specs ??= Options;
-        var lines = specs.Select(s => (Left: s.ValueName is null ? "--" + s.Name : $"--{s.Name} {s.ValueName}", s.Help)).ToList();
+        known ??= Options;
+        var lines = known.Select(s => (Left: s.ValueName is null ? "--" + s.Name : $"--{s.Name} {s.ValueName}", s.Help)).ToList();
         var width = lines.Max(l => l.Left.Length) + 2;
         var sb = new StringBuilder("Usage: Saltwake [options]\n\nOptions:\n");
         foreach (var (left, help) in lines)
@@ -99,21 +99,21 @@ public static class CommandLine
         return sb.ToString();
     }
 
-    private static string? Validate(OptionSpec spec, string value)
+    private static string? Validate(OptionSpec option, string value)
     {
-        switch (spec.Kind)
+        switch (option.Kind)
         {
             case OptionKind.Integer:
                 if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
                 {
-                    return $"option '--{spec.Name}' expects a whole number, not '{value}'";
+                    return $"option '--{option.Name}' expects a whole number, not '{value}'";
                 }
 
-                return n < spec.Minimum ? $"option '--{spec.Name}' must be at least {spec.Minimum}" : null;
+                return n < option.Minimum ? $"option '--{option.Name}' must be at least {option.Minimum}" : null;
             case OptionKind.Choice:
-                return spec.Choices.Any(c => Same(c, value)) ? null : $"option '--{spec.Name}' expects one of {spec.ValueName}, not '{value}'";
+                return option.Choices.Any(c => Same(c, value)) ? null : $"option '--{option.Name}' expects one of {option.ValueName}, not '{value}'";
             case OptionKind.Text:
-                return value.Length == 0 ? $"option '--{spec.Name}' needs a non-empty value" : null;
+                return value.Length == 0 ? $"option '--{option.Name}' needs a non-empty value" : null;
             default:
                 return null;
         }

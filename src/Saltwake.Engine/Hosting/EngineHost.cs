@@ -9,10 +9,7 @@ namespace Saltwake.Engine;
 public sealed class EngineHost
 {
     private UIButton? m_PressedButton;
-    private LoadedScene? m_HitScene;
-    private Vector2 m_HitPointer;
-    private long m_HitChanges = -1;
-    private bool m_HitResult;
+    private readonly Func<bool> m_PointerOverUi;
 
     public EngineHost(HostOptions options)
     {
@@ -25,6 +22,7 @@ public sealed class EngineHost
         Prefs = new PreferenceStore(Path.Combine(options.DataFolder, "prefs.json"), Log);
         Resources = new ResourceStore(options.ResourceRoot);
         Scenes = new SceneManager(this);
+        m_PointerOverUi = () => Scenes.Active is { } active && TopWidget(active, Input.PointerScreen) is not null;
         Options = options;
     }
 
@@ -60,7 +58,8 @@ public sealed class EngineHost
         var scene = Scenes.Active;
         var pointerEvent = Input.BeginFrame();
         Input.PointerWorld = Cameras.ScreenToWorld(Input.PointerScreen);
-        Input.IsPointerOverUI = scene is not null && PointerOverUI(scene, Input.PointerScreen);
+        // Walking the interface is left until something asks, which most frames nothing does.
+        Input.SetOverUiProbe(scene is null ? null : m_PointerOverUi);
         if (scene is not null && pointerEvent is { } e)
         {
             RoutePointer(scene, e);
@@ -117,21 +116,6 @@ public sealed class EngineHost
                 }
             }
         }
-    }
-
-    /// <summary>Whether an interface element catches the pointer; the last answer holds while nothing it reads changed.</summary>
-    private bool PointerOverUI(LoadedScene scene, Vector2 screen)
-    {
-        var changes = LayoutChanges.Count;
-        if (scene != m_HitScene || screen != m_HitPointer || changes != m_HitChanges)
-        {
-            m_HitScene = scene;
-            m_HitPointer = screen;
-            m_HitChanges = changes;
-            m_HitResult = TopWidget(scene, screen) is not null;
-        }
-
-        return m_HitResult;
     }
 
     /// <summary>The top-most interface element under a canvas point that catches the pointer.</summary>

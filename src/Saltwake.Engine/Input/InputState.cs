@@ -24,8 +24,18 @@ public sealed class InputState
 
     public bool PointerUp { get; private set; }
 
-    /// <summary>True while the pointer is over an interface element that catches it.</summary>
-    public bool IsPointerOverUI { get; internal set; }
+    private Func<bool>? m_OverUiProbe;
+    private bool? m_OverUi;
+
+    /// <summary>True while the pointer is over an interface element that catches it; worked out once a frame, when first asked.</summary>
+    public bool IsPointerOverUI => m_OverUi ??= m_OverUiProbe?.Invoke() ?? false;
+
+    /// <summary>Sets how this frame's answer is found; the answer of the frame before is forgotten.</summary>
+    internal void SetOverUiProbe(Func<bool>? probe)
+    {
+        m_OverUiProbe = probe;
+        m_OverUi = null;
+    }
 
     public bool GetKeyDown(Key key) => m_KeysDown.Contains(key);
 

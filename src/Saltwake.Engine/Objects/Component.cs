@@ -55,7 +55,6 @@ public abstract class Component
             }
 
             m_Enabled = value;
-            LayoutChanges.Note();
             // A component not yet attached only records the flag; attaching applies it.
             m_Owner?.Scene?.RefreshEnabled(this);
         }

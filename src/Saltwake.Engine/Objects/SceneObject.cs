@@ -8,7 +8,6 @@ public sealed class SceneObject
     private readonly List<SceneObject> m_Children = [];
     private readonly List<Component> m_Components = [];
     private bool m_ActiveSelf = true;
-    private int m_SortingOrder;
 
     // Activity in the hierarchy, kept by SetActive and SetParent: every component's frame step asks for it.
     private bool m_ActiveInHierarchy = true;
@@ -32,15 +31,7 @@ public sealed class SceneObject
     public AnimPose Pose { get; set; } = AnimPose.Identity;
 
     /// <summary>Draw order among world objects and among siblings on a canvas; higher is drawn later (on top).</summary>
-    public int SortingOrder
-    {
-        get => m_SortingOrder;
-        set
-        {
-            m_SortingOrder = value;
-            LayoutChanges.Note();
-        }
-    }
+    public int SortingOrder { get; set; }
 
     public SceneObject? Parent { get; private set; }
 
@@ -94,7 +85,6 @@ public sealed class SceneObject
             return;
         }
 
-        LayoutChanges.Note();
         var wasActive = ActiveInHierarchy;
         m_ActiveSelf = active;
         RefreshActive();
@@ -106,7 +96,6 @@ public sealed class SceneObject
 
     public void SetParent(SceneObject? parent, bool keepWorldPosition = false)
     {
-        LayoutChanges.Note();
         var world = Position;
         Parent?.m_Children.Remove(this);
         Parent = parent;
@@ -155,7 +144,6 @@ public sealed class SceneObject
 
     public Component AddComponent(Component component)
     {
-        LayoutChanges.Note();
         component.Attach(this);
         m_Components.Add(component);
         Scene?.OnComponentAdded(component);
@@ -166,7 +154,6 @@ public sealed class SceneObject
     {
         if (m_Components.Remove(component))
         {
-            LayoutChanges.Note();
             Scene?.OnComponentRemoved(component);
         }
     }
@@ -274,11 +261,7 @@ public sealed class SceneObject
         }
     }
 
-    internal void RemoveChild(SceneObject child)
-    {
-        LayoutChanges.Note();
-        m_Children.Remove(child);
-    }
+    internal void RemoveChild(SceneObject child) => m_Children.Remove(child);
 
     public override string ToString() => Name;
 }

@@ -9,40 +9,12 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => m_Owner = owner;
 
-    private Vector2 m_LocalPosition;
-    private Vector2 m_LocalScale = Vector2.One;
-    private float m_LocalRotation;
+    public Vector2 LocalPosition { get; set; }
 
-    public Vector2 LocalPosition
-    {
-        get => m_LocalPosition;
-        set
-        {
-            m_LocalPosition = value;
-            LayoutChanges.Note();
-        }
-    }
-
-    public Vector2 LocalScale
-    {
-        get => m_LocalScale;
-        set
-        {
-            m_LocalScale = value;
-            LayoutChanges.Note();
-        }
-    }
+    public Vector2 LocalScale { get; set; } = Vector2.One;
 
     /// <summary>Rotation in degrees, clockwise on screen (y grows downward).</summary>
-    public float LocalRotation
-    {
-        get => m_LocalRotation;
-        set
-        {
-            m_LocalRotation = value;
-            LayoutChanges.Note();
-        }
-    }
+    public float LocalRotation { get; set; }
 
     public Vector2 Position
     {

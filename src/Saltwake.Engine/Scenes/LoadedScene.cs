@@ -72,7 +72,6 @@ public sealed class LoadedScene
         if (parent is null)
         {
             m_Roots.Add(obj);
-            LayoutChanges.Note();
         }
         else
         {
@@ -253,7 +252,6 @@ public sealed class LoadedScene
     internal void AdoptPersistent(SceneObject obj)
     {
         m_Roots.Add(obj);
-        LayoutChanges.Note();
         obj.Walk(o =>
         {
             o.Scene = this;
@@ -267,7 +265,6 @@ public sealed class LoadedScene
     internal void DetachPersistent(SceneObject obj)
     {
         m_Roots.Remove(obj);
-        LayoutChanges.Note();
         obj.Walk(o =>
         {
             foreach (var c in o.Components)
@@ -515,7 +512,6 @@ public sealed class LoadedScene
         else
         {
             m_Roots.Remove(obj);
-            LayoutChanges.Note();
         }
     }
 

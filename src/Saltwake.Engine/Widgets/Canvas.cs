@@ -7,27 +7,8 @@ namespace Saltwake.Engine;
 public sealed class Canvas : Component
 {
     /// <summary>Draw the widgets in the world, moving with their object; they do not catch the pointer.</summary>
-    private bool m_WorldSpace;
-    private int m_Order;
-
-    public bool WorldSpace
-    {
-        get => m_WorldSpace;
-        set
-        {
-            m_WorldSpace = value;
-            LayoutChanges.Note();
-        }
-    }
+    public bool WorldSpace { get; set; }
 
     /// <summary>Canvases draw in ascending order.</summary>
-    public int Order
-    {
-        get => m_Order;
-        set
-        {
-            m_Order = value;
-            LayoutChanges.Note();
-        }
-    }
+    public int Order { get; set; }
 }

@@ -63,9 +63,10 @@ public sealed class Inventory : Component
     private static void AddRelic(GameItem item)
     {
         var relics = PlayerRelicManager.Instance;
-        if (item.GetComponent<ARelic>() is { IsConsommable: true } effect)
+        if (item.GetComponent<ARelic>() is { IsConsommable: true })
         {
-            relics?.ActiveConsommable(effect);
+            // A consumable is not kept, so every consumable effect it carries runs now or never.
+            ConsumeAll(relics, item.SceneObject);
             return;
         }
 
@@ -160,6 +161,18 @@ public sealed class Inventory : Component
         for (var i = 0; i < m_PlayerPendentif.Length; i++)
         {
             m_PlayerPendentif[i].SetActive(i == index);
+        }
+    }
+
+    /// <summary>Runs every consumable effect of an item that is used up when obtained.</summary>
+    internal static void ConsumeAll(PlayerRelicManager? relics, SceneObject item)
+    {
+        foreach (var effect in item.GetComponents<ARelic>())
+        {
+            if (effect.IsConsommable)
+            {
+                relics?.ActiveConsommable(effect);
+            }
         }
     }
 }

@@ -23,11 +23,11 @@ public static class PlayerWearables
         var bareHead = scene.Create("Hat default", body).AddComponent<GameItem>();
         bareHead.m_Type = ItemType.Hat;
         var hats = new List<GameItem> { bareHead };
-        foreach (var spec in (items ?? RelicValues.Default).Where(s => s.Hat))
+        foreach (var entry in (items ?? RelicValues.Default).Where(s => s.Hat))
         {
-            var hat = Visual(scene, body, "hat_", spec.Name, pivot, order: 2).AddComponent<GameItem>();
+            var hat = Visual(scene, body, "hat_", entry.Name, pivot, order: 2).AddComponent<GameItem>();
             hat.m_Type = ItemType.Hat;
-            hat.m_ItemId = spec.Name;
+            hat.m_ItemId = entry.Name;
             hat.SceneObject.SetActive(false);
             hats.Add(hat);
         }

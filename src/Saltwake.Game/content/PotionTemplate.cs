@@ -16,6 +16,7 @@ internal static class PotionTemplate
             using var values = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { MaxDepth = 8 });
             var potion = values.RootElement.GetProperty(nameof(ItemName.Potion));
             var item = TemplateKit.Node("Potion item").AddComponent<GameItem>();
+            item.SceneObject.Tag = RelicCatalogue.ItemTag;
             item.m_Id = Player.Inventory.PotionID;
             item.m_Type = ItemType.Potion;
             item.m_ItemId = ItemName.Potion;

@@ -16,22 +16,22 @@ public static class RelicCatalogue
     public static List<Relic> Build(Func<StatID, EnnemyClass?>? enemies = null) => Build(RelicValues.Default, enemies);
 
     public static List<Relic> Build(IEnumerable<RelicItemSpec> items, Func<StatID, EnnemyClass?>? enemies = null) =>
-        items.Select(spec => BuildItem(spec, enemies)).ToList();
+        items.Select(entry => BuildItem(entry, enemies)).ToList();
 
     /// <summary>One item template: its game item, its relic and its effects with their fields and triggers.</summary>
-    public static Relic BuildItem(RelicItemSpec spec, Func<StatID, EnnemyClass?>? enemies = null)
+    public static Relic BuildItem(RelicItemSpec entry, Func<StatID, EnnemyClass?>? enemies = null)
     {
-        var obj = new SceneObject("Relic " + EnumNames.Name(spec.Name)) { Tag = ItemTag };
+        var obj = new SceneObject("Relic " + EnumNames.Name(entry.Name)) { Tag = ItemTag };
         var item = obj.AddComponent<GameItem>();
         item.m_Id = Inventory.RelicID;
         item.m_Type = ItemType.Relic;
-        item.m_ItemId = spec.Name;
-        item.m_Price = spec.Price;
-        item.m_Rarity = GradeOf(spec.Rarity);
-        item.m_HasVisualHat = spec.Hat;
+        item.m_ItemId = entry.Name;
+        item.m_Price = entry.Price;
+        item.m_Rarity = GradeOf(entry.Rarity);
+        item.m_HasVisualHat = entry.Hat;
 
         // A consumable is applied when obtained and never held, so it may be offered again.
-        return AddRelic(obj, spec.Rarity, !spec.Consumable, spec.Effects.Select(e => Effect(e, spec.Consumable, enemies)));
+        return AddRelic(obj, entry.Rarity, !entry.Consumable, entry.Effects.Select(e => Effect(e, entry.Consumable, enemies)));
     }
 
     /// <summary>Makes an existing item (a weapon, say) a relic item: a relic of that rarity and the given effects, in order.</summary>
@@ -79,14 +79,14 @@ public static class RelicCatalogue
         catalogue.m_RelicDictionnary.TryAdd(relic.ItemName, relic);
     }
 
-    private static ARelic Effect(RelicEffectSpec spec, bool consumable, Func<StatID, EnnemyClass?>? enemies)
+    private static ARelic Effect(RelicEffectSpec entry, bool consumable, Func<StatID, EnnemyClass?>? enemies)
     {
-        var effect = RelicEffects.Create(spec.ClassName);
-        effect.m_Screen = spec.Screen;
-        effect.m_Event = spec.Event;
-        effect.m_IsSingleUse = spec.SingleUse;
+        var effect = RelicEffects.Create(entry.ClassName);
+        effect.m_Screen = entry.Screen;
+        effect.m_Event = entry.Event;
+        effect.m_IsSingleUse = entry.SingleUse;
         effect.m_isConsomable = consumable;
-        foreach (var (name, value) in spec.Fields)
+        foreach (var (name, value) in entry.Fields)
         {
             RelicEffects.Assign(effect, RelicEffects.OwnField(effect.GetType(), name)!, value, enemies);
         }

@@ -26,6 +26,7 @@ internal static class WeaponTemplates
         ContentFile.Check(data.Effect != "ReplaceMonster" || data.Invoke.Count > 0, FileName, id, "a replacing weapon needs monsters to replace with.");
 
         var root = TemplateKit.Node(id);
+        root.Tag = RelicCatalogue.ItemTag;
         var item = root.AddComponent<GameItem>();
         item.m_Id = Player.Inventory.WeaponID;
         item.m_Type = ItemType.Weapon;

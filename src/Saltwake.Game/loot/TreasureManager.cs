@@ -285,7 +285,7 @@ public sealed class TreasureManager : Component, ITreasureStep
         var holder = Player.PlayerRelicManager.Instance;
         if (effect is not null && effect.IsConsommable)
         {
-            holder?.ActiveConsommable(effect);
+            Player.Inventory.ConsumeAll(holder, taken.SceneObject);
             return;
         }
 

@@ -12,6 +12,8 @@ public static class Map2SceneBuilder
     public static void Build(LoadedScene scene)
     {
         var host = scene.Host;
+        // The settings outlive the scene: on a node of their own, so that the controllers do not go along.
+        scene.Create("Settings").AddComponent<AppData>();
         var content = ContentLibrary.Load(ContentLibrary.DefaultFolder, host.Resources, host.Log);
         var weaponRelics = content.Weapons.Select(w => RelicCatalogue.AddSaveWeaponRelic(w.SceneObject)).ToList();
         var world = Map2World.Build(scene);
@@ -49,7 +51,6 @@ public static class Map2SceneBuilder
         positions.m_posPlayer = world.FightPositionPlayer;
         positions.m_posEnemy = world.FightPositionEnemy;
 
-        Controller<AppData>(controllers, "Settings");
         Controller<SaveManager>(controllers, "RunSave");
         var wording = Controller<WordingManager>(controllers, "Wording");
         var catalogue = Controller<Player.RelicManager>(controllers, "RelicCatalogue");

@@ -19,7 +19,7 @@ public static class ShopLayout
 
     private const float CaseSpacing = 145f;
     private static readonly Vector2 s_CaseSize = new(128, 154);
-    private static readonly Vector2 s_BubbleCenter = new(560, 200);
+    private static readonly Vector2 s_BubbleCenter = new(450, 215);
 
     /// <summary>What the scene wires elsewhere: the shop camera looks at <see cref="View"/>; the HUD shows <see cref="Layout"/> in the shop.</summary>
     public sealed record Parts(ShopManager Manager, InterfaceShop Screen, SceneObject Layout, SceneObject View);
@@ -48,14 +48,16 @@ public static class ShopLayout
     private static SceneObject ShopView(LoadedScene scene, Vector2 center, out SceneObject[] slots)
     {
         var view = scene.Create("ShopView", null, center);
-        SceneKit.AddSprite(scene, "Backdrop", "Graphics/Environment/sea", Vector2.Zero, view, order: -60);
-        SceneKit.AddSprite(scene, "Booth", "Graphics/Environment/shop_booth", new Vector2(100, 20), view, order: -50);
-        var merchant = SceneKit.AddSprite(scene, "Merchant", "Graphics/Environment/merchant", new Vector2(-360, 80), view, order: -49);
+        SceneKit.AddSprite(scene, "Backdrop", "Graphics/Environment/sea", Vector2.Zero, view, order: -60).Size = SceneKit.Overscan;
+        // A strip of beach for the booth and the merchant to stand on.
+        SceneKit.AddSprite(scene, "Beach", "Graphics/Environment/chest_island", new Vector2(-250, 262), view, order: -55);
+        SceneKit.AddSprite(scene, "Booth", "Graphics/Environment/shop_booth", new Vector2(-150, 30), view, order: -50);
+        var merchant = SceneKit.AddSprite(scene, "Merchant", "Graphics/Environment/merchant", new Vector2(-480, 90), view, order: -49);
         merchant.SceneObject.AddComponent<Animator>().Controller = Breathing();
         slots = new SceneObject[Slots];
         for (var i = 0; i < Slots; i++)
         {
-            slots[i] = scene.Create("Slot" + i, view, new Vector2(100 + ((i - 2) * 95), 95));
+            slots[i] = scene.Create("Slot" + i, view, new Vector2(-150 + ((i - 2) * 95), 105));
             slots[i].SortingOrder = -48;
         }
 
@@ -148,9 +150,9 @@ public static class ShopLayout
     private static void Details(LoadedScene scene, SceneObject panel, InterfaceShop screen)
     {
         var details = Image(scene, panel, "Details", Hud + "panel", new Vector2(1000, 440), new Vector2(480, 330)).SceneObject;
-        screen.m_ItemName = Text(scene, details, "Name", new Vector2(0, -140), new Vector2(440, 34), 26, Gold);
-        screen.m_ItemDesc = InkText(scene, details, "Story", new Vector2(0, -90), new Vector2(430, 60), 15);
-        screen.m_ItemDescEffect = InkText(scene, details, "Effect", new Vector2(0, -25), new Vector2(430, 60), 17);
+        screen.m_ItemName = Text(scene, details, "Name", new Vector2(0, -108), new Vector2(440, 34), 26, Gold);
+        screen.m_ItemDesc = InkText(scene, details, "Story", new Vector2(0, -56), new Vector2(430, 46), 15);
+        screen.m_ItemDescEffect = InkText(scene, details, "Effect", new Vector2(0, -6), new Vector2(430, 48), 17);
         screen.m_Attack = Stat(scene, details, "Attack", "sword_icon", 30);
         screen.m_Life = Stat(scene, details, "Life", "heart_icon", 60);
         screen.m_Special = Stat(scene, details, "Special", "luck_icon", 90);
@@ -164,7 +166,7 @@ public static class ShopLayout
         screen.m_AttackArrow = arrow;
 
         Image(scene, details, "Coin", Hud + "coin_icon", new Vector2(-170, 132), new Vector2(36, 36));
-        screen.m_Price = Text(scene, details, "Price", new Vector2(-90, 132), new Vector2(120, 36), 28, Gold, TextAlign.Left);
+        screen.m_Price = Text(scene, details, "Price", new Vector2(-80, 132), new Vector2(120, 36), 28, Gold, TextAlign.Left);
         screen.m_Promotion = Text(scene, details, "Promotion", new Vector2(100, 132), new Vector2(220, 30), 18, Rgba.Hex("#ff7a59"));
     }
 

@@ -40,6 +40,8 @@ public static class TreasureLayout
         var card = scene.Create("GoldCard", panel);
         var button = HitArea(card, new Vector2(420, 300));
         button.Color = Rgba.White;
+        // Taken, the card keeps its colours as it flies off.
+        button.DisabledTint = Rgba.White;
         button.NormalSprite = scene.Host.Resources.Sprite(Hud + "panel");
         var heaps = new[]
         {
@@ -47,13 +49,18 @@ public static class TreasureLayout
             Image(scene, card, "Heap", "Graphics/Loot/gold_heap", new Vector2(0, -40), new Vector2(180, 110)),
             BossHeap(scene, card),
         };
-        Image(scene, card, "Coin", Hud + "coin_icon", new Vector2(-60, 75), new Vector2(44, 44));
-        treasure.m_GoldText = Text(scene, card, "Amount", new Vector2(20, 75), new Vector2(160, 50), 40, Gold, TextAlign.Left);
+        Image(scene, card, "Coin", Hud + "coin_icon", new Vector2(-55, 75), new Vector2(48, 48));
+        treasure.m_GoldText = Text(scene, card, "Amount", new Vector2(60, 75), new Vector2(160, 50), 44, Gold, TextAlign.Left);
         treasure.m_CanvasGold = panel;
         treasure.m_GoldButton = button;
         treasure.m_GoldAnimator = animator;
         treasure.m_GoldsIcon = Array.ConvertAll(heaps, h => h.SceneObject);
+        treasure.SetGoldIcon(0);
     }
+
+    /// <summary>Dims the island behind a panel, so that the panel reads well.</summary>
+    private static void Shade(LoadedScene scene, SceneObject panel) =>
+        Image(scene, panel, "Shade", null, SceneKit.CanvasCenter - s_Center, new Vector2(1280, 720)).Color = new Rgba(10, 16, 30, 120);
 
     /// <summary>The boss's heap: the big heap with coins spilling around it.</summary>
     private static UIImage BossHeap(LoadedScene scene, SceneObject card)
@@ -70,6 +77,7 @@ public static class TreasureLayout
     private static void RelicPanel(LoadedScene scene, SceneObject hud, TreasureManager treasure)
     {
         var panel = Node(scene, hud, "RelicPanel", s_Center, shown: false);
+        Shade(scene, panel);
         Word(scene, panel, "Title", WordingId.RelicFindedTitle, new Vector2(0, -265), new Vector2(700, 50), 40, Gold);
         Word(scene, panel, "Subtitle", WordingId.Chose, new Vector2(0, -222), new Vector2(700, 30), 22);
 
@@ -82,7 +90,7 @@ public static class TreasureLayout
             var x = i == 0 ? -CardOffset : CardOffset;
             foreach (var glow in s_Glows)
             {
-                glows.Add(Image(scene, panel, glow, Hud + glow, new Vector2(x, 0), new Vector2(290, 377)).SceneObject);
+                glows.Add(Image(scene, panel, glow, Hud + glow, new Vector2(x, 0), new Vector2(400, 520)).SceneObject);
             }
 
             var (card, pick) = Card(scene, panel, i, x);
@@ -120,29 +128,32 @@ public static class TreasureLayout
         var card = scene.Create("Card" + (index + 1), panel, new Vector2(x, 0));
         var pick = HitArea(card, new Vector2(220, 300));
         pick.Color = Rgba.White;
+        pick.DisabledTint = Rgba.White;
         pick.NormalSprite = scene.Host.Resources.Sprite(Hud + "relic_card");
         var view = card.AddComponent<RelicCard>();
-        view.Icon = Image(scene, card, "Icon", ItemIcon.Sheet + "/" + ItemIcon.Fallback, new Vector2(0, -85), new Vector2(88, 88));
-        view.Title = InkText(scene, card, "Name", new Vector2(0, -10), new Vector2(190, 30), 20);
-        view.Description = InkText(scene, card, "Description", new Vector2(0, 45), new Vector2(184, 70), 14);
-        view.Attack = StatLine(scene, card, "Attack", "sword_icon", 95);
-        view.Life = StatLine(scene, card, "Life", "heart_icon", 115);
-        view.Special = StatLine(scene, card, "Special", "luck_icon", 135);
+        view.Icon = Image(scene, card, "Icon", ItemIcon.Sheet + "/" + ItemIcon.Fallback, new Vector2(0, -66), new Vector2(72, 72));
+        view.Title = InkText(scene, card, "Name", new Vector2(0, -8), new Vector2(136, 22), 16);
+        view.Description = InkText(scene, card, "Description", new Vector2(0, 58), new Vector2(184, 44), 13);
+        view.Attack = StatLine(scene, card, "Attack", "sword_icon", 92);
+        view.Life = StatLine(scene, card, "Life", "heart_icon", 108);
+        view.Special = StatLine(scene, card, "Special", "luck_icon", 124);
         return (card, pick);
     }
 
     private static UIText StatLine(LoadedScene scene, SceneObject card, string name, string icon, float y)
     {
-        Image(scene, card, name + "Icon", Hud + icon, new Vector2(-80, y), new Vector2(18, 18));
-        return InkText(scene, card, name, new Vector2(10, y), new Vector2(160, 20), 14, TextAlign.Left);
+        Image(scene, card, name + "Icon", Hud + icon, new Vector2(-78, y), new Vector2(16, 16));
+        return InkText(scene, card, name, new Vector2(12, y), new Vector2(160, 16), 13, TextAlign.Left);
     }
 
     private static void ChoicePanel(LoadedScene scene, SceneObject hud, TreasureManager treasure)
     {
-        var panel = Node(scene, hud, "ChoicePanel", new Vector2(640, 640), shown: false);
+        // Above the island, clear of the fight cards at the bottom of the screen.
+        var panel = Node(scene, hud, "ChoicePanel", new Vector2(640, 250), shown: false);
         var animator = panel.AddComponent<Animator>();
         animator.Controller = PanelLooks.PopIn(null, null, ("next", new Vector2(0, 120)), ("shop", new Vector2(260, 0)));
         panel.AddComponent<RewindOnShow>();
+        Image(scene, panel, "Backing", Hud + "panel_small", Vector2.Zero, new Vector2(680, 140));
 
         var next = Button(scene, panel, "NextIsland", new Vector2(-150, 0), new Vector2(260, 72));
         Word(scene, next.SceneObject, "Label", WordingId.NiveauSuivant, Vector2.Zero, new Vector2(240, 40), 26);

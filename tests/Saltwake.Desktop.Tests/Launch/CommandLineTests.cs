@@ -30,7 +30,7 @@ public class CommandLineTests
     {
         var options = Ok();
 
-        Assert.All(CommandLine.Options, spec => Assert.False(options.Has(spec.Name)));
+        Assert.All(CommandLine.Options, option => Assert.False(options.Has(option.Name)));
         Assert.Null(options.Integer("seed"));
     }
 
@@ -61,12 +61,12 @@ public class CommandLineTests
     [Fact]
     public void A_new_option_is_one_more_spec()
     {
-        var specs = CommandLine.Options.Append(OptionSpec.Integer("runs", "N", "runs to play", minimum: 1)).ToList();
+        var known = CommandLine.Options.Append(OptionSpec.Integer("runs", "N", "runs to play", minimum: 1)).ToList();
 
-        var result = CommandLine.Parse(["--runs", "5", "--dev"], specs);
+        var result = CommandLine.Parse(["--runs", "5", "--dev"], known);
 
         Assert.Equal(5, result.Options!.Integer("runs"));
-        Assert.Contains("--runs N", CommandLine.Usage(specs));
+        Assert.Contains("--runs N", CommandLine.Usage(known));
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public class CommandLineTests
         var usage = CommandLine.Usage();
 
         Assert.StartsWith("Usage: Saltwake", usage);
-        Assert.All(CommandLine.Options, spec => Assert.Contains(spec.Help, usage));
+        Assert.All(CommandLine.Options, option => Assert.Contains(option.Help, usage));
         Assert.Contains("--lang EN|FR|POR|ES", usage);
     }
 }

@@ -52,7 +52,10 @@ public sealed class RelicOfferTests
                 Assert.Equal(offered[card].ItemName, view.Relic!.ItemId);
                 Assert.NotSame(offered[card].SceneObject, view.Relic.SceneObject);
                 Assert.Equal(card, view.Relic.GetComponent<Relic>()!.Id);
-                Assert.False(view.IsUpdate);
+                Assert.True(view.IsUpdate);
+                Assert.NotEqual("", view.Title!.Text);
+                Assert.Equal(view.Relic.NameItem, view.Title.Text);
+                Assert.Equal("Graphics/UI/UI/item_" + offered[card].ItemName, view.Icon!.Sprite?.Name);
             }
         }
     }

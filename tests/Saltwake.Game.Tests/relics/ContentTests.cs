@@ -58,11 +58,11 @@ public sealed class ContentTests
             Assert.Equal(RelicCatalogue.ItemTag, relic.SceneObject.Tag);
 
             var effects = relic.SceneObject.GetComponents<ARelic>();
-            var specs = json.GetProperty("effects").EnumerateArray().ToList();
-            Assert.Equal(specs.Count, effects.Count);
-            foreach (var (spec, effect) in specs.Zip(effects))
+            var effectJsons = json.GetProperty("effects").EnumerateArray().ToList();
+            Assert.Equal(effectJsons.Count, effects.Count);
+            foreach (var (effectJson, effect) in effectJsons.Zip(effects))
             {
-                AssertBuiltAs(entry.Name, spec, effect, consumable);
+                AssertBuiltAs(entry.Name, effectJson, effect, consumable);
             }
         }
     }
@@ -157,18 +157,18 @@ public sealed class ContentTests
         }
     }
 
-    private static void AssertBuiltAs(string item, JsonElement spec, ARelic effect, bool consumable)
+    private static void AssertBuiltAs(string item, JsonElement effectJson, ARelic effect, bool consumable)
     {
-        var where = item + "." + spec.GetProperty("class").GetString();
-        Assert.Equal(spec.GetProperty("class").GetString(), effect.GetType().Name);
+        var where = item + "." + effectJson.GetProperty("class").GetString();
+        Assert.Equal(effectJson.GetProperty("class").GetString(), effect.GetType().Name);
         Assert.Equal(consumable, effect.IsConsommable);
-        Assert.Equal(spec.TryGetProperty("singleUse", out var s) && s.GetBoolean(), effect.IsSingleUse);
-        if (spec.TryGetProperty("trigger", out var trigger))
+        Assert.Equal(effectJson.TryGetProperty("singleUse", out var s) && s.GetBoolean(), effect.IsSingleUse);
+        if (effectJson.TryGetProperty("trigger", out var trigger))
         {
             Assert.Equal(trigger.GetString(), effect.m_Screen + "/" + effect.m_Event);
         }
 
-        foreach (var value in spec.EnumerateObject())
+        foreach (var value in effectJson.EnumerateObject())
         {
             if (effect.GetType().GetField(value.Name, BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly) is not { } field)
             {

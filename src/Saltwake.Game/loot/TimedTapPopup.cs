@@ -1,0 +1,36 @@
+using System.Collections;
+using Saltwake.Engine;
+
+/// <summary>A shop popup that ignores taps for a moment each time it is shown, then takes one tap per showing.</summary>
+public abstract class TimedTapPopup : Component
+{
+    public const float IgnoreTapsSeconds = 1.5f;
+
+    public bool m_CanActive;
+
+    protected override void OnEnable()
+    {
+        m_CanActive = false;
+        StartCoroutine(AcceptTapsLater());
+    }
+
+    /// <summary>One tap per showing: a second one would act twice.</summary>
+    protected override void Update()
+    {
+        if (!m_CanActive || !Host.Input.PointerDown)
+        {
+            return;
+        }
+
+        m_CanActive = false;
+        OnTapped();
+    }
+
+    protected abstract void OnTapped();
+
+    private IEnumerator AcceptTapsLater()
+    {
+        yield return new WaitForSeconds(IgnoreTapsSeconds);
+        m_CanActive = true;
+    }
+}
