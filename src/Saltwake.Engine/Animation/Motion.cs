@@ -20,11 +20,8 @@ public abstract class Motion
             return keys[0];
         }
 
-        var pos = Math.Clamp(t, 0f, 1f) * (keys.Length - 1);
-        var i = Math.Min((int)pos, keys.Length - 2);
-        var f = pos - i;
-        var smooth = f * f * (3f - (2f * f));
-        return keys[i] + ((keys[i + 1] - keys[i]) * smooth);
+        var (i, f) = Segment(keys.Length, t);
+        return keys[i] + ((keys[i + 1] - keys[i]) * Smooth(f));
     }
 
     protected static Vector2 Sample(Vector2[] keys, float t)
@@ -34,12 +31,19 @@ public abstract class Motion
             return keys[0];
         }
 
-        var pos = Math.Clamp(t, 0f, 1f) * (keys.Length - 1);
-        var i = Math.Min((int)pos, keys.Length - 2);
-        var f = pos - i;
-        var smooth = f * f * (3f - (2f * f));
-        return Vector2.Lerp(keys[i], keys[i + 1], smooth);
+        var (i, f) = Segment(keys.Length, t);
+        return Vector2.Lerp(keys[i], keys[i + 1], Smooth(f));
     }
+
+    /// <summary>The pair of evenly spaced keys (index, index + 1) that time t falls between, and how far along.</summary>
+    protected static (int Index, float Fraction) Segment(int count, float t)
+    {
+        var pos = Math.Clamp(t, 0f, 1f) * (count - 1);
+        var i = Math.Min((int)pos, count - 2);
+        return (i, pos - i);
+    }
+
+    private static float Smooth(float f) => f * f * (3f - (2f * f));
 }
 
 /// <summary>Offsets the object through evenly spaced keys (lunge, recoil, bob).</summary>
@@ -116,9 +120,8 @@ public sealed class TintMotion(params Rgba[] keys) : Motion
             return;
         }
 
-        var pos = Math.Clamp(normalized, 0f, 1f) * (keys.Length - 1);
-        var i = Math.Min((int)pos, keys.Length - 2);
-        pose.Tint = Rgba.Lerp(keys[i], keys[i + 1], pos - i);
+        var (i, f) = Segment(keys.Length, normalized);
+        pose.Tint = Rgba.Lerp(keys[i], keys[i + 1], f);
     }
 }
 
