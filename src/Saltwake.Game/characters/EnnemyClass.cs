@@ -140,6 +140,9 @@ public class EnnemyClass : ACharacter
 
         m_MaxLife = m_Life;
         SetUI();
+
+        // The dial shows the turns left from the start, not only after the first turn advance.
+        UpdateNumberAttackUI();
     }
 
     /// <summary>Compounds a growth in percent once per level, in single precision.</summary>

@@ -257,6 +257,16 @@ public sealed class EnemyCharacterTests
     }
 
     [Fact]
+    public void A_new_enemy_shows_its_turns_left_before_the_first_turn_advance()
+    {
+        using var fixture = new CharacterFixture();
+        var enemy = fixture.Spawn(damage: 10);
+        fixture.Host.Step();
+
+        Assert.Equal(enemy.NbBeforeAttack.ToString(System.Globalization.CultureInfo.InvariantCulture), enemy.m_UiNbBeforeAttack!.Text);
+    }
+
+    [Fact]
     public void The_countdown_advances_unless_stunned_and_warns_one_turn_ahead()
     {
         using var fixture = new CharacterFixture();
