@@ -11,7 +11,7 @@ public class DrawListBenchmarks : IDisposable
 {
     private readonly DrawListBuilder m_Builder = new();
     private readonly List<TextLine> m_Lines = [];
-    private readonly Func<char, float> m_Advance = _ => 12f;
+    private readonly SizedTypeface m_Face = new(Typeface.Load(new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources")), new EngineLog()), FontWeight.Body, 20f);
     private HeadlessHost? m_Host;
 
     [GlobalSetup]
@@ -38,7 +38,7 @@ public class DrawListBenchmarks : IDisposable
     [Benchmark]
     public int LayOutParagraph()
     {
-        TextLayout.Layout("Each enemy counts player turns and acts when its count is due, through its skills.", m_Advance, 2f, 300f, m_Lines);
+        TextLayout.Layout("Each enemy counts player turns and acts when its count is due, through its skills.", m_Face, 300f, m_Lines);
         return m_Lines.Count;
     }
 

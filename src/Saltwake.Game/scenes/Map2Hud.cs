@@ -25,7 +25,7 @@ internal static class Map2Hud
 
         var gold = TemplateKit.Node("Gold", root, new Vector2(1175, 36));
         TemplateKit.Image("CoinIcon", gold, res.LoadSprite(Hud + "coin_icon"), new Vector2(-45, 0), new Vector2(36, 36));
-        hud.m_InterfaceGold = [TemplateKit.Text("GoldText", gold, "0", new Vector2(20, 0), 28, new Vector2(110, 36), Gold)];
+        hud.m_InterfaceGold = [TemplateKit.Display(TemplateKit.Text("GoldText", gold, "0", new Vector2(20, 0), 28, new Vector2(110, 36), Gold))];
         feedback.m_GoldBarAnim = TemplateKit.Animate(gold, FeedbackLooks.GoldPulse());
 
         LevelAndLuck(root, hud, res);
@@ -42,7 +42,7 @@ internal static class Map2Hud
         GemRow(fightPanel, hud, res);
         Cards(fightPanel, hud, gems, potionHealPercent, res);
         var timer = TemplateKit.Node("Timer", layouts[1]).AddComponent<Timer>();
-        timer.m_Text = TemplateKit.Text("Countdown", layouts[1], "00:00", new Vector2(640, 76), 24, new Vector2(120, 30));
+        timer.m_Text = TemplateKit.Display(TemplateKit.Text("Countdown", layouts[1], "00:00", new Vector2(640, 76), 24, new Vector2(120, 30)));
 
         var error = Translated(TemplateKit.Text("Error", root, "Not that one! Another enemy must fall first.", new Vector2(640, 160), 26,
             new Vector2(760, 40), Rgba.Hex("#ff8a7a")), WordingId.ErrorText);
@@ -63,14 +63,14 @@ internal static class Map2Hud
         var level = TemplateKit.Node("Level", root, new Vector2(90, 36));
         TemplateKit.Image("Badge", level, res.LoadSprite(Hud + "level_badge"), Vector2.Zero, new Vector2(140, 60));
         Translated(TemplateKit.Text("Label", level, "Level", new Vector2(-22, 0), 18, new Vector2(70, 24)), WordingId.LevelText);
-        hud.m_LevelText = TemplateKit.Text("LevelText", level, "1", new Vector2(36, 0), 28, new Vector2(50, 34), Gold);
+        hud.m_LevelText = TemplateKit.Display(TemplateKit.Text("LevelText", level, "1", new Vector2(36, 0), 28, new Vector2(50, 34), Gold));
 
         var luck = TemplateKit.Node("Luck", root, new Vector2(150, 88));
         TemplateKit.Image("LuckIcon", luck, res.LoadSprite(Hud + "luck_icon"), new Vector2(-125, 0), new Vector2(32, 32));
         TemplateKit.Image("LuckFrame", luck, res.LoadSprite(Hud + "luck_bar_frame"), Vector2.Zero, new Vector2(200, 24));
         hud.m_LuckBar = TemplateKit.Image("LuckFill", luck, res.LoadSprite(Hud + "luck_bar_fill"), Vector2.Zero, new Vector2(192, 16));
         hud.m_LuckBar.FillAmount = 0f;
-        hud.m_LuckText = TemplateKit.Text("LuckText", luck, "1", new Vector2(124, 0), 22, new Vector2(40, 28), Rgba.Hex("#8dff8a"));
+        hud.m_LuckText = TemplateKit.Display(TemplateKit.Text("LuckText", luck, "1", new Vector2(124, 0), 22, new Vector2(40, 28), Rgba.Hex("#8dff8a")));
         hud.m_LuckFlash = TemplateKit.Animate(luck, FeedbackLooks.LuckFlash());
     }
 
@@ -131,7 +131,7 @@ internal static class Map2Hud
         potion.m_HealValue = potionHealPercent;
         var drink = Card(row, "PotionCard", 775, res.LoadSprite(Hud + "card_potion"), 1, "1/9", potion.Heal, res, potionNode);
         drink.Card.m_IsPotionCard = true;
-        potion.m_NbPotion = TemplateKit.Text("PotionCount", drink.Card.SceneObject, "1", new Vector2(40, 62), 20, new Vector2(40, 24));
+        potion.m_NbPotion = TemplateKit.Display(TemplateKit.Text("PotionCount", drink.Card.SceneObject, "1", new Vector2(40, 62), 20, new Vector2(40, 24)));
         hud.m_FightCard = [boost.Button, zone.Button, shield.Button, drink.Button];
     }
 
@@ -152,13 +152,13 @@ internal static class Map2Hud
         card.m_CardRenderer = [unavailable, button.SceneObject];
         card.m_Texts =
         [
-            TemplateKit.Text("Label", button.SceneObject, label, new Vector2(0, 48), 24, new Vector2(110, 30)),
-            TemplateKit.Text("Label", unavailable, label, new Vector2(0, 48), 24, new Vector2(110, 30), Rgba.Hex("#bdbdbd")),
+            TemplateKit.Display(TemplateKit.Text("Label", button.SceneObject, label, new Vector2(0, 48), 24, new Vector2(110, 30))),
+            TemplateKit.Display(TemplateKit.Text("Label", unavailable, label, new Vector2(0, 48), 24, new Vector2(110, 30), Rgba.Hex("#bdbdbd"))),
         ];
         unavailable.SetActive(false);
 
         var badge = TemplateKit.Image("CostGem", root, res.LoadSprite(Hud + "gem_full"), new Vector2(-44, -64), new Vector2(34, 34)).SceneObject;
-        var costText = TemplateKit.Text("Cost", badge, cost.ToString(System.Globalization.CultureInfo.InvariantCulture), Vector2.Zero, 20, new Vector2(30, 26));
+        var costText = TemplateKit.Display(TemplateKit.Text("Cost", badge, cost.ToString(System.Globalization.CultureInfo.InvariantCulture), Vector2.Zero, 20, new Vector2(30, 26)));
         return (card, button, costText);
     }
 
@@ -167,7 +167,7 @@ internal static class Map2Hud
         var panel = TemplateKit.Node("GameOverPanel", panels, SceneKit.CanvasCenter);
         TemplateKit.Image("Panel", panel, res.LoadSprite(Hud + "panel"), new Vector2(0, 30), new Vector2(600, 400), catchesPointer: true);
         TemplateKit.Image("Banner", panel, res.LoadSprite(Hud + "gameover_banner"), new Vector2(0, -190), new Vector2(700, 180));
-        Translated(TemplateKit.Text("Title", panel, "Shipwrecked!", new Vector2(0, -196), 40, new Vector2(600, 50), Gold), WordingId.GameOverTitle);
+        Translated(TemplateKit.Display(TemplateKit.Text("Title", panel, "Shipwrecked!", new Vector2(0, -196), 40, new Vector2(600, 50), Gold)), WordingId.GameOverTitle);
         Translated(TemplateKit.Text("Text1", panel, "", new Vector2(0, -60), 22, new Vector2(540, 60)), WordingId.GameOverText1);
         Translated(TemplateKit.Text("Text2", panel, "", new Vector2(0, 0), 20, new Vector2(540, 60), Rgba.Hex("#e8d9b8")), WordingId.GameOverText2);
         PanelButton(panel, "ReviveButton", WordingId.restartBonus, new Vector2(0, 80), 1.6f, game.RestartCallBack, res);
@@ -180,7 +180,7 @@ internal static class Map2Hud
     {
         var panel = TemplateKit.Node("WinPanel" + index, panels, new Vector2(640, 300));
         TemplateKit.Image("Panel", panel, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(360, 160), catchesPointer: true);
-        Translated(TemplateKit.Text("Title", panel, "Cleared!", new Vector2(0, -34), 36, new Vector2(320, 44), Gold), WordingId.Termine);
+        Translated(TemplateKit.Display(TemplateKit.Text("Title", panel, "Cleared!", new Vector2(0, -34), 36, new Vector2(320, 44), Gold)), WordingId.Termine);
         PanelButton(panel, "Continue", WordingId.AbordText, new Vector2(0, 36), 0.8f, () => panel.SetActive(false), res);
         return TemplateKit.Hidden(panel);
     }
@@ -189,7 +189,7 @@ internal static class Map2Hud
     {
         var panel = TemplateKit.Node("MissionComplete", panels, new Vector2(640, 130));
         TemplateKit.Image("Panel", panel, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(360, 160), catchesPointer: true);
-        Translated(TemplateKit.Text("Title", panel, "Mission complete!", new Vector2(0, -46), 28, new Vector2(320, 36), Gold), WordingId.QuestComplete);
+        Translated(TemplateKit.Display(TemplateKit.Text("Title", panel, "Mission complete!", new Vector2(0, -46), 28, new Vector2(320, 36), Gold)), WordingId.QuestComplete);
         hud.m_WinMissionName = TemplateKit.Text("Name", panel, "", new Vector2(0, -8), 20, new Vector2(320, 30));
         PanelButton(panel, "Close", WordingId.ok, new Vector2(0, 40), 0.6f, () => panel.SetActive(false), res);
         hud.m_WinMission = TemplateKit.Hidden(panel);
