@@ -72,6 +72,7 @@ public sealed partial class GameManager : Component
         if (!prefs.HasKey(RunKeys.Continu) || prefs.GetInt(RunKeys.Continu) == 0)
         {
             prefs.SetInt(RunKeys.Continu, 0);
+            CarteManager.instance?.SetTriggerAnim("0");
         }
 
         if (!prefs.HasKey(RunKeys.Tutorial))
@@ -99,6 +100,8 @@ public sealed partial class GameManager : Component
             {
                 Relics?.ShowReplayRelics();
             }
+
+            CarteManager.instance?.SetTriggerAnim("0");
         }
 
         if (Host.Prefs.GetInt(RunKeys.Continu) == 0)

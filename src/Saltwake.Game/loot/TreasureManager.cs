@@ -461,8 +461,12 @@ public sealed class TreasureManager : Component, ITreasureStep
 
     private IEnumerator NextIslandSequence()
     {
-        // The map screen that would be revealed after a boss is not part of this build.
-        m_IsBoss = false;
+        if (m_IsBoss)
+        {
+            CarteManager.instance?.UnHideMapFn();
+            m_IsBoss = false;
+        }
+
         if (GameManager.Instance.Exists() && PlayerData.Instance.Exists() && GameManager.Instance.Luck < PlayerData.Instance.MaxLuck)
         {
             GameManager.Instance.Luck += 1;

@@ -52,6 +52,7 @@ internal static class Map2Hud
         panels.AddComponent<Canvas>().Order = 20;
         hud.m_GameOverPanel = GameOverPanel(panels, game, res);
         hud.m_WinPanel = [.. Enumerable.Range(0, 4).Select(i => WinPanel(panels, i, res))];
+        hud.m_Carte = [GemToast(panels, res)];
         MissionPanel(panels, hud, res);
         scene.Add(root);
         scene.Add(panels);
@@ -181,8 +182,26 @@ internal static class Map2Hud
         var panel = TemplateKit.Node("WinPanel" + index, panels, new Vector2(640, 300));
         TemplateKit.Image("Panel", panel, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(360, 160), catchesPointer: true);
         Translated(TemplateKit.Text("Title", panel, "Cleared!", new Vector2(0, -34), 36, new Vector2(320, 44), Gold), WordingId.Termine);
-        PanelButton(panel, "Continue", WordingId.AbordText, new Vector2(0, 36), 0.8f, () => panel.SetActive(false), res);
+        // Each boss's banner moves the run on when it is closed: the first two raise the gem maximum, the last ends the run.
+        var ending = panel.AddComponent<FeedBack.Animation.Animation>();
+        Action close = index switch
+        {
+            0 => ending.EndBoss1,
+            1 or 2 => ending.EndBoss2,
+            _ => ending.EndBossFinal,
+        };
+        PanelButton(panel, "Continue", WordingId.AbordText, new Vector2(0, 36), 0.8f, close, res);
         return TemplateKit.Hidden(panel);
+    }
+
+    /// <summary>The note that a boss gave one more gem slot; it fades by itself.</summary>
+    private static SceneObject GemToast(SceneObject panels, ResourceStore res)
+    {
+        var toast = TemplateKit.Node("GemPlus", panels, new Vector2(640, 560));
+        TemplateKit.Image("Panel", toast, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(300, 80));
+        TemplateKit.Image("Gem", toast, res.LoadSprite(Hud + "gem_full"), new Vector2(-110, 0), new Vector2(44, 44));
+        Translated(TemplateKit.Text("Text", toast, "", new Vector2(26, 0), 24, new Vector2(210, 40), Gold), WordingId.GemPlus);
+        return TemplateKit.OneShot(toast, EffectLooks.Message(3f));
     }
 
     private static void MissionPanel(SceneObject panels, InterfaceManager hud, ResourceStore res)

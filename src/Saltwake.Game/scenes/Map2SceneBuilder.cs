@@ -35,6 +35,7 @@ public static class Map2SceneBuilder
         var hud = TemplateKit.Node("Hud").AddComponent<Interface.InterfaceManager>();
         var fightPanel = Map2Hud.Build(scene, hud, game, gems, feedback, content.PotionHealPercent);
         InventoryLayout.Build(scene, hud.SceneObject);
+        MapLayout.Build(scene, hud.SceneObject);
 
         var fight = Controller<Fight.FightManager>(controllers, "Fight");
         fight.m_SpawnPoints = world.SpawnPoints;
