@@ -14,7 +14,7 @@ public static class Map2SceneBuilder
         var host = scene.Host;
         // The settings outlive the scene: on a node of their own, so that the controllers do not go along.
         scene.Create("Settings").AddComponent<AppData>();
-        var content = ContentLibrary.Load(ContentLibrary.DefaultFolder, host.Resources, host.Log);
+        var content = ContentLibrary.Load(host.Resources, host.Log);
         var weaponRelics = content.Weapons.Select(w => RelicCatalogue.AddSaveWeaponRelic(w.SceneObject)).ToList();
         var world = Map2World.Build(scene);
         var player = Map2Player.Build(scene, content);
@@ -54,7 +54,7 @@ public static class Map2SceneBuilder
         Controller<SaveManager>(controllers, "RunSave");
         var wording = Controller<WordingManager>(controllers, "Wording");
         var catalogue = Controller<Player.RelicManager>(controllers, "RelicCatalogue");
-        RelicCatalogue.Fill(catalogue, RelicCatalogue.Build(kind => content.Enemies.GetValueOrDefault(EnumNames.Name(kind))), weaponRelics);
+        RelicCatalogue.Fill(catalogue, RelicCatalogue.Build(host.Resources, kind => content.Enemies.GetValueOrDefault(EnumNames.Name(kind))), weaponRelics);
         Map2Audio.Build(controllers);
         Controller<StatManager>(controllers, "Statistics");
         scene.Add(controllers);

@@ -23,10 +23,18 @@ internal sealed class GamePlay : IDisposable
     public const float Patience = 60f;
 
     private readonly string? m_OwnedFolder;
+    private readonly string? m_ContentFolder;
 
     /// <param name="prefs">Run against the preference store before the scene loads, as an earlier session would have left it.</param>
-    public GamePlay(int seed = 1, string? dataFolder = null, string scene = SaltwakeGame.GameScene, Action<PreferenceStore>? prefs = null)
+    /// <param name="content">Content files replaced by these texts, by file name ("levels.json"); the others are the shipped ones.</param>
+    public GamePlay(int seed = 1, string? dataFolder = null, string scene = SaltwakeGame.GameScene, Action<PreferenceStore>? prefs = null,
+        IReadOnlyDictionary<string, string>? content = null)
     {
+        if (content is not null)
+        {
+            m_ContentFolder = ShippedContent.CopyWith(content);
+        }
+
         if (dataFolder is null)
         {
             m_OwnedFolder = Path.Combine(Path.GetTempPath(), "saltwake-play-" + Guid.NewGuid().ToString("N"));
@@ -35,7 +43,7 @@ internal sealed class GamePlay : IDisposable
 
         DataFolder = dataFolder;
         Seed = seed;
-        Host = new HeadlessHost(SaltwakeGame.RegisterScenes, seed, dataFolder);
+        Host = NewHost(seed);
         prefs?.Invoke(Host.Engine.Prefs);
         Host.Load(scene);
         Host.Step();
@@ -206,7 +214,7 @@ internal sealed class GamePlay : IDisposable
     {
         Host.Dispose();
         Controllers.Clear();
-        Host = new HeadlessHost(SaltwakeGame.RegisterScenes, seed ?? Seed, DataFolder);
+        Host = NewHost(seed ?? Seed);
         Host.Load(scene);
         Host.Step();
     }
@@ -220,11 +228,16 @@ internal sealed class GamePlay : IDisposable
         Engine.Time.TimeScale = 1f;
         Host.Dispose();
         Controllers.Clear();
-        if (m_OwnedFolder is not null && Directory.Exists(m_OwnedFolder))
+        foreach (var folder in (string?[])[m_OwnedFolder, m_ContentFolder])
         {
-            Directory.Delete(m_OwnedFolder, recursive: true);
+            if (folder is not null && Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
         }
     }
+
+    private HeadlessHost NewHost(int seed) => new(SaltwakeGame.RegisterScenes, seed, DataFolder, contentRoot: m_ContentFolder);
 
     private ChestClass? Chest() =>
         Scene.FindAllWithTag(ChestTemplates.ChestTag).Select(o => o.GetComponent<ChestClass>())
