@@ -33,7 +33,12 @@ public static class Map2SceneBuilder
 
         var game = TemplateKit.Node("GameManager").AddComponent<GameManager>();
         var hud = TemplateKit.Node("Hud").AddComponent<Interface.InterfaceManager>();
-        var fightPanel = Map2Hud.Build(scene, hud, game, gems, feedback, content.PotionHealPercent);
+        var (fightPanel, ending) = Map2Hud.Build(scene, hud, game, gems, feedback, content.PotionHealPercent);
+        foreach (var finalBoss in content.Enemies.Values.Where(e => e.m_DontDestroyOnDie))
+        {
+            finalBoss.SceneObject.AddComponent<FeedBack.Animation.FinalBossEnding>().m_Panels = ending;
+        }
+
         InventoryLayout.Build(scene, hud.SceneObject);
 
         var fight = Controller<Fight.FightManager>(controllers, "Fight");
