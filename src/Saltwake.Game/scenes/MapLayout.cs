@@ -14,6 +14,7 @@ internal static class MapLayout
     private const string Map = "Graphics/Map/";
     // The islands as the chart draws them.
     private static readonly Vector2[] s_Islands = [new(225, 490), new(525, 240), new(830, 465), new(1060, 222)];
+    private static readonly UiWord[] s_StageNames = [UiWord.MapStage1, UiWord.MapStage2, UiWord.MapStage3, UiWord.MapStage4];
     private static readonly Rgba[] s_Skies =
     [
         new(255, 236, 180, 0), new(255, 214, 120, 30), new(230, 110, 60, 55), new(30, 40, 90, 95),
@@ -28,7 +29,7 @@ internal static class MapLayout
         TemplateKit.Image("Sea", root, res.Sprite("Graphics/Environment/map_sea"), SceneKit.CanvasCenter, new Vector2(1280, 720), catchesPointer: true);
         root.AddComponent<BackgroundManager>().m_Background = [.. Enumerable.Range(0, MapLooks.Stages).Select(i => Weather(root, res, i))];
         TemplateKit.Image("Harbour", root, res.Sprite(Map + "harbour"), MapLooks.Ready[0] + new Vector2(80, -10), new Vector2(120, 104));
-        var title = Word(TemplateKit.Text("Title", root, "", new Vector2(640, 96), 34, new Vector2(520, 44), PanelKit.Gold), "MapTitle");
+        var title = Word(TemplateKit.Text("Title", root, "", new Vector2(640, 96), 34, new Vector2(520, 44), PanelKit.Gold), UiWord.MapTitle);
         title.SceneObject.SortingOrder = 5;
 
         map.BtnMap = [.. Enumerable.Range(0, MapLooks.Stages).Select(i => Island(root, res, map, i))];
@@ -53,7 +54,7 @@ internal static class MapLayout
         var button = PanelKit.HitArea(TemplateKit.Node("Island", node), new Vector2(240, 170));
         button.OnClick.Add(map.nextStepCarte);
         var name = TemplateKit.Text("Name", node, "", new Vector2(0, 92), 22, new Vector2(250, 30), Rgba.Hex("#f7e8c4"));
-        Word(name, "MapStage" + (stage + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Word(name, s_StageNames[stage]);
 
         var flag = TemplateKit.Node("Flag", node, new Vector2(80, -70));
         TemplateKit.Image("Banner", flag, res.Sprite(Map + "flag"), Vector2.Zero, new Vector2(66, 92));
@@ -98,7 +99,7 @@ internal static class MapLayout
         TemplateKit.Image("Bubble", tip, res.Sprite(PanelKit.Hud + "dialogue_bubble"), Vector2.Zero, new Vector2(320, 90));
         var tipText = TemplateKit.Text("Text", tip, "", new Vector2(0, -4), 18, new Vector2(280, 64), PanelKit.Ink);
         tipText.Outline = false;
-        Word(tipText, "MapInventoryTip");
+        Word(tipText, UiWord.MapInventoryTip);
         TemplateKit.Animate(tip, MapLooks.Tip());
         tip.AddComponent<DisabledOnTime>().m_Delay = 4f;
         stats.m_Tutorial = TemplateKit.Hidden(tip);
@@ -106,18 +107,18 @@ internal static class MapLayout
         var confirm = TemplateKit.Node("AbandonConfirm", panel, new Vector2(0, 60), 5);
         TemplateKit.Image("Shade", confirm, res.Sprite(PanelKit.Hud + "panel_small"), Vector2.Zero, new Vector2(320, 70), catchesPointer: true);
         var sure = TemplateKit.Text("Sure", confirm, "", new Vector2(-70, 0), 18, new Vector2(150, 50), PanelKit.Gold);
-        Word(sure, "MapAbandonSure");
+        Word(sure, UiWord.MapAbandonSure);
         var yes = PanelButton(confirm, res, "Yes", new Vector2(52, 0), 70);
         yes.OnClick.Add(stats.Abandon);
-        Word(yes.SceneObject.GetComponentInChildren<UIText>()!, "MapYes");
+        Word(yes.SceneObject.GetComponentInChildren<UIText>()!, UiWord.MapYes);
         var no = PanelButton(confirm, res, "No", new Vector2(124, 0), 70);
         no.OnClick.Add(() => confirm.SetActive(false));
-        Word(no.SceneObject.GetComponentInChildren<UIText>()!, "MapNo");
+        Word(no.SceneObject.GetComponentInChildren<UIText>()!, UiWord.MapNo);
         TemplateKit.Hidden(confirm);
 
         var abandon = PanelButton(panel, res, "AbandonButton", new Vector2(79, 60), 150);
         abandon.OnClick.Add(() => confirm.SetActive(true));
-        Word(abandon.SceneObject.GetComponentInChildren<UIText>()!, "MapAbandon");
+        Word(abandon.SceneObject.GetComponentInChildren<UIText>()!, UiWord.MapAbandon);
     }
 
     private static (UIText Number, UIImage Fill) Gauge(SceneObject panel, ResourceStore res, string name, string icon, WordingId label, float y)
@@ -143,9 +144,9 @@ internal static class MapLayout
         return button;
     }
 
-    private static UIText Word(UIText text, string key)
+    private static UIText Word(UIText text, UiWord word)
     {
-        text.SceneObject.AddComponent<WordText>().m_Key = key;
+        text.SceneObject.AddComponent<TextTranslate>().m_UiWord = word;
         return text;
     }
 }
