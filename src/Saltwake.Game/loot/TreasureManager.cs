@@ -469,6 +469,7 @@ public sealed class TreasureManager : Component, ITreasureStep
         }
 
         SaveStatistics();
+        MissionManager.Live(Host)?.SaveMissionUp();
         RefreshHud();
         SetChoiceButtons(false);
         FightManager.Instance?.PlayPlayerAnim("newweapon");
