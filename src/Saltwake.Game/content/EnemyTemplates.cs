@@ -104,7 +104,7 @@ internal static class EnemyTemplates
         enemy.m_DontDestroyOnDie = data.DontDestroyOnDie;
         enemy.m_SkillManager = skills;
         enemy.m_Graphics = graphics;
-        enemy.m_AnimController = TemplateKit.Animate(body, CharacterLooks.EnemyBody(poses));
+        enemy.m_AnimController = TemplateKit.Animate(body, CharacterLooks.EnemyBody(poses, data.DontDestroyOnDie));
         EnemyOverlay.Build(enemy, graphics, body, scale, size, res);
 
         // The owner is set on the template: a shield raised at wake reads it.

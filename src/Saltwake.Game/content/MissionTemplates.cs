@@ -11,13 +11,14 @@ public static class MissionTemplates
     /// <summary>The templates of each tier in file order, and one relic template per reward they name.</summary>
     public sealed record Set(List<SceneObject> Common, List<SceneObject> Medium, List<SceneObject> Hard, List<Relic> Rewards);
 
-    public static Set Load(string folder) => Build(ContentFile.Read(folder, FileName, MissionJson.Default.DictionaryStringMissionData));
+    public static Set Load(ResourceStore resources) =>
+        Build(ContentFile.Read(resources, FileName, MissionJson.Default.DictionaryStringMissionData), RelicValues.Of(resources));
 
-    internal static Set Build(Dictionary<string, MissionData> file)
+    internal static Set Build(Dictionary<string, MissionData> file, IReadOnlyList<RelicItemSpec> relics)
     {
         ContentFile.CheckCount(file, MaxMissions, FileName, "missions");
         var set = new Set([], [], [], []);
-        var rewardSpecs = RelicValues.Default.ToDictionary(r => r.Name);
+        var rewardSpecs = relics.ToDictionary(r => r.Name);
         foreach (var (key, data) in file)
         {
             var reward = ContentFile.ParseEnum<ItemName>(data.Reward, FileName, key);

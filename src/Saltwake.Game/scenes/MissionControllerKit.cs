@@ -11,7 +11,7 @@ internal static class MissionControllerKit
         // A copy made while the first one lives destroys itself at once: it needs no templates.
         if (MissionManager.Live(scene.Host) is null)
         {
-            var templates = MissionTemplates.Load(ContentLibrary.DefaultFolder);
+            var templates = MissionTemplates.Load(scene.Host.Resources);
             missions.m_CommonMission = templates.Common;
             missions.m_MediumMission = templates.Medium;
             missions.m_HardMission = templates.Hard;

@@ -146,6 +146,25 @@ public sealed class AutoPlayer
             return true;
         }
 
+        // A banner waiting for a tap goes on with any tap once it listens; until then nothing under it can be done.
+        if (scene.FindComponents<AnimWin>().FirstOrDefault() is { } banner)
+        {
+            if (!banner.m_CanActive)
+            {
+                return false;
+            }
+
+            TapScreen(banner.SceneObject.Position);
+            return true;
+        }
+
+        if (Interface.InterfaceManager.Instance is { m_WinMission: { ActiveInHierarchy: true } mission }
+            && mission.GetComponentInChildren<UIButton>() is { } close)
+        {
+            Press(close);
+            return true;
+        }
+
         return TreasureAndShop.Act(this, scene) || PlayFight(scene);
     }
 
