@@ -478,6 +478,7 @@ public sealed class TreasureManager : Component, ITreasureStep
         }
 
         SaveStatistics();
+        MissionManager.Live(Host)?.SaveMissionUp();
         RefreshHud();
         SetChoiceButtons(false);
         FightManager.Instance?.PlayPlayerAnim("newweapon");
