@@ -321,6 +321,7 @@ public sealed partial class FightManager
     /// <summary>The fight is won: the victory scene after the last fight, else the chest and the treasure step.</summary>
     public void FindTreasur()
     {
+        PlayPlayerAnim("cheer");
         if (m_lastFight)
         {
             if (FeedBackManager.Instance is { } feedback)

@@ -56,6 +56,7 @@ public static class Map2SceneBuilder
         var catalogue = Controller<Player.RelicManager>(controllers, "RelicCatalogue");
         RelicCatalogue.Fill(catalogue, RelicCatalogue.Build(kind => content.Enemies.GetValueOrDefault(EnumNames.Name(kind))), weaponRelics);
         Map2Audio.Build(controllers);
+        SoundKit.ButtonSounds(scene);
         Controller<StatManager>(controllers, "Statistics");
         scene.Add(controllers);
 

@@ -32,7 +32,9 @@ public static class TreasureLayout
     {
         var panel = Node(scene, hud, "GoldPanel", s_Center, shown: false);
         var animator = panel.AddComponent<Animator>();
-        animator.Controller = PanelLooks.PopIn("EndGoldCardAnimation", null, ("next", new Vector2(0, -90)));
+        animator.Controller = PanelLooks.PopIn(new PanelSounds(nameof(PlayerAudio.Wood), nameof(PlayerAudio.Coin)), "EndGoldCardAnimation", null,
+            ("next", new Vector2(0, -90)));
+        SoundKit.Voice(panel);
         panel.AddComponent<RewindOnShow>();
         panel.AddComponent<AnimationHandlers>();
 
@@ -105,6 +107,7 @@ public static class TreasureLayout
         var selector = Image(scene, panel, "Selector", Hud + "item_outline", Vector2.Zero, new Vector2(250, 330)).SceneObject;
         var selectorAnimator = selector.AddComponent<Animator>();
         selectorAnimator.Controller = PanelLooks.RelicSelector(CardOffset);
+        SoundKit.Voice(selector);
         selector.AddComponent<AnimationHandlers>();
 
         // The copies shown on the cards are looked at, never played: they stay out of sight and asleep.
@@ -151,7 +154,8 @@ public static class TreasureLayout
         // Above the island, clear of the fight cards at the bottom of the screen.
         var panel = Node(scene, hud, "ChoicePanel", new Vector2(640, 250), shown: false);
         var animator = panel.AddComponent<Animator>();
-        animator.Controller = PanelLooks.PopIn(null, null, ("next", new Vector2(0, 120)), ("shop", new Vector2(260, 0)));
+        animator.Controller = PanelLooks.PopIn(new PanelSounds(nameof(PlayerAudio.Wood)), null, null, ("next", new Vector2(0, 120)), ("shop", new Vector2(260, 0)));
+        SoundKit.Voice(panel);
         panel.AddComponent<RewindOnShow>();
         Image(scene, panel, "Backing", Hud + "panel_small", Vector2.Zero, new Vector2(680, 140));
 
