@@ -89,7 +89,7 @@ public sealed record LaunchSettings
 
     /// <summary>The system's interface language as the game reads a device's; "en" when nothing names one.</summary>
     public static string SystemLanguage(Func<string, string?> environment) =>
-        Game.DeviceLanguage.Detect(environment, CultureInfo.CurrentUICulture) is { Length: > 0 } language ? language : "en";
+        Launch.SystemLanguage.Detect(environment, CultureInfo.CurrentUICulture) is { Length: > 0 } language ? language : "en";
 
     private static int ClockSeed()
     {

@@ -20,7 +20,8 @@ public sealed class EngineHost
         Directory.CreateDirectory(options.DataFolder);
         Platform = new PlatformInfo { DataFolder = options.DataFolder, DeviceLanguage = options.DeviceLanguage };
         Prefs = new PreferenceStore(Path.Combine(options.DataFolder, "prefs.json"), Log);
-        Resources = new ResourceStore(options.ResourceRoot);
+        Resources = new ResourceStore(options.ResourceRoot,
+            options.ContentRoot ?? Path.Combine(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(options.ResourceRoot)))!, "content"));
         Scenes = new SceneManager(this);
         m_PointerOverUi = () => Scenes.Active is { } active && TopWidget(active, Input.PointerScreen) is not null;
         Options = options;

@@ -22,10 +22,11 @@ public static class CharacterLooks
     private static readonly Rgba SummonGlow = Rgba.Hex("#c9a0ff");
 
     /// <summary>
-    /// An enemy's body: bobbing idle, lunge, recoil, heal and summon pops, and a death that holds; the lunge and
-    /// the death call the enemy's own sounds (<see cref="PlayerAudio"/> handler names).
+    /// An enemy's body: bobbing idle, lunge, recoil, heal and summon pops, and a death that holds; a body that
+    /// stays after death (the last boss) sinks to a pale slump instead of fading out. The lunge and the death call
+    /// the enemy's own sounds (<see cref="PlayerAudio"/> handler names).
     /// </summary>
-    public static AnimatorController EnemyBody(CharacterPoses poses, string attackSound = nameof(PlayerAudio.Attack),
+    public static AnimatorController EnemyBody(CharacterPoses poses, bool bodyStays = false, string attackSound = nameof(PlayerAudio.Attack),
         string deathSound = nameof(PlayerAudio.HumanDeath))
     {
         AnimState[] states =
@@ -73,7 +74,7 @@ public static class CharacterLooks
                 EnterEvent = deathSound,
                 Motions = With(Frames(poses.Dead ?? poses.Touched ?? poses.Idle),
                     new ScaleMotion(Vector2.One, new Vector2(1.1f, 0.8f)),
-                    new FadeMotion(1f, 1f, 0f)),
+                    new FadeMotion(1f, 1f, bodyStays ? 0.6f : 0f)),
             },
         ];
         string[] alive = ["idle", "attack", "touched", "heal", "invoke"];
@@ -196,6 +197,8 @@ public static class CharacterLooks
             new AnimState("tick", 0.4f)
             {
                 Next = "still",
+                // The number turns as the dial does.
+                EndEvent = nameof(FeedBack.Animation.Animation.UpdateUIChrono),
                 Motions = [new ScaleMotion(Vector2.One, new Vector2(1.25f, 1.25f), Vector2.One), new RotateMotion(0f, 20f, 0f)],
             },
         ],

@@ -54,6 +54,7 @@ internal static class EnemyOverlay
 
         var dial = TemplateKit.Image("TurnDial", canvas, res.LoadSprite(Hud + "turn_dial"), new Vector2(-24, -68), new Vector2(40, 40));
         enemy.m_AnimChrono = TemplateKit.Animate(dial.SceneObject, CharacterLooks.TurnDial());
+        dial.SceneObject.AddComponent<FeedBack.Animation.Animation>().m_Enemi = enemy;
         enemy.m_UiNbBeforeAttack = TemplateKit.Text("TurnText", dial.SceneObject, "", Vector2.Zero, 20, new Vector2(36, 28));
 
         var warning = TemplateKit.Image("AttackWarning", canvas, res.LoadSprite(Hud + "warning"), new Vector2(24, -68), new Vector2(36, 36));

@@ -105,7 +105,7 @@ internal static class EnemyTemplates
         enemy.m_SkillManager = skills;
         enemy.m_Graphics = graphics;
         ContentFile.Check(IsSound(data.AttackSound) && IsSound(data.DeathSound), FileName, id, "sounds must name sound handlers.");
-        enemy.m_AnimController = TemplateKit.Animate(body, CharacterLooks.EnemyBody(poses, data.AttackSound, data.DeathSound));
+        enemy.m_AnimController = TemplateKit.Animate(body, CharacterLooks.EnemyBody(poses, data.DontDestroyOnDie, data.AttackSound, data.DeathSound));
         SoundKit.Voice(body);
         EnemyOverlay.Build(enemy, graphics, body, scale, size, res);
 

@@ -99,14 +99,26 @@ public sealed partial class GameManager : Component
             {
                 Relics?.ShowReplayRelics();
             }
+
+            EquipMissionRewards();
         }
 
-        if (Host.Prefs.GetInt(RunKeys.Continu) == 0)
+        if (Host.Prefs.GetInt(RunKeys.Continu) == 0 && MissionManager.Live(Host) is not null)
         {
             MissionReports.ActiveMissionGen(GameEvent.Enter, Game.Scene.Fight);
         }
 
         AudioManager.instance?.ChangeValueMixer("map", -80f, 5.5f);
+    }
+
+    /// <summary>The rewards claimed on the mission screen join the new run; the key goes once they are handed out.</summary>
+    private void EquipMissionRewards()
+    {
+        if (Host.Prefs.HasKey(MissionManager.RewardKey) && MissionManager.Live(Host) is { } missions)
+        {
+            missions.EquipRelic();
+            Host.Prefs.DeleteKey(MissionManager.RewardKey);
+        }
     }
 
     /// <summary>Starts the level at the current index as the first of a stretch (new run, after the shop).</summary>

@@ -301,7 +301,12 @@ public sealed class TreasureManager : Component, ITreasureStep
         }
     }
 
-    public void LeaveIsland() => ShowChoicePanel();
+    /// <summary>The relic is taken: its panel closes and the choice panel takes its place.</summary>
+    public void LeaveIsland()
+    {
+        m_CanvasRelics?.SetActive(false);
+        ShowChoicePanel();
+    }
 
     public void ShowChoicePanel()
     {
@@ -469,6 +474,7 @@ public sealed class TreasureManager : Component, ITreasureStep
         }
 
         SaveStatistics();
+        MissionManager.Live(Host)?.SaveMissionUp();
         RefreshHud();
         SetChoiceButtons(false);
         FightManager.Instance?.PlayPlayerAnim("newweapon");

@@ -20,12 +20,15 @@ public sealed class Popup : Component
     public bool play;
 
     private Coroutine? m_Typing;
+    private bool m_FinishLine;
 
     protected override void Start()
     {
         m_InitervalleBetweenChar = m_IntervalleBetweenChar;
-        if (m_Message.Length > 0)
+        // A dialogue started before the first frame is already being typed.
+        if (m_Message.Length > 0 && !play)
         {
+            ClearText();
             TypeLine(m_Message[0]);
         }
     }
@@ -51,6 +54,12 @@ public sealed class Popup : Component
         if (!input.PointerDown)
         {
             return;
+        }
+
+        // A new touch while a line is typed writes the rest of it at once; the next touch moves on.
+        if (play)
+        {
+            m_FinishLine = true;
         }
 
         if (m_intervaleIndex == m_Message.Length - 1 && m_ExitOnClick)
@@ -79,12 +88,16 @@ public sealed class Popup : Component
     private IEnumerator Type(string line)
     {
         play = true;
-        foreach (var c in line)
+        m_FinishLine = false;
+        for (var i = 0; i < line.Length; i++)
         {
-            if (m_TextUI is not null)
+            if (m_FinishLine)
             {
-                m_TextUI.Text += c;
+                m_TextUI?.Text += line[i..];
+                break;
             }
+
+            m_TextUI?.Text += line[i];
 
             if (m_sound.Length > 0 && m_audio.Exists())
             {
