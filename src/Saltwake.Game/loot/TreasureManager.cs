@@ -474,6 +474,7 @@ public sealed class TreasureManager : Component, ITreasureStep
         }
 
         SaveStatistics();
+        MissionManager.Live(Host)?.SaveMissionUp();
         RefreshHud();
         SetChoiceButtons(false);
         FightManager.Instance?.PlayPlayerAnim("newweapon");
@@ -504,6 +505,7 @@ public sealed class TreasureManager : Component, ITreasureStep
         yield return new WaitForSeconds(LeaveFadeSeconds);
 
         m_ChoicePanel?.SetActive(false);
+        AudioManager.instance?.SwitchMapSong(AudioManager.ShopSong);
         AudioManager.instance?.ChangeValueMixer("map", -5f, 1.5f);
         ClearIsland();
         GameManager.Instance?.ActiveShop();

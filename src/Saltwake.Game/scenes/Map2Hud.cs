@@ -44,12 +44,12 @@ internal static class Map2Hud
         var fightPanel = TemplateKit.Node("FightPanel", layouts[1]);
         GemRow(fightPanel, hud, res);
         Cards(fightPanel, hud, gems, potionHealPercent, res);
-        var timer = TemplateKit.Node("Timer", layouts[1]).AddComponent<Timer>();
-        timer.m_Text = TemplateKit.Text("Countdown", layouts[1], "00:00", new Vector2(640, 76), 24, new Vector2(120, 30));
+        MissionTimer(root, res);
 
         var error = Translated(TemplateKit.Text("Error", root, "Not that one! Another enemy must fall first.", new Vector2(640, 160), 26,
             new Vector2(760, 40), Rgba.Hex("#ff8a7a")), WordingId.ErrorText);
-        hud.m_Error = TemplateKit.OneShot(error.SceneObject, EffectLooks.Message(2f));
+        hud.m_Error = TemplateKit.OneShot(error.SceneObject, EffectLooks.Message(2f, nameof(PlayerAudio.Error)));
+        SoundKit.Voice(error.SceneObject);
 
         var panels = TemplateKit.Node("Panels");
         panels.AddComponent<Canvas>().Order = 20;
@@ -183,15 +183,33 @@ internal static class Map2Hud
         return TemplateKit.Hidden(panel);
     }
 
+    /// <summary>
+    /// The countdown of a timed mission, on the HUD itself rather than on a layout, so that it keeps running and
+    /// stays in sight while the shop or another layout is shown.
+    /// </summary>
+    private static void MissionTimer(SceneObject root, ResourceStore res)
+    {
+        var timer = TemplateKit.Node("MissionTimer", root).AddComponent<Timer>();
+        var panel = TemplateKit.Node("CountdownPanel", root, new Vector2(640, 86));
+        TemplateKit.Image("Hourglass", panel, res.LoadSprite(Hud + "hourglass"), new Vector2(-52, -2), new Vector2(26, 32));
+        timer.m_Text = TemplateKit.Text("Countdown", panel, "00:00", new Vector2(6, -2), 26, new Vector2(90, 32), Gold);
+        timer.m_Caption = TemplateKit.Text("Mission", panel, "", new Vector2(0, 24), 16, new Vector2(520, 22));
+        timer.m_Panel = TemplateKit.Hidden(panel);
+        timer.m_Text.Enabled = false;
+    }
+
+    /// <summary>The mission-complete panel: it pops in under the top bar, stays a few seconds and fades, or is closed.</summary>
     private static void MissionPanel(SceneObject panels, InterfaceManager hud, ResourceStore res)
     {
-        var panel = TemplateKit.Node("MissionComplete", panels, new Vector2(640, 130));
+        var panel = TemplateKit.Node("MissionComplete", panels, new Vector2(640, 150));
         ModalKit.Queued(panel, panel.LocalPosition);
-        TemplateKit.Image("Panel", panel, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(360, 160), catchesPointer: true);
-        Translated(TemplateKit.Text("Title", panel, "Mission complete!", new Vector2(0, -46), 28, new Vector2(320, 36), Gold), WordingId.QuestComplete);
-        hud.m_WinMissionName = TemplateKit.Text("Name", panel, "", new Vector2(0, -8), 20, new Vector2(320, 30));
-        _ = PanelButton(panel, "Close", WordingId.CloseText, new Vector2(0, 40), 0.6f, () => panel.SetActive(false), res);
-        hud.m_WinMission = TemplateKit.Hidden(panel);
+        TemplateKit.Image("Panel", panel, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(560, 170), catchesPointer: true);
+        TemplateKit.Image("Stamp", panel, res.LoadSprite("Graphics/UI/Missions/quest_complete"), new Vector2(-222, -6), new Vector2(84, 84));
+        Translated(TemplateKit.Text("Title", panel, "Mission complete!", new Vector2(30, -50), 28, new Vector2(420, 34), Gold), WordingId.QuestComplete);
+        hud.m_WinMissionName = TemplateKit.Text("Name", panel, "", new Vector2(30, -16), 20, new Vector2(420, 28));
+        Translated(TemplateKit.Text("Hint", panel, "", new Vector2(30, 12), 16, new Vector2(420, 22), Rgba.Hex("#e8d9b8")), WordingId.MissionCompleteHint);
+        _ = PanelButton(panel, "Close", WordingId.CloseText, new Vector2(30, 52), 0.6f, () => panel.SetActive(false), res);
+        hud.m_WinMission = TemplateKit.OneShot(panel, EffectLooks.Message(6f));
     }
 
     private static UIText PanelButton(SceneObject parent, string name, WordingId label, Vector2 local, float width, Action click, ResourceStore res)

@@ -14,6 +14,7 @@ public static class Map2SceneBuilder
         var host = scene.Host;
         // The settings outlive the scene: on a node of their own, so that the controllers do not go along.
         scene.Create("Settings").AddComponent<AppData>();
+        MissionControllerKit.Add(scene);
         var content = ContentLibrary.Load(host.Resources, host.Log);
         var weaponRelics = content.Weapons.Select(w => RelicCatalogue.AddSaveWeaponRelic(w.SceneObject)).ToList();
         var world = Map2World.Build(scene);
@@ -61,6 +62,7 @@ public static class Map2SceneBuilder
         var catalogue = Controller<Player.RelicManager>(controllers, "RelicCatalogue");
         RelicCatalogue.Fill(catalogue, RelicCatalogue.Build(host.Resources, kind => content.Enemies.GetValueOrDefault(EnumNames.Name(kind))), weaponRelics);
         Map2Audio.Build(controllers);
+        SoundKit.ButtonSounds(scene);
         Controller<StatManager>(controllers, "Statistics");
         scene.Add(controllers);
 
