@@ -509,6 +509,7 @@ public sealed class TreasureManager : Component, ITreasureStep
         yield return new WaitForSeconds(LeaveFadeSeconds);
 
         m_ChoicePanel?.SetActive(false);
+        AudioManager.instance?.SwitchMapSong(AudioManager.ShopSong);
         AudioManager.instance?.ChangeValueMixer("map", -5f, 1.5f);
         ClearIsland();
         GameManager.Instance?.ActiveShop();

@@ -48,7 +48,8 @@ internal static class Map2Hud
 
         var error = Translated(TemplateKit.Text("Error", root, "Not that one! Another enemy must fall first.", new Vector2(640, 160), 26,
             new Vector2(760, 40), Rgba.Hex("#ff8a7a")), WordingId.ErrorText);
-        hud.m_Error = TemplateKit.OneShot(error.SceneObject, EffectLooks.Message(2f));
+        hud.m_Error = TemplateKit.OneShot(error.SceneObject, EffectLooks.Message(2f, nameof(PlayerAudio.Error)));
+        SoundKit.Voice(error.SceneObject);
 
         var panels = TemplateKit.Node("Panels");
         panels.AddComponent<Canvas>().Order = 20;
