@@ -23,8 +23,9 @@ internal static class LocaleTexts
         }
     }
 
-    public static string Word(string language, WordingId id) =>
-        Array(language, "Global").Single(e => e.GetProperty("Id").GetString() == EnumNames.Name(id)).GetProperty("Value").GetString()!;
+    /// <summary>The global word of a key (a <see cref="WordingId"/> or <see cref="UiWord"/> name).</summary>
+    public static string Word(string language, string key) =>
+        Array(language, "Global").Single(e => e.GetProperty("Id").GetString() == key).GetProperty("Value").GetString()!;
 
     /// <summary>The global words whose keys start with one of the prefixes (weapon names start with their grade).</summary>
     public static IEnumerable<string> WordsStartingWith(string language, IEnumerable<string> prefixes) =>

@@ -12,9 +12,7 @@ namespace Saltwake.Game.Tests.Wording;
 [Collection(ScenesCollection.Name)]
 public sealed class TextFitTests : IDisposable
 {
-    private static readonly string[] s_Scenes = [SaltwakeGame.MenuScene, SaltwakeGame.GameScene, SaltwakeGame.VictoryScene];
-
-    private static readonly Typeface s_Face = Typeface.Load(new ResourceStore(LocaleTexts.Root), new EngineLog());
+    private static readonly Typeface s_Face = LoadFace();
 
     public void Dispose() => Controllers.Clear();
 
@@ -35,7 +33,7 @@ public sealed class TextFitTests : IDisposable
     {
         using var host = new HeadlessHost(SaltwakeGame.RegisterScenes);
         var faults = new List<string>();
-        foreach (var scene in s_Scenes)
+        foreach (var scene in host.Engine.Scenes.Names)
         {
             // Read right after building: static texts still carry the key of their wording.
             host.Load(scene);
@@ -76,12 +74,19 @@ public sealed class TextFitTests : IDisposable
         Assert.Equal(TextFit.MinimumSize, tooSmall.Size);
     }
 
+    private static Typeface LoadFace()
+    {
+        using var host = new HeadlessHost(SaltwakeGame.RegisterScenes);
+        return Typeface.Load(host.Engine.Resources, host.Engine.Log);
+    }
+
     /// <summary>What a text element can be given to show, in all four languages; its own text when it is fixed.</summary>
     private static IEnumerable<string> Samples(UIText text, List<string> fields)
     {
         if (text.SceneObject.GetComponent<TextTranslate>() is { } translate)
         {
-            return LocaleTexts.Languages.Select(l => LocaleTexts.Word(l, translate.m_Id));
+            var key = translate.m_UiWord is { } ui ? EnumNames.Name(ui) : EnumNames.Name(translate.m_Id);
+            return LocaleTexts.Languages.Select(l => LocaleTexts.Word(l, key));
         }
 
         var samples = fields.SelectMany(FieldSamples).ToList();
@@ -102,7 +107,7 @@ public sealed class TextFitTests : IDisposable
             Each(l => new[] { "Attack", "Life", "Special" }.SelectMany(f => LocaleTexts.ItemField(l, f))).Append("888"),
         "InterfaceShop.m_DialogueLuck_T" => Each(l => LocaleTexts.Dialogues(l, "Luck")),
         "InterfaceShop.m_DialoguePopup_T" => Each(l => LocaleTexts.Dialogues(l, "Shop")),
-        "BattleFloatingText.Text" => Each(l => [LocaleTexts.Word(l, WordingId.Dodge), "-888", "+888"]),
+        "BattleFloatingText.Text" => Each(l => [LocaleTexts.Word(l, EnumNames.Name(WordingId.Dodge)), "-888", "+888"]),
         "PlayerData.m_UILife" => ["888 / 888"],
         "PlayerData.m_UIAttack" or "EnnemyClass.m_UiAttack" => ["88 - 88"],
         "EnnemyClass.m_UiLife" => ["8888"],
