@@ -9,6 +9,7 @@ namespace Saltwake.Engine;
 public sealed class EngineHost
 {
     private UIButton? m_PressedButton;
+    private Collider2D? m_PressedCollider;
     private readonly Func<bool> m_PointerOverUi;
 
     public EngineHost(HostOptions options)
@@ -77,6 +78,7 @@ public sealed class EngineHost
         var screen = Input.PointerScreen;
         if (kind == InputState.PointerEventKind.Release)
         {
+            ReleaseCollider();
             var released = m_PressedButton;
             m_PressedButton = null;
             if (released is not null)
@@ -108,12 +110,32 @@ public sealed class EngineHost
         var hit = scene.OverlapPoint(Cameras.ScreenToWorld(screen));
         if (hit is not null)
         {
+            m_PressedCollider = hit;
             foreach (var c in hit.SceneObject.Components.ToArray())
             {
                 if (c.IsActiveAndEnabled)
                 {
                     c.OnTouchDown();
                 }
+            }
+        }
+    }
+
+    /// <summary>The collider a touch went down on hears the release, wherever it happens.</summary>
+    private void ReleaseCollider()
+    {
+        var pressed = m_PressedCollider;
+        m_PressedCollider = null;
+        if (pressed is null || !pressed.Exists())
+        {
+            return;
+        }
+
+        foreach (var c in pressed.SceneObject.Components.ToArray())
+        {
+            if (c.IsActiveAndEnabled)
+            {
+                c.OnTouchUp();
             }
         }
     }

@@ -126,6 +126,17 @@ public sealed partial class FightManager : Component
 
     public void CreateEnemies()
     {
+        // A new player's first fight is the guided one, against the tutorial's own enemies.
+        if (global::Tutorial.Instance is { } guide && guide.Exists() && guide.TakeGuidedEnemies() is { Length: > 0 } guided)
+        {
+            foreach (var enemy in guided)
+            {
+                CreateSimpleMob(enemy);
+            }
+
+            return;
+        }
+
         if (GameManager.Instance?.RandomEnnemy().GetComponent<EnnemyGroup>() is { } group)
         {
             PlaceGroup(group);

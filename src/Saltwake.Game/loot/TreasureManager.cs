@@ -312,13 +312,13 @@ public sealed class TreasureManager : Component, ITreasureStep
     public void GoNextIsland()
     {
         StartCoroutine(NextIslandSequence());
-        ClearPendingAd();
+        ShowPendingAd();
     }
 
     public void LeaveIslandGoToShop()
     {
         StartCoroutine(ShopSequence());
-        ClearPendingAd();
+        ShowPendingAd();
     }
 
     public void ResetValueChest()
@@ -457,7 +457,16 @@ public sealed class TreasureManager : Component, ITreasureStep
     }
 
     // No interstitial client is wired into this build: the marked moment passes without an advert.
-    private void ClearPendingAd() => m_AddAd = false;
+    /// <summary>An island marked for an advert shows the interstitial as it is left; the mark goes with it.</summary>
+    private void ShowPendingAd()
+    {
+        if (m_AddAd)
+        {
+            Ad.AdManager.Instance?.ShowDefaultAd();
+        }
+
+        m_AddAd = false;
+    }
 
     private IEnumerator NextIslandSequence()
     {

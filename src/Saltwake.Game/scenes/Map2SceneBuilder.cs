@@ -57,14 +57,19 @@ public static class Map2SceneBuilder
         RelicCatalogue.Fill(catalogue, RelicCatalogue.Build(kind => content.Enemies.GetValueOrDefault(EnumNames.Name(kind))), weaponRelics);
         Map2Audio.Build(controllers);
         Controller<StatManager>(controllers, "Statistics");
+        var links = Ad.GameLinks.Load(host.Resources, host.Log);
+        var adverts = AdvertLayout.Build(scene, controllers, links);
+        var rate = Controller<RateManager>(controllers, "Rate");
         scene.Add(controllers);
 
-        TreasureLayout.Build(scene, hud.SceneObject, catalogue);
+        var treasure = TreasureLayout.Build(scene, hud.SceneObject, catalogue);
+        RateLayout.Build(scene, rate, treasure.m_ChoicePanel!, links.StorePage);
         var shop = ShopLayout.Build(scene, hud.SceneObject, ShopLayout.DefaultViewCenter, content.Potion.SceneObject);
         shop.Layout.SetActive(false);
         hud.m_ChangeInterface = [.. hud.m_ChangeInterface, shop.Layout];
         cameras.m_ShopVCam!.SceneObject.Position = shop.View.Position;
 
+        TutorialLayout.Build(scene, game, player, content.Enemies.GetValueOrDefault(TutorialLayout.TutorialEnemy));
         game.m_Levels = content.Levels;
         game.m_WeaponCommon = content.WeaponPool(0);
         game.m_WeaponRare = content.WeaponPool(1);
