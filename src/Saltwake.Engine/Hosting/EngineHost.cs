@@ -21,7 +21,8 @@ public sealed class EngineHost
         Directory.CreateDirectory(options.DataFolder);
         Platform = new PlatformInfo { DataFolder = options.DataFolder, DeviceLanguage = options.DeviceLanguage };
         Prefs = new PreferenceStore(Path.Combine(options.DataFolder, "prefs.json"), Log);
-        Resources = new ResourceStore(options.ResourceRoot);
+        Resources = new ResourceStore(options.ResourceRoot,
+            options.ContentRoot ?? Path.Combine(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(options.ResourceRoot)))!, "content"));
         Scenes = new SceneManager(this);
         m_PointerOverUi = () => Scenes.Active is { } active && TopWidget(active, Input.PointerScreen) is not null;
         Options = options;
@@ -52,6 +53,14 @@ public sealed class EngineHost
     public Scheduler Scheduler { get; }
 
     /// <summary>One frame: input, start and frame steps, timed sequences, cameras, deferred destruction, scene change.</summary>
+    /// <summary>A button took a click (the interface's select sound listens).</summary>
+    public event Action<UIButton>? ButtonClicked;
+
+    /// <summary>A button that is switched off was pressed (the interface's error sound listens).</summary>
+    public event Action<UIButton>? DisabledButtonPressed;
+
+    internal void OnButtonClicked(UIButton button) => ButtonClicked?.Invoke(button);
+
     public void Step(float realSeconds)
     {
         Audio.ClearOneShots();
@@ -99,6 +108,9 @@ public sealed class EngineHost
             case UIButton { Interactable: true } button:
                 button.IsPressed = true;
                 m_PressedButton = button;
+                return;
+            case UIButton { IsActiveAndEnabled: true } off:
+                DisabledButtonPressed?.Invoke(off);
                 return;
             case UISwitch toggle:
                 toggle.Toggle();

@@ -42,5 +42,6 @@ public sealed class Potion : Component
 
     public void Temporise() => SetButton(true);
 
-    private void SetButton(bool interactable) => GetComponent<UIButton>()?.Interactable = interactable;
+    // The button is the card's "Available" face, a child of the card this sits on.
+    private void SetButton(bool interactable) => SceneObject.GetComponentInChildren<UIButton>(includeInactive: true)?.Interactable = interactable;
 }

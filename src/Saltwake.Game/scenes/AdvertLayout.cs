@@ -58,18 +58,18 @@ internal static class AdvertLayout
         var (panel, body) = Modal(scene, root, "InterstitialCard");
         Image(scene, body, "Panel", Hud + "panel", new Vector2(0, 20), new Vector2(780, 520));
         Image(scene, body, "Banner", Hud + "gameover_banner", new Vector2(0, -240), new Vector2(640, 140));
-        Keyed(scene, body, "Title", "AdCardTitle", new Vector2(0, -244), new Vector2(440, 50), 34, Gold);
+        Keyed(scene, body, "Title", UiWord.AdCardTitle, new Vector2(0, -244), new Vector2(440, 50), 34, Gold);
         Image(scene, body, "Spyglass", Ads + "spyglass", new Vector2(-300, -150), new Vector2(120, 60));
 
-        KeyedInk(scene, body, "TipTitle", "AdCardTip", new Vector2(40, -150), new Vector2(560, 30), 24);
+        KeyedInk(scene, body, "TipTitle", UiWord.AdCardTip, new Vector2(40, -150), new Vector2(560, 30), 24);
         card.m_Tip = InkText(scene, body, "Tip", new Vector2(0, -90), new Vector2(660, 80), 20);
 
-        KeyedInk(scene, body, "RelicTitle", "AdCardRelic", new Vector2(0, -20), new Vector2(660, 30), 24);
+        KeyedInk(scene, body, "RelicTitle", UiWord.AdCardRelic, new Vector2(0, -20), new Vector2(660, 30), 24);
         Image(scene, body, "RelicGlow", Hud + "rarity_glow_rare", new Vector2(-250, 70), new Vector2(130, 130));
         card.m_RelicIcon = Image(scene, body, "RelicIcon", null, new Vector2(-250, 70), new Vector2(96, 96));
         card.m_RelicName = InkText(scene, body, "RelicName", new Vector2(60, 35), new Vector2(480, 30), 22);
         card.m_RelicText = InkText(scene, body, "RelicText", new Vector2(60, 95), new Vector2(480, 70), 18);
-        KeyedInk(scene, body, "Note", "AdCardNote", new Vector2(0, 200), new Vector2(680, 26), 15);
+        KeyedInk(scene, body, "Note", UiWord.AdCardNote, new Vector2(0, 200), new Vector2(680, 26), 15);
 
         var close = HitArea(Node(scene, body, "Close", new Vector2(350, -185)), new Vector2(64, 64));
         Image(scene, close.SceneObject, "Icon", Tutorial + "close", Vector2.Zero, new Vector2(64, 64));
@@ -86,8 +86,8 @@ internal static class AdvertLayout
     {
         var (panel, body) = Modal(scene, root, "RewardedAdvert");
         Image(scene, body, "Panel", Hud + "panel", Vector2.Zero, new Vector2(620, 380));
-        KeyedInk(scene, body, "Title", "AdRewardTitle", new Vector2(0, -130), new Vector2(540, 40), 30);
-        KeyedInk(scene, body, "Text", "AdRewardText", new Vector2(0, -70), new Vector2(540, 60), 20);
+        KeyedInk(scene, body, "Title", UiWord.AdRewardTitle, new Vector2(0, -130), new Vector2(540, 40), 30);
+        KeyedInk(scene, body, "Text", UiWord.AdRewardText, new Vector2(0, -70), new Vector2(540, 60), 20);
 
         var glass = Image(scene, body, "Hourglass", Ads + "hourglass", new Vector2(-170, 30), new Vector2(70, 100));
         glass.SceneObject.AddComponent<Animator>().Controller = CharacterLooks.Pulse(1f, 1.08f);
@@ -98,22 +98,21 @@ internal static class AdvertLayout
         var skip = Button(scene, body, "Skip", new Vector2(0, 125), new Vector2(220, 64));
         Word(scene, skip.SceneObject, "Label", WordingId.Skip, Vector2.Zero, new Vector2(200, 36), 24);
         skip.OnClick.Add(player.Skip);
-        KeyedInk(scene, body, "SkipNote", "AdRewardSkipNote", new Vector2(0, 168), new Vector2(540, 22), 15);
+        KeyedInk(scene, body, "SkipNote", UiWord.AdRewardSkipNote, new Vector2(0, 168), new Vector2(540, 22), 15);
         player.m_Panel = panel;
     }
 
-    public static UIText Keyed(LoadedScene scene, SceneObject parent, string name, string key, Vector2 position, Vector2 size, int fontSize,
-        Rgba? color = null)
-    {
-        var text = Text(scene, parent, name, position, size, fontSize, color);
-        text.SceneObject.AddComponent<KeyedText>().m_Key = key;
-        return text;
-    }
+    /// <summary>A text filled once with an interface word.</summary>
+    public static UIText Keyed(LoadedScene scene, SceneObject parent, string name, UiWord word, Vector2 position, Vector2 size, int fontSize,
+        Rgba? color = null) => Translate(Text(scene, parent, name, position, size, fontSize, color), word);
 
-    public static UIText KeyedInk(LoadedScene scene, SceneObject parent, string name, string key, Vector2 position, Vector2 size, int fontSize)
+    /// <summary>A dark text without outline, for parchment, filled once with an interface word.</summary>
+    public static UIText KeyedInk(LoadedScene scene, SceneObject parent, string name, UiWord word, Vector2 position, Vector2 size, int fontSize) =>
+        Translate(InkText(scene, parent, name, position, size, fontSize), word);
+
+    public static UIText Translate(UIText text, UiWord word)
     {
-        var text = InkText(scene, parent, name, position, size, fontSize);
-        text.SceneObject.AddComponent<KeyedText>().m_Key = key;
+        text.SceneObject.AddComponent<TextTranslate>().m_UiWord = word;
         return text;
     }
 }

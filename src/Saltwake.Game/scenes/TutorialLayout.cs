@@ -18,8 +18,8 @@ internal static class TutorialLayout
     private static readonly Vector2 s_Chest = Map2World.PlayerFeet + new Vector2(0, -120);
     private static readonly Vector2 s_FirstEnemy = new(Map2World.SlotX[0], Map2World.FeetY - 70);
 
-    private static readonly string[] Slides =
-        ["TutoSlide1", "TutoSlide2", "TutoSlide3", "TutoSlide4", "TutoSlide5", "TutoSlide6", "TutoSlide7", "TutoSlide8"];
+    private static readonly UiWord[] Slides =
+        [UiWord.TutoSlide1, UiWord.TutoSlide2, UiWord.TutoSlide3, UiWord.TutoSlide4, UiWord.TutoSlide5, UiWord.TutoSlide6, UiWord.TutoSlide7, UiWord.TutoSlide8];
 
     public static void Build(LoadedScene scene, GameManager game, Map2PlayerParts player, EnnemyClass? tutorialEnemy)
     {
@@ -78,7 +78,7 @@ internal static class TutorialLayout
         return new AnimatorController(SlideShow.StateOf(0), states, transitions);
     }
 
-    private static SceneObject Slide(LoadedScene scene, SceneObject pages, int index, string key)
+    private static SceneObject Slide(LoadedScene scene, SceneObject pages, int index, UiWord key)
     {
         var slide = Node(scene, pages, "Slide" + index, Vector2.Zero, shown: index == 0);
         var picture = Node(scene, slide, "Picture", new Vector2(0, -50));
@@ -206,12 +206,12 @@ internal static class TutorialLayout
         var canvas = SceneKit.AddCanvas(scene, "TutorialSteps", StepOrder);
         guide.m_Setp =
         [
-            Step(scene, canvas, 0, "", WordingId.TutorialDragnDrop, null),
-            Step(scene, canvas, 1, "", WordingId.TutorialTurnEnemy, guide.StepThree),
-            Step(scene, canvas, 2, "", WordingId.TutorialActionPoint, guide.StepFour),
-            Step(scene, canvas, 3, "GuidedBoost", null, null),
-            Step(scene, canvas, 4, "", WordingId.TutorialActionPointTurn, guide.StepSix),
-            Step(scene, canvas, 5, "GuidedFinish", null, null, guide.HideObject),
+            Step(scene, canvas, 0, null, WordingId.TutorialDragnDrop, null),
+            Step(scene, canvas, 1, null, WordingId.TutorialTurnEnemy, guide.StepThree),
+            Step(scene, canvas, 2, null, WordingId.TutorialActionPoint, guide.StepFour),
+            Step(scene, canvas, 3, UiWord.GuidedBoost, null, null),
+            Step(scene, canvas, 4, null, WordingId.TutorialActionPointTurn, guide.StepSix),
+            Step(scene, canvas, 5, UiWord.GuidedFinish, null, null, guide.HideObject),
         ];
         return guide;
     }
@@ -233,7 +233,7 @@ internal static class TutorialLayout
         []);
 
     /// <summary>A step panel at the top of the screen: its text, and a button when a tap moves the guide on.</summary>
-    private static SceneObject Step(LoadedScene scene, SceneObject canvas, int index, string key, WordingId? word, Action? next,
+    private static SceneObject Step(LoadedScene scene, SceneObject canvas, int index, UiWord? key, WordingId? word, Action? next,
         Action<SceneObject>? close = null)
     {
         var step = Node(scene, canvas, "Step" + index, new Vector2(640, 190), shown: false);
@@ -251,13 +251,13 @@ internal static class TutorialLayout
         }
         else
         {
-            AdvertLayout.KeyedInk(scene, step, "Text", key, new Vector2(0, textY), new Vector2(600, 70), 22);
+            AdvertLayout.KeyedInk(scene, step, "Text", key!.Value, new Vector2(0, textY), new Vector2(600, 70), 22);
         }
 
         if (hasButton)
         {
             var ok = Button(scene, step, "GotIt", new Vector2(0, 46), new Vector2(200, 56));
-            AdvertLayout.Keyed(scene, ok.SceneObject, "Label", "TutoGotIt", Vector2.Zero, new Vector2(180, 34), 22);
+            AdvertLayout.Keyed(scene, ok.SceneObject, "Label", UiWord.TutoGotIt, Vector2.Zero, new Vector2(180, 34), 22);
             ok.OnClick.Add(next ?? (() => close!(step)));
         }
 
@@ -270,27 +270,22 @@ internal static class TutorialLayout
         var node = TemplateKit.Node("DragHint", local: Map2World.PlayerFeet + new Vector2(40, -330), order: 75);
         node.AddComponent<BoxCollider2D>().Size = new Vector2(340, 90);
         var hint = node.AddComponent<SimpleTutorial>();
-        hint.m_StepTutorial = [HintBubble(node, "Ask", WordingId.TutorialDragnDrop, null, scene.Host.Resources), HintBubble(node, "Praise", null, "DragHintDone", scene.Host.Resources)];
+        hint.m_StepTutorial = [HintBubble(node, "Ask", WordingId.TutorialDragnDrop, null, scene.Host.Resources), HintBubble(node, "Praise", null, UiWord.DragHintDone, scene.Host.Resources)];
         TemplateKit.OneShot(hint.m_StepTutorial[1], EffectLooks.Message(3f));
         node.SetActive(false);
         scene.Add(node);
         return node;
     }
 
-    private static SceneObject HintBubble(SceneObject parent, string name, WordingId? word, string? key, ResourceStore res)
+    private static SceneObject HintBubble(SceneObject parent, string name, WordingId? word, UiWord? key, ResourceStore res)
     {
         var bubble = TemplateKit.WorldCanvas(name, parent, Vector2.Zero, 75);
         TemplateKit.Image("Bubble", bubble, res.LoadSprite(Hud + "dialogue_bubble"), Vector2.Zero, new Vector2(360, 100));
         var text = TemplateKit.Text("Text", bubble, "", new Vector2(0, -6), 18, new Vector2(320, 64), Ink);
         text.Outline = false;
-        if (word is { } id)
-        {
-            text.SceneObject.AddComponent<TextTranslate>().m_Id = id;
-        }
-        else
-        {
-            text.SceneObject.AddComponent<KeyedText>().m_Key = key!;
-        }
+        var translate = text.SceneObject.AddComponent<TextTranslate>();
+        translate.m_Id = word ?? default;
+        translate.m_UiWord = key;
 
         bubble.SetActive(false);
         return bubble;

@@ -39,9 +39,9 @@ public sealed class WordingManager : Component
     public string GetWord(WordingId id) =>
         m_IsReady && m_GlobalDictionary.TryGetValue(EnumNames.Name(id), out var word) ? word.Value : "";
 
-    /// <summary>A global text the enumeration of interface texts does not name, or the empty text.</summary>
-    public string GetWord(string key) =>
-        m_IsReady && m_GlobalDictionary.TryGetValue(key, out var word) ? word.Value : "";
+    /// <summary>The text of an interface word, or the empty text when it is missing or nothing is loaded.</summary>
+    public string GetWord(UiWord id) =>
+        m_IsReady && m_GlobalDictionary.TryGetValue(EnumNames.Name(id), out var word) ? word.Value : "";
 
     /// <summary>None until the item table is loaded; then the entry of <paramref name="id"/>, which must exist.</summary>
     public ItemWording? GetItemWording(ItemName id) =>

@@ -25,7 +25,7 @@ internal sealed class RelicScene : IDisposable
         m_Fight = new FightFixture(seed);
         Holder = Player.SceneObject.AddComponent<PlayerRelicManager>();
         Catalogue = Scene.Create("Relic catalogue").AddComponent<RelicManager>();
-        RelicCatalogue.Fill(Catalogue, RelicCatalogue.Build(kind => kind == StatID.crabe ? Crab : null));
+        RelicCatalogue.Fill(Catalogue, RelicCatalogue.Build(Host.Engine.Resources, kind => kind == StatID.crabe ? Crab : null));
         Wear(Player.PlayerRenderer!, Player.Inventory!);
         Weapon.m_DefaultAttack = 10;
         m_Fight.Fight.PlaceGroup(FightFixture.Group(FightFixture.EnemyTemplate("Deckhand"), FightFixture.EnemyTemplate("Deckhand")));
