@@ -14,7 +14,7 @@ public static class HeadlessRunner
     /// <summary>Plays <paramref name="runs"/> runs and returns the process exit code.</summary>
     public static int Run(HostOptions options, int runs, Action<string> output)
     {
-        var host = new EngineHost(options);
+        using var host = new EngineHost(options);
         SaltwakeGame.RegisterScenes(host.Scenes);
         var report = new AutoplayReport(output);
         var player = new AutoPlayer(host, report);

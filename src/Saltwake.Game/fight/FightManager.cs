@@ -32,10 +32,12 @@ public sealed partial class FightManager : Component
     public bool m_lastFight;
     public bool m_DontMoove;
 
-    /// <summary>The treasure step that takes over after a won fight; none skips its steps.</summary>
-    public static ITreasureStep? TreasureStep { get; set; }
+    /// <summary>The treasure step that takes over after a won fight, wired by the scene; none skips its steps.</summary>
+    public ITreasureStep? m_TreasureStep;
 
     public List<EnnemyClass> Ennemy { get => m_Ennemy; set => m_Ennemy = value; }
+
+    public ITreasureStep? TreasureStep { get => m_TreasureStep; set => m_TreasureStep = value; }
 
     public Interface.PoolBattleFloatingText? BattleText => m_BattleText;
 

@@ -59,7 +59,7 @@ public static class Map2SceneBuilder
         Controller<StatManager>(controllers, "Statistics");
         scene.Add(controllers);
 
-        TreasureLayout.Build(scene, hud.SceneObject, catalogue);
+        fight.m_TreasureStep = TreasureLayout.Build(scene, hud.SceneObject, catalogue);
         var shop = ShopLayout.Build(scene, hud.SceneObject, ShopLayout.DefaultViewCenter, content.Potion.SceneObject);
         shop.Layout.SetActive(false);
         hud.m_ChangeInterface = [.. hud.m_ChangeInterface, shop.Layout];

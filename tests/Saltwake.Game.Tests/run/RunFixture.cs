@@ -13,7 +13,6 @@ internal sealed class RunFixture : IDisposable
 
     public RunFixture(Func<List<LevelTable>> levels, Action<PreferenceStore>? prefs = null)
     {
-        Controllers.Clear();
         m_Levels = levels;
         Host = new HeadlessHost(scenes => scenes.Register(SaltwakeGame.GameScene, SaltwakeGame.GameSceneIndex, Build));
         prefs?.Invoke(Host.Engine.Prefs);
@@ -49,7 +48,6 @@ internal sealed class RunFixture : IDisposable
     {
         Host.Engine.Time.TimeScale = 1f;
         Host.Dispose();
-        Controllers.Clear();
     }
 
     private void Build(LoadedScene scene)
