@@ -16,6 +16,7 @@ public sealed class AutoPlayer
 
     private readonly EngineHost m_Host;
     private readonly InputScript m_Input = new();
+    private readonly MissionScreen m_Missions = new();
     private readonly float m_Pause;
     private double m_NextDecisionAt;
     private double m_LastActionAt;
@@ -43,6 +44,7 @@ public sealed class AutoPlayer
     public void BeforeFrame()
     {
         TrackScene();
+        m_Missions.Track(Report, m_Host);
         if (!m_Input.IsIdle)
         {
             m_Input.Feed(m_Host.Input);
@@ -117,8 +119,13 @@ public sealed class AutoPlayer
     {
         if (scene.BuildIndex == 4)
         {
-            // Sail again from the victory screen.
-            m_Host.Scenes.Load("Map2");
+            // Sail again from the victory screen, by way of the mission board.
+            m_Host.Scenes.Load(SaltwakeGame.MissionsScene);
+            return true;
+        }
+
+        if (MissionScreen.Act(this, scene))
+        {
             return true;
         }
 
@@ -127,11 +134,40 @@ public sealed class AutoPlayer
             return GiveUp(scene);
         }
 
+        if (MissionScreen.ClosePanel(this))
+        {
+            return true;
+        }
+
         // A new run that offers the last run's relics waits, over the fight, until one is kept.
         if (UiProbe.ButtonBoundTo(scene, nameof(Interfaces.Inventory.InventoryUI.SelectReplayRelic)) is { } keep)
         {
             Press(keep);
             return true;
+        }
+
+        // A banner waiting for a tap goes on with any tap once it listens; until then nothing under it can be done.
+        if (scene.FindComponents<AnimWin>().FirstOrDefault() is { } banner)
+        {
+            if (!banner.m_CanActive)
+            {
+                return false;
+            }
+
+            TapScreen(banner.SceneObject.Position);
+            return true;
+        }
+
+        if (Interface.InterfaceManager.Instance is { m_WinMission: { ActiveInHierarchy: true } mission }
+            && mission.GetComponentInChildren<UIButton>() is { } close)
+        {
+            Press(close);
+            return true;
+        }
+
+        if (MapAndEvents.Chart(this, out var sailed))
+        {
+            return sailed;
         }
 
         return TreasureAndShop.Act(this, scene) || PlayFight(scene);

@@ -412,9 +412,10 @@ public class EnnemyClass : ACharacter
         }
     }
 
+    /// <summary>The turns left before this enemy acts; 0 from the turn it is due until it has acted.</summary>
     public void UpdateNumberAttackUI()
     {
-        var left = m_CurrentTurn < m_NbBeforeAttack ? m_NbBeforeAttack - m_CurrentTurn : m_NbBeforeAttack;
+        var left = m_CurrentTurn < m_NbBeforeAttack ? m_NbBeforeAttack - m_CurrentTurn : 0;
         m_UiNbBeforeAttack?.Text = left.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -467,6 +468,10 @@ public class EnnemyClass : ACharacter
         if (!m_DontDestroyOnDie)
         {
             Destroy(SceneObject, 1f);
+        }
+        else
+        {
+            GetComponent<FeedBack.Animation.FinalBossEnding>()?.Play();
         }
 
         m_IsAlive = false;

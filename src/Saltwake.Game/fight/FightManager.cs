@@ -32,6 +32,9 @@ public sealed partial class FightManager : Component
     public bool m_lastFight;
     public bool m_DontMoove;
 
+    /// <summary>The last boss fell and its ending is playing.</summary>
+    private bool m_EndingPlays;
+
     /// <summary>The treasure step that takes over after a won fight, wired by the scene; none skips its steps.</summary>
     public ITreasureStep? m_TreasureStep;
 

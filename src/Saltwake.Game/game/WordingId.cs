@@ -163,4 +163,10 @@ public enum WordingId
     commentaire,
     ouPas,
     ok,
+    MissionBoard,
+    MissionHint,
+    RewardLabel,
+    ClaimReward,
+    MissionCompleteHint,
+    RewardClaimed,
 }

@@ -15,8 +15,11 @@ internal static class Map2Hud
     // The layout order the run controller switches by: 1 the fight; the shop's layout comes next, at 3.
     private static readonly string[] LayoutNames = ["MapLayout", "FightLayout", "TreasureLayout"];
 
-    /// <summary>Builds the HUD around the controllers it calls; returns the fight panel the fight shows and hides.</summary>
-    public static SceneObject Build(LoadedScene scene, InterfaceManager hud, GameManager game, PAManager gems, FeedBackManager feedback,
+    /// <summary>
+    /// Builds the HUD around the controllers it calls; returns the fight panel the fight shows and hides, and the
+    /// last boss's ending panels.
+    /// </summary>
+    public static (SceneObject FightPanel, SceneObject[] Ending) Build(LoadedScene scene, InterfaceManager hud, GameManager game, PAManager gems, FeedBackManager feedback,
         int potionHealPercent)
     {
         var res = scene.Host.Resources;
@@ -41,21 +44,24 @@ internal static class Map2Hud
         var fightPanel = TemplateKit.Node("FightPanel", layouts[1]);
         GemRow(fightPanel, hud, res);
         Cards(fightPanel, hud, gems, potionHealPercent, res);
-        var timer = TemplateKit.Node("Timer", layouts[1]).AddComponent<Timer>();
-        timer.m_Text = TemplateKit.Text("Countdown", layouts[1], "00:00", new Vector2(640, 76), 24, new Vector2(120, 30));
+        MissionTimer(root, res);
 
         var error = Translated(TemplateKit.Text("Error", root, "Not that one! Another enemy must fall first.", new Vector2(640, 160), 26,
             new Vector2(760, 40), Rgba.Hex("#ff8a7a")), WordingId.ErrorText);
-        hud.m_Error = TemplateKit.OneShot(error.SceneObject, EffectLooks.Message(2f));
+        hud.m_Error = TemplateKit.OneShot(error.SceneObject, EffectLooks.Message(2f, nameof(PlayerAudio.Error)));
+        SoundKit.Voice(error.SceneObject);
 
         var panels = TemplateKit.Node("Panels");
         panels.AddComponent<Canvas>().Order = 20;
+        panels.AddComponent<PanelQueue>();
         hud.m_GameOverPanel = GameOverPanel(panels, game, res);
-        hud.m_WinPanel = [.. Enumerable.Range(0, 4).Select(i => WinPanel(panels, i, res))];
+        hud.m_WinPanel = Map2Panels.WinPanels(panels, res);
+        var ending = Map2Panels.EndingPanels(panels, res);
+        hud.m_Carte = [GemToast(panels, res)];
         MissionPanel(panels, hud, res);
         scene.Add(root);
         scene.Add(panels);
-        return fightPanel;
+        return (fightPanel, ending);
     }
 
     private static void LevelAndLuck(SceneObject root, InterfaceManager hud, ResourceStore res)
@@ -165,43 +171,65 @@ internal static class Map2Hud
     private static SceneObject GameOverPanel(SceneObject panels, GameManager game, ResourceStore res)
     {
         var panel = TemplateKit.Node("GameOverPanel", panels, SceneKit.CanvasCenter);
+        ModalKit.Queued(panel, SceneKit.CanvasCenter);
         TemplateKit.Image("Panel", panel, res.LoadSprite(Hud + "panel"), new Vector2(0, 30), new Vector2(600, 400), catchesPointer: true);
         TemplateKit.Image("Banner", panel, res.LoadSprite(Hud + "gameover_banner"), new Vector2(0, -190), new Vector2(700, 180));
         Translated(TemplateKit.Text("Title", panel, "Shipwrecked!", new Vector2(0, -196), 40, new Vector2(600, 50), Gold), WordingId.GameOverTitle);
         Translated(TemplateKit.Text("Text1", panel, "", new Vector2(0, -60), 22, new Vector2(540, 60)), WordingId.GameOverText1);
         Translated(TemplateKit.Text("Text2", panel, "", new Vector2(0, 0), 20, new Vector2(540, 60), Rgba.Hex("#e8d9b8")), WordingId.GameOverText2);
-        PanelButton(panel, "ReviveButton", WordingId.restartBonus, new Vector2(0, 80), 1.6f, game.RestartCallBack, res);
-        PanelButton(panel, "GiveUpButton", WordingId.BackMenuText, new Vector2(-140, 170), 1f, game.GameOverAndRetry, res);
-        PanelButton(panel, "RetryButton", WordingId.RetryText, new Vector2(140, 170), 1f, game.Retry, res);
+        _ = PanelButton(panel, "ReviveButton", WordingId.restartBonus, new Vector2(0, 80), 1.6f, game.RestartCallBack, res);
+        // Giving up is the one way on from here besides the revive: it ends the voyage and starts the next.
+        var giveUp = PanelButton(panel, "GiveUpButton", WordingId.BackMenuText, new Vector2(0, 170), 1f, game.GameOverAndRetry, res);
+        giveUp.SceneObject.GetComponent<TextTranslate>()!.m_UiWord = UiWord.GiveUpText;
         return TemplateKit.Hidden(panel);
     }
 
-    private static SceneObject WinPanel(SceneObject panels, int index, ResourceStore res)
+    /// <summary>The note that a boss gave one more gem slot; it fades by itself.</summary>
+    private static SceneObject GemToast(SceneObject panels, ResourceStore res)
     {
-        var panel = TemplateKit.Node("WinPanel" + index, panels, new Vector2(640, 300));
-        TemplateKit.Image("Panel", panel, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(360, 160), catchesPointer: true);
-        Translated(TemplateKit.Text("Title", panel, "Cleared!", new Vector2(0, -34), 36, new Vector2(320, 44), Gold), WordingId.Termine);
-        PanelButton(panel, "Continue", WordingId.AbordText, new Vector2(0, 36), 0.8f, () => panel.SetActive(false), res);
-        return TemplateKit.Hidden(panel);
+        var toast = TemplateKit.Node("GemPlus", panels, new Vector2(640, 560));
+        TemplateKit.Image("Panel", toast, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(300, 80));
+        TemplateKit.Image("Gem", toast, res.LoadSprite(Hud + "gem_full"), new Vector2(-110, 0), new Vector2(44, 44));
+        Translated(TemplateKit.Text("Text", toast, "", new Vector2(26, 0), 24, new Vector2(210, 40), Gold), WordingId.GemPlus);
+        return TemplateKit.OneShot(toast, EffectLooks.Message(3f));
     }
 
+    /// <summary>
+    /// The countdown of a timed mission, on the HUD itself rather than on a layout, so that it keeps running and
+    /// stays in sight while the shop or another layout is shown.
+    /// </summary>
+    private static void MissionTimer(SceneObject root, ResourceStore res)
+    {
+        var timer = TemplateKit.Node("MissionTimer", root).AddComponent<Timer>();
+        var panel = TemplateKit.Node("CountdownPanel", root, new Vector2(640, 86));
+        TemplateKit.Image("Hourglass", panel, res.LoadSprite(Hud + "hourglass"), new Vector2(-52, -2), new Vector2(26, 32));
+        timer.m_Text = TemplateKit.Text("Countdown", panel, "00:00", new Vector2(6, -2), 26, new Vector2(90, 32), Gold);
+        timer.m_Caption = TemplateKit.Text("Mission", panel, "", new Vector2(0, 24), 16, new Vector2(520, 22));
+        timer.m_Panel = TemplateKit.Hidden(panel);
+        timer.m_Text.Enabled = false;
+    }
+
+    /// <summary>The mission-complete panel: it pops in under the top bar, stays a few seconds and fades, or is closed.</summary>
     private static void MissionPanel(SceneObject panels, InterfaceManager hud, ResourceStore res)
     {
-        var panel = TemplateKit.Node("MissionComplete", panels, new Vector2(640, 130));
-        TemplateKit.Image("Panel", panel, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(360, 160), catchesPointer: true);
-        Translated(TemplateKit.Text("Title", panel, "Mission complete!", new Vector2(0, -46), 28, new Vector2(320, 36), Gold), WordingId.QuestComplete);
-        hud.m_WinMissionName = TemplateKit.Text("Name", panel, "", new Vector2(0, -8), 20, new Vector2(320, 30));
-        PanelButton(panel, "Close", WordingId.ok, new Vector2(0, 40), 0.6f, () => panel.SetActive(false), res);
-        hud.m_WinMission = TemplateKit.Hidden(panel);
+        var panel = TemplateKit.Node("MissionComplete", panels, new Vector2(640, 150));
+        ModalKit.Queued(panel, panel.LocalPosition);
+        TemplateKit.Image("Panel", panel, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(560, 170), catchesPointer: true);
+        TemplateKit.Image("Stamp", panel, res.LoadSprite("Graphics/UI/Missions/quest_complete"), new Vector2(-222, -6), new Vector2(84, 84));
+        Translated(TemplateKit.Text("Title", panel, "Mission complete!", new Vector2(30, -50), 28, new Vector2(420, 34), Gold), WordingId.QuestComplete);
+        hud.m_WinMissionName = TemplateKit.Text("Name", panel, "", new Vector2(30, -16), 20, new Vector2(420, 28));
+        Translated(TemplateKit.Text("Hint", panel, "", new Vector2(30, 12), 16, new Vector2(420, 22), Rgba.Hex("#e8d9b8")), WordingId.MissionCompleteHint);
+        _ = PanelButton(panel, "Close", WordingId.CloseText, new Vector2(30, 52), 0.6f, () => panel.SetActive(false), res);
+        hud.m_WinMission = TemplateKit.OneShot(panel, EffectLooks.Message(6f));
     }
 
-    private static void PanelButton(SceneObject parent, string name, WordingId label, Vector2 local, float width, Action click, ResourceStore res)
+    private static UIText PanelButton(SceneObject parent, string name, WordingId label, Vector2 local, float width, Action click, ResourceStore res)
     {
         var button = TemplateKit.Button(name, parent, res.LoadSprite(Hud + "button"), local, new Vector2(240 * width, 72));
         button.PressedSprite = res.LoadSprite(Hud + "button_pressed");
         button.DisabledSprite = res.LoadSprite(Hud + "button_disabled");
         button.OnClick.Add(click);
-        Translated(TemplateKit.Text("Label", button.SceneObject, "", Vector2.Zero, 22, new Vector2((240 * width) - 20, 40)), label);
+        return Translated(TemplateKit.Text("Label", button.SceneObject, "", Vector2.Zero, 22, new Vector2((240 * width) - 20, 40)), label);
     }
 
     /// <summary>A static text that takes the wording of the player's language once it is loaded.</summary>

@@ -14,6 +14,7 @@ public static class Map2SceneBuilder
         var host = scene.Host;
         // The settings outlive the scene: on a node of their own, so that the controllers do not go along.
         scene.Create("Settings").AddComponent<AppData>();
+        MissionControllerKit.Add(scene);
         var content = ContentLibrary.Load(host.Resources, host.Log);
         var weaponRelics = content.Weapons.Select(w => RelicCatalogue.AddSaveWeaponRelic(w.SceneObject)).ToList();
         var world = Map2World.Build(scene);
@@ -33,8 +34,14 @@ public static class Map2SceneBuilder
 
         var game = TemplateKit.Node("GameManager").AddComponent<GameManager>();
         var hud = TemplateKit.Node("Hud").AddComponent<Interface.InterfaceManager>();
-        var fightPanel = Map2Hud.Build(scene, hud, game, gems, feedback, content.PotionHealPercent);
+        var (fightPanel, ending) = Map2Hud.Build(scene, hud, game, gems, feedback, content.PotionHealPercent);
+        foreach (var finalBoss in content.Enemies.Values.Where(e => e.m_DontDestroyOnDie))
+        {
+            finalBoss.SceneObject.AddComponent<FeedBack.Animation.FinalBossEnding>().m_Panels = ending;
+        }
+
         InventoryLayout.Build(scene, hud.SceneObject);
+        MapLayout.Build(scene, hud.SceneObject);
 
         var fight = Controller<Fight.FightManager>(controllers, "Fight");
         fight.m_SpawnPoints = world.SpawnPoints;
@@ -56,6 +63,7 @@ public static class Map2SceneBuilder
         var catalogue = Controller<Player.RelicManager>(controllers, "RelicCatalogue");
         RelicCatalogue.Fill(catalogue, RelicCatalogue.Build(host.Resources, kind => content.Enemies.GetValueOrDefault(EnumNames.Name(kind))), weaponRelics);
         Map2Audio.Build(controllers);
+        SoundKit.ButtonSounds(scene);
         Controller<StatManager>(controllers, "Statistics");
         scene.Add(controllers);
 

@@ -12,6 +12,10 @@ public static class SaltwakeGame
 
     public const string VictoryScene = "Victory";
 
+    public const string MissionsScene = "MenuMissions";
+
+    public const int MissionsSceneIndex = 2;
+
     public const int GameSceneIndex = 3;
 
     public const int VictorySceneIndex = 4;
@@ -22,6 +26,7 @@ public static class SaltwakeGame
     public static void RegisterScenes(SceneManager scenes)
     {
         scenes.Register(MenuScene, 0, TitleSceneBuilder.Build);
+        scenes.Register(MissionsScene, MissionsSceneIndex, MenuMissionsSceneBuilder.Build);
         scenes.Register(GameScene, GameSceneIndex, Map2SceneBuilder.Build);
         scenes.Register(VictoryScene, VictorySceneIndex, VictorySceneBuilder.Build);
     }

@@ -31,13 +31,11 @@ public static class TreasureLayout
     private static void GoldPanel(LoadedScene scene, SceneObject hud, TreasureManager treasure)
     {
         var panel = Node(scene, hud, "GoldPanel", s_Center, shown: false);
-        var animator = panel.AddComponent<Animator>();
-        animator.Controller = PanelLooks.PopIn("EndGoldCardAnimation", null, ("next", new Vector2(0, -90)));
-        panel.AddComponent<RewindOnShow>();
-        panel.AddComponent<AnimationHandlers>();
+        var (body, animator) = AnimatedBody(scene, panel, new PanelSounds(nameof(PlayerAudio.Wood), nameof(PlayerAudio.Coin)), "EndGoldCardAnimation",
+            ("next", new Vector2(0, -90)));
 
         // The whole card is the button: tapping the gold takes it.
-        var card = scene.Create("GoldCard", panel);
+        var card = scene.Create("GoldCard", body);
         var button = HitArea(card, new Vector2(420, 300));
         button.Color = Rgba.White;
         // Taken, the card keeps its colours as it flies off.
@@ -58,9 +56,22 @@ public static class TreasureLayout
         treasure.SetGoldIcon(0);
     }
 
-    /// <summary>Dims the island behind a panel, so that the panel reads well.</summary>
-    private static void Shade(LoadedScene scene, SceneObject panel) =>
-        Image(scene, panel, "Shade", null, SceneKit.CanvasCenter - s_Center, new Vector2(1280, 720)).Color = new Rgba(10, 16, 30, 120);
+    /// <summary>
+    /// Makes <paramref name="panel"/> modal and gives it a body that pops in and, on each leave trigger, flies off
+    /// (calling <paramref name="leaveEvent"/>) and then closes the panel, so that the next one can come up.
+    /// </summary>
+    private static (SceneObject Body, Animator Animator) AnimatedBody(LoadedScene scene, SceneObject panel, PanelSounds sounds, string? leaveEvent,
+        params (string Trigger, Vector2 Toward)[] leaves)
+    {
+        var body = scene.Create("Body", panel);
+        ModalKit.Queued(panel, panel.LocalPosition).m_Body = body;
+        var animator = body.AddComponent<Animator>();
+        animator.Controller = PanelLooks.PopIn(sounds, leaveEvent, nameof(AnimationHandlers.HideObject), leaves);
+        SoundKit.Voice(body);
+        body.AddComponent<RewindOnShow>();
+        body.AddComponent<AnimationHandlers>().m_ObjectToHide = panel;
+        return (body, animator);
+    }
 
     /// <summary>The boss's heap: the big heap with coins spilling around it.</summary>
     private static UIImage BossHeap(LoadedScene scene, SceneObject card)
@@ -77,7 +88,7 @@ public static class TreasureLayout
     private static void RelicPanel(LoadedScene scene, SceneObject hud, TreasureManager treasure)
     {
         var panel = Node(scene, hud, "RelicPanel", s_Center, shown: false);
-        Shade(scene, panel);
+        ModalKit.Queued(panel, s_Center);
         Word(scene, panel, "Title", WordingId.RelicFindedTitle, new Vector2(0, -265), new Vector2(700, 50), 40, Gold);
         Word(scene, panel, "Subtitle", WordingId.Chose, new Vector2(0, -222), new Vector2(700, 30), 22);
 
@@ -105,6 +116,7 @@ public static class TreasureLayout
         var selector = Image(scene, panel, "Selector", Hud + "item_outline", Vector2.Zero, new Vector2(250, 330)).SceneObject;
         var selectorAnimator = selector.AddComponent<Animator>();
         selectorAnimator.Controller = PanelLooks.RelicSelector(CardOffset);
+        SoundKit.Voice(selector);
         selector.AddComponent<AnimationHandlers>();
 
         // The copies shown on the cards are looked at, never played: they stay out of sight and asleep.
@@ -150,15 +162,14 @@ public static class TreasureLayout
     {
         // Above the island, clear of the fight cards at the bottom of the screen.
         var panel = Node(scene, hud, "ChoicePanel", new Vector2(640, 250), shown: false);
-        var animator = panel.AddComponent<Animator>();
-        animator.Controller = PanelLooks.PopIn(null, null, ("next", new Vector2(0, 120)), ("shop", new Vector2(260, 0)));
-        panel.AddComponent<RewindOnShow>();
-        Image(scene, panel, "Backing", Hud + "panel_small", Vector2.Zero, new Vector2(680, 140));
+        var (body, animator) = AnimatedBody(scene, panel, new PanelSounds(nameof(PlayerAudio.Wood)), null, ("next", new Vector2(0, 120)),
+            ("shop", new Vector2(260, 0)));
+        Image(scene, body, "Backing", Hud + "panel_small", Vector2.Zero, new Vector2(680, 140));
 
-        var next = Button(scene, panel, "NextIsland", new Vector2(-150, 0), new Vector2(260, 72));
+        var next = Button(scene, body, "NextIsland", new Vector2(-150, 0), new Vector2(260, 72));
         Word(scene, next.SceneObject, "Label", WordingId.NiveauSuivant, Vector2.Zero, new Vector2(240, 40), 26);
         next.OnClick.Add(treasure.GoNextIsland);
-        var shop = Button(scene, panel, "Shop", new Vector2(150, 0), new Vector2(260, 72));
+        var shop = Button(scene, body, "Shop", new Vector2(150, 0), new Vector2(260, 72));
         Word(scene, shop.SceneObject, "Label", WordingId.GoToShop, Vector2.Zero, new Vector2(240, 40), 26);
         shop.OnClick.Add(treasure.LeaveIslandGoToShop);
 

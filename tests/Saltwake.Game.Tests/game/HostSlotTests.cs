@@ -21,6 +21,7 @@ public sealed class HostSlotTests
         play.Engine.Scenes.Load(SaltwakeGame.MenuScene);
         play.Frames(2);
         play.Engine.Scenes.Load(SaltwakeGame.GameScene);
+        play.Frames(2);
         play.UntilPlayersTurn();
         Assert.Contains(s_Slots, f => f.GetValue(null) is not null);
 

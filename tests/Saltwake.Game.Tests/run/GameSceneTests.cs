@@ -45,7 +45,7 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
-    public void Giving_up_with_99_gold_leaves_19_no_potion_and_full_life_then_a_new_run_starts()
+    public void Giving_up_with_99_gold_leaves_19_no_potion_and_full_life_then_the_mission_board_sets_sail_on_a_new_run()
     {
         m_Host.Load(SaltwakeGame.GameScene);
         m_Host.StepSeconds(3f);
@@ -60,8 +60,14 @@ public sealed class GameSceneTests : IDisposable
         Assert.Equal(0, player.Inventory!.NbPotions);
         Assert.Equal(player.MaxLife, player.Life);
         m_Host.Step();
-        Assert.NotSame(player, PlayerData.Instance);
+        Assert.Equal(SaltwakeGame.MissionsScene, m_Host.Scene.Name);
         Assert.Equal(1f, m_Host.Engine.Time.TimeScale);
+
+        m_Host.StepSeconds(1.5f);
+        m_Host.Click(MissionUI.instance!.m_BtnNext!.GetComponent<UIButton>()!);
+        m_Host.Step();
+        Assert.Equal(SaltwakeGame.GameScene, m_Host.Scene.Name);
+        Assert.NotSame(player, PlayerData.Instance);
     }
 
     [Fact]

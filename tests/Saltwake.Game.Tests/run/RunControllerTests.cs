@@ -1,4 +1,5 @@
 using Game;
+using Saltwake.Engine;
 
 using Saltwake.Game.Tests.Play;
 
@@ -81,7 +82,7 @@ public sealed class RunControllerTests
         Assert.Equal(kept, GameManager.GoldKeptOnGiveUp(gold));
 
     [Fact]
-    public void Giving_up_clears_the_run_keys_restores_the_time_scale_and_starts_a_new_run()
+    public void Giving_up_clears_the_run_keys_restores_the_time_scale_and_leads_to_the_mission_screen()
     {
         using var run = new RunFixture(() => [RunFixture.Table((RunFixture.Group("crabs"), 1))], prefs =>
         {
@@ -105,7 +106,8 @@ public sealed class RunControllerTests
         Assert.Equal(0, run.Prefs.GetInt("mGold"));
         Assert.Equal("", run.Prefs.GetString("Relics"));
         Assert.All((string[])["Parrot", "Weapon", "Berserk", "AdRetry"], key => Assert.False(run.Prefs.HasKey(key)));
-        Assert.NotSame(before, run.Game);
+        Assert.Equal(SaltwakeGame.MissionsScene, run.Host.Scene.Name);
+        Assert.False(before.Exists());
     }
 
     [Fact]
