@@ -6,7 +6,7 @@ namespace Saltwake.Engine;
 /// Owns everything a frame needs — clock, input, random, preferences, data folder, log, resources, audio,
 /// cameras and scenes — and runs one frame at a time. The desktop window and the headless host drive the same step.
 /// </summary>
-public sealed class EngineHost
+public sealed class EngineHost : IDisposable
 {
     private UIButton? m_PressedButton;
     private Collider2D? m_PressedCollider;
@@ -51,6 +51,15 @@ public sealed class EngineHost
     public SceneManager Scenes { get; }
 
     public Scheduler Scheduler { get; }
+
+    /// <summary>The static instance slots this host's components filled; emptied when the host is disposed.</summary>
+    public HostSlots Slots { get; } = new();
+
+    /// <summary>Game objects that live as long as the host (listeners, shared settings).</summary>
+    public HostServices Services { get; } = new();
+
+    /// <summary>Empties every slot this host's components filled, so nothing reaches into a host that is gone.</summary>
+    public void Dispose() => Slots.EmptyAll();
 
     /// <summary>One frame: input, start and frame steps, timed sequences, cameras, deferred destruction, scene change.</summary>
     /// <summary>A button took a click (the interface's select sound listens).</summary>

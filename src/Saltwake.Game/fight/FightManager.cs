@@ -35,10 +35,12 @@ public sealed partial class FightManager : Component
     /// <summary>The last boss fell and its ending is playing.</summary>
     private bool m_EndingPlays;
 
-    /// <summary>The treasure step that takes over after a won fight; none skips its steps.</summary>
-    public static ITreasureStep? TreasureStep { get; set; }
+    /// <summary>The treasure step that takes over after a won fight, wired by the scene; none skips its steps.</summary>
+    public ITreasureStep? m_TreasureStep;
 
     public List<EnnemyClass> Ennemy { get => m_Ennemy; set => m_Ennemy = value; }
+
+    public ITreasureStep? TreasureStep { get => m_TreasureStep; set => m_TreasureStep = value; }
 
     public Interface.PoolBattleFloatingText? BattleText => m_BattleText;
 

@@ -61,11 +61,7 @@ public sealed class TreasureManager : Component, ITreasureStep
 
     private Player.RelicManager? Catalogue => m_RelicManager.Exists() ? m_RelicManager : Player.RelicManager.instance;
 
-    protected override void Awake()
-    {
-        SingleInstance.Plain(ref Instance, this);
-        FightManager.TreasureStep = this;
-    }
+    protected override void Awake() => SingleInstance.Plain(ref Instance, this);
 
     protected override void Start()
     {
@@ -508,7 +504,7 @@ public sealed class TreasureManager : Component, ITreasureStep
     {
         SaveManager.Instance?.SaveData();
         SaveStatistics();
-        MissionReports.ActiveMissionGen(GameEvent.Enter, Game.Scene.Shop);
+        MissionReports.ActiveMissionGen(this, GameEvent.Enter, Game.Scene.Shop);
         RefreshHud();
         SetChoiceButtons(false);
         m_AnimatorChoice?.SetTrigger("shop");

@@ -40,7 +40,7 @@ public static class Map2SceneBuilder
             finalBoss.SceneObject.AddComponent<FeedBack.Animation.FinalBossEnding>().m_Panels = ending;
         }
 
-        InventoryLayout.Build(scene, hud.SceneObject);
+        var inventory = InventoryLayout.Build(scene, hud.SceneObject);
         MapLayout.Build(scene, hud.SceneObject);
 
         var fight = Controller<Fight.FightManager>(controllers, "Fight");
@@ -66,11 +66,12 @@ public static class Map2SceneBuilder
         SoundKit.ButtonSounds(scene);
         Controller<StatManager>(controllers, "Statistics");
         var links = Ad.GameLinks.Load(host.Resources, host.Log);
-        var adverts = AdvertLayout.Build(scene, controllers, links);
+        AdvertLayout.Build(scene, controllers, links).m_Inventory = inventory.SceneObject;
         var rate = Controller<RateManager>(controllers, "Rate");
         scene.Add(controllers);
 
         var treasure = TreasureLayout.Build(scene, hud.SceneObject, catalogue);
+        fight.m_TreasureStep = treasure;
         RateLayout.Build(scene, rate, treasure.m_ChoicePanel!, links.StorePage);
         var shop = ShopLayout.Build(scene, hud.SceneObject, ShopLayout.DefaultViewCenter, content.Potion.SceneObject);
         shop.Layout.SetActive(false);

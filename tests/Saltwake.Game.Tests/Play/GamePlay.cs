@@ -5,7 +5,6 @@ using Game;
 using Game.Autoplay;
 using Item;
 using Saltwake.Engine;
-using Saltwake.Game.Tests.Run;
 
 namespace Saltwake.Game.Tests.Play;
 
@@ -238,7 +237,6 @@ internal sealed class GamePlay : IDisposable
     public void Restart(int? seed = null, string scene = SaltwakeGame.GameScene)
     {
         Host.Dispose();
-        Controllers.Clear();
         Host = NewHost(seed ?? Seed);
         Host.Load(scene);
         Host.Step();
@@ -252,7 +250,6 @@ internal sealed class GamePlay : IDisposable
     {
         Engine.Time.TimeScale = 1f;
         Host.Dispose();
-        Controllers.Clear();
         foreach (var folder in (string?[])[m_OwnedFolder, m_ContentFolder])
         {
             if (folder is not null && Directory.Exists(folder))
