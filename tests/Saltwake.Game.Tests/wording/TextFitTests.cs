@@ -1,7 +1,7 @@
 using System.Globalization;
 using Game;
 using Saltwake.Engine;
-using Saltwake.Game.Tests.Run;
+using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Wording;
 
@@ -9,12 +9,10 @@ namespace Saltwake.Game.Tests.Wording;
 /// Every text the game can show, in every language, in the box it is shown in: the typeface has its characters,
 /// and the text fits its box (wrapped, then shrunk) at a size no smaller than the smallest legible one.
 /// </summary>
-[Collection(ScenesCollection.Name)]
-public sealed class TextFitTests : IDisposable
+[Collection(GamePlay.Collection)]
+public sealed class TextFitTests
 {
     private static readonly Typeface s_Face = LoadFace();
-
-    public void Dispose() => Controllers.Clear();
 
     [Fact]
     public void The_typeface_has_every_character_of_every_text_of_every_language()
