@@ -165,6 +165,11 @@ public sealed class AutoPlayer
             return true;
         }
 
+        if (MapAndEvents.Chart(this, out var sailed))
+        {
+            return sailed;
+        }
+
         return TreasureAndShop.Act(this, scene) || PlayFight(scene);
     }
 

@@ -11,10 +11,14 @@ public static class HeadlessRunner
     public const int Crashed = 1;
     public const int Stuck = 3;
 
-    /// <summary>Plays <paramref name="runs"/> runs and returns the process exit code.</summary>
-    public static int Run(HostOptions options, int runs, Action<string> output)
+    /// <summary>
+    /// Plays <paramref name="runs"/> runs and returns the process exit code; <paramref name="listen"/>, when given,
+    /// is handed the host and gives back what to call after each step with its length (a recording of the mix).
+    /// </summary>
+    public static int Run(HostOptions options, int runs, Action<string> output, Func<EngineHost, Action<float>>? listen = null)
     {
         var host = new EngineHost(options);
+        var afterStep = listen?.Invoke(host);
         SaltwakeGame.RegisterScenes(host.Scenes);
         var report = new AutoplayReport(output);
         var player = new AutoPlayer(host, report);
@@ -26,6 +30,7 @@ public static class HeadlessRunner
             {
                 player.BeforeFrame();
                 host.Step(HeadlessHost.DefaultStep);
+                afterStep?.Invoke(HeadlessHost.DefaultStep);
                 if (player.IsStuck)
                 {
                     output(string.Create(CultureInfo.InvariantCulture,

@@ -44,7 +44,7 @@ public static class DesktopApp
         var target = Raylib.LoadRenderTexture((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         var exitCode = 0;
-        using (var sound = SoundOutput.Open(host))
+        using (var sound = SoundOutput.Open(host, settings.RecordAudioPath))
         using (var renderer = new SceneRenderer(host.Resources, host.Log))
         {
             var input = new InputPump();
@@ -54,8 +54,9 @@ public static class DesktopApp
                 var letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Pump(host.Input, letterbox);
                 autoplayer?.BeforeFrame();
-                host.Step(settings.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestStep) : FixedStep);
-                sound.Update();
+                var step = settings.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestStep) : FixedStep;
+                host.Step(step);
+                sound.Update(step);
 
                 Raylib.BeginTextureMode(target);
                 Raylib.ClearBackground(s_Backdrop);

@@ -30,6 +30,9 @@ public sealed record LaunchSettings
 
     public bool Verbose { get; init; }
 
+    /// <summary>Where the mix is recorded as a WAV file, or null.</summary>
+    public string? RecordAudioPath { get; init; }
+
     /// <summary>Runs the autoplayer plays before the game exits; none plays on until the window closes.</summary>
     public int? Runs { get; init; }
 
@@ -61,6 +64,7 @@ public sealed record LaunchSettings
             Autoplay = options.Has("autoplay"),
             Headless = options.Has("headless"),
             Verbose = options.Has("verbose"),
+            RecordAudioPath = options.Text("record-audio"),
             Runs = options.Integer("runs"),
         };
     }

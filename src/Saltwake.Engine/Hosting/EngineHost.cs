@@ -52,6 +52,14 @@ public sealed class EngineHost
     public Scheduler Scheduler { get; }
 
     /// <summary>One frame: input, start and frame steps, timed sequences, cameras, deferred destruction, scene change.</summary>
+    /// <summary>A button took a click (the interface's select sound listens).</summary>
+    public event Action<UIButton>? ButtonClicked;
+
+    /// <summary>A button that is switched off was pressed (the interface's error sound listens).</summary>
+    public event Action<UIButton>? DisabledButtonPressed;
+
+    internal void OnButtonClicked(UIButton button) => ButtonClicked?.Invoke(button);
+
     public void Step(float realSeconds)
     {
         Audio.ClearOneShots();
@@ -98,6 +106,9 @@ public sealed class EngineHost
             case UIButton { Interactable: true } button:
                 button.IsPressed = true;
                 m_PressedButton = button;
+                return;
+            case UIButton { IsActiveAndEnabled: true } off:
+                DisabledButtonPressed?.Invoke(off);
                 return;
             case UISwitch toggle:
                 toggle.Toggle();

@@ -59,6 +59,12 @@ internal sealed class EnemyData
 
     public string? DeadForm { get; set; }
 
+    /// <summary>The sound of its lunge, a <see cref="PlayerAudio"/> handler name.</summary>
+    public string AttackSound { get; set; } = nameof(PlayerAudio.Attack);
+
+    /// <summary>The sound of its death, a <see cref="PlayerAudio"/> handler name.</summary>
+    public string DeathSound { get; set; } = nameof(PlayerAudio.HumanDeath);
+
     public string? ReviveForm { get; set; }
 
     public bool Boss { get; set; }

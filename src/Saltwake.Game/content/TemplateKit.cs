@@ -77,6 +77,17 @@ public static class TemplateKit
         return Hidden(obj);
     }
 
+    /// <summary>A one-shot burst (<see cref="CharacterLooks.Burst"/>) with a voice for its sound, when it has one.</summary>
+    public static SceneObject Burst(SceneObject obj, float seconds, float fromScale, float toScale, Vector2 drift, string? sound = null)
+    {
+        if (sound is not null)
+        {
+            SoundKit.Voice(obj);
+        }
+
+        return OneShot(obj, CharacterLooks.Burst(seconds, fromScale, toScale, drift, sound));
+    }
+
     public static SceneObject Hidden(SceneObject obj)
     {
         obj.SetActive(false);

@@ -322,6 +322,8 @@ public sealed partial class FightManager
     /// <summary>The fight is won: the victory scene after the last fight, else the chest and the treasure step.</summary>
     public void FindTreasur()
     {
+        PlayPlayerAnim("cheer");
+
         // A last boss with an ending of its own ends the run when its ending does.
         if (m_lastFight && !m_EndingPlays)
         {

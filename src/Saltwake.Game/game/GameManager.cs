@@ -72,6 +72,7 @@ public sealed partial class GameManager : Component
         if (!prefs.HasKey(RunKeys.Continu) || prefs.GetInt(RunKeys.Continu) == 0)
         {
             prefs.SetInt(RunKeys.Continu, 0);
+            CarteManager.instance?.SetTriggerAnim("0");
         }
 
         if (!prefs.HasKey(RunKeys.Tutorial))
@@ -101,6 +102,8 @@ public sealed partial class GameManager : Component
             }
 
             EquipMissionRewards();
+
+            CarteManager.instance?.SetTriggerAnim("0");
         }
 
         if (Host.Prefs.GetInt(RunKeys.Continu) == 0 && MissionManager.Live(Host) is not null)
@@ -157,6 +160,7 @@ public sealed partial class GameManager : Component
 
         RemoveEvent();
         Hud?.InitNextStep(0);
+        FollowStageSong();
         Fights?.FightLevel(1, false, 0);
         Cameras?.ActiveFightCam();
         Hud?.ChangeInterface(1);
@@ -164,6 +168,9 @@ public sealed partial class GameManager : Component
         Gems?.ResetDefense();
         Hud?.UpdatePAUI();
     }
+
+    /// <summary>The fight song of the map stage the run is on; a boss of the fight then puts on its own.</summary>
+    private void FollowStageSong() => AudioManager.instance?.FollowStage(Host.Prefs.GetInt("IndexCarte"));
 
     public SceneObject RandomEnnemy()
     {
@@ -188,6 +195,7 @@ public sealed partial class GameManager : Component
         yield return new WaitForSeconds(delay);
         FeedBackManager.Instance?.FadeScreen(false, 0f);
         Hud?.InitNextStep(nbScene - 1);
+        FollowStageSong();
         Fights?.FightLevel(nbScene, isFortress, backgroundId);
         AudioManager.instance?.ChangeValueMixer("fight", -5f, 1.5f);
         Cameras?.ActiveFightCam();

@@ -466,8 +466,12 @@ public sealed class TreasureManager : Component, ITreasureStep
 
     private IEnumerator NextIslandSequence()
     {
-        // The map screen that would be revealed after a boss is not part of this build.
-        m_IsBoss = false;
+        if (m_IsBoss)
+        {
+            CarteManager.instance?.UnHideMapFn();
+            m_IsBoss = false;
+        }
+
         if (GameManager.Instance.Exists() && PlayerData.Instance.Exists() && GameManager.Instance.Luck < PlayerData.Instance.MaxLuck)
         {
             GameManager.Instance.Luck += 1;
@@ -505,6 +509,7 @@ public sealed class TreasureManager : Component, ITreasureStep
         yield return new WaitForSeconds(LeaveFadeSeconds);
 
         m_ChoicePanel?.SetActive(false);
+        AudioManager.instance?.SwitchMapSong(AudioManager.ShopSong);
         AudioManager.instance?.ChangeValueMixer("map", -5f, 1.5f);
         ClearIsland();
         GameManager.Instance?.ActiveShop();

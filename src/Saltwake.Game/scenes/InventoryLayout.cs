@@ -56,6 +56,7 @@ public static class InventoryLayout
     {
         var root = TemplateKit.Node("Inventory", null, s_PanelPosition, PanelOrder);
         var animator = TemplateKit.Animate(root, Slide());
+        SoundKit.Voice(root);
         var ui = root.AddComponent<InventoryUI>();
         ui.m_Animator = animator;
         var content = TemplateKit.Hidden(TemplateKit.Node("Content", root));
@@ -161,7 +162,12 @@ public static class InventoryLayout
         return new AnimatorController(Closed,
             [
                 new AnimState(Closed, 0f) { Motions = [new MoveMotion(s_SlideOffset)] },
-                new AnimState("opening", SlideSeconds) { Next = "open", Motions = [new MoveMotion(s_SlideOffset, Vector2.Zero)] },
+                new AnimState("opening", SlideSeconds)
+                {
+                    Next = "open",
+                    EnterEvent = nameof(PlayerAudio.Wood),
+                    Motions = [new MoveMotion(s_SlideOffset, Vector2.Zero)],
+                },
                 new AnimState("open", 0f),
                 new AnimState("closing", SlideSeconds) { Next = Closed, Motions = [new MoveMotion(Vector2.Zero, s_SlideOffset)] },
             ],

@@ -36,6 +36,7 @@ internal static class Map2Feedback
 
         feedback.m_FadeAnimator = Overlay(scene, "Fade", 10, res.LoadSprite("Graphics/UI/Hud/fade"), Rgba.Black, FeedbackLooks.FadeOverlay());
         feedback.m_AnimBlindness = Overlay(scene, "Blindness", 5, res.LoadSprite(Fx + "blind_overlay"), Rgba.White, FeedbackLooks.Blindness());
+        SoundKit.Voice(feedback.m_AnimBlindness.SceneObject);
         return (feedback, TextPool(scene));
     }
 

@@ -48,7 +48,8 @@ internal static class Map2Hud
 
         var error = Translated(TemplateKit.Text("Error", root, "Not that one! Another enemy must fall first.", new Vector2(640, 160), 26,
             new Vector2(760, 40), Rgba.Hex("#ff8a7a")), WordingId.ErrorText);
-        hud.m_Error = TemplateKit.OneShot(error.SceneObject, EffectLooks.Message(2f));
+        hud.m_Error = TemplateKit.OneShot(error.SceneObject, EffectLooks.Message(2f, nameof(PlayerAudio.Error)));
+        SoundKit.Voice(error.SceneObject);
 
         var panels = TemplateKit.Node("Panels");
         panels.AddComponent<Canvas>().Order = 20;
@@ -56,6 +57,7 @@ internal static class Map2Hud
         hud.m_GameOverPanel = GameOverPanel(panels, game, res);
         hud.m_WinPanel = Map2Panels.WinPanels(panels, res);
         var ending = Map2Panels.EndingPanels(panels, res);
+        hud.m_Carte = [GemToast(panels, res)];
         MissionPanel(panels, hud, res);
         scene.Add(root);
         scene.Add(panels);
@@ -180,6 +182,16 @@ internal static class Map2Hud
         var giveUp = PanelButton(panel, "GiveUpButton", WordingId.BackMenuText, new Vector2(0, 170), 1f, game.GameOverAndRetry, res);
         giveUp.SceneObject.GetComponent<TextTranslate>()!.m_UiWord = UiWord.GiveUpText;
         return TemplateKit.Hidden(panel);
+    }
+
+    /// <summary>The note that a boss gave one more gem slot; it fades by itself.</summary>
+    private static SceneObject GemToast(SceneObject panels, ResourceStore res)
+    {
+        var toast = TemplateKit.Node("GemPlus", panels, new Vector2(640, 560));
+        TemplateKit.Image("Panel", toast, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(300, 80));
+        TemplateKit.Image("Gem", toast, res.LoadSprite(Hud + "gem_full"), new Vector2(-110, 0), new Vector2(44, 44));
+        Translated(TemplateKit.Text("Text", toast, "", new Vector2(26, 0), 24, new Vector2(210, 40), Gold), WordingId.GemPlus);
+        return TemplateKit.OneShot(toast, EffectLooks.Message(3f));
     }
 
     /// <summary>

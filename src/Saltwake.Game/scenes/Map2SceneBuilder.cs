@@ -41,6 +41,7 @@ public static class Map2SceneBuilder
         }
 
         InventoryLayout.Build(scene, hud.SceneObject);
+        MapLayout.Build(scene, hud.SceneObject);
 
         var fight = Controller<Fight.FightManager>(controllers, "Fight");
         fight.m_SpawnPoints = world.SpawnPoints;
@@ -62,6 +63,7 @@ public static class Map2SceneBuilder
         var catalogue = Controller<Player.RelicManager>(controllers, "RelicCatalogue");
         RelicCatalogue.Fill(catalogue, RelicCatalogue.Build(host.Resources, kind => content.Enemies.GetValueOrDefault(EnumNames.Name(kind))), weaponRelics);
         Map2Audio.Build(controllers);
+        SoundKit.ButtonSounds(scene);
         Controller<StatManager>(controllers, "Statistics");
         scene.Add(controllers);
 

@@ -91,7 +91,9 @@ public static class ShopLayout
         Image(scene, bubble, "Bubble", Hud + "dialogue_bubble", Vector2.Zero, new Vector2(520, 160));
         var text = InkText(scene, bubble, "Line", new Vector2(10, -12), new Vector2(460, 100), 20);
         var animator = bubble.AddComponent<Animator>();
-        animator.Controller = PanelLooks.PopIn(leaveEvent, leaveEvent is null ? null : "HideObject", ("next", new Vector2(0, -40)));
+        animator.Controller = PanelLooks.PopIn(new PanelSounds(nameof(PlayerAudio.Dialogue)), leaveEvent, leaveEvent is null ? null : "HideObject",
+            ("next", new Vector2(0, -40)));
+        SoundKit.Voice(bubble);
         bubble.AddComponent<RewindOnShow>();
         return (bubble, text);
     }

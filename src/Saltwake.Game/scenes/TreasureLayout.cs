@@ -31,7 +31,8 @@ public static class TreasureLayout
     private static void GoldPanel(LoadedScene scene, SceneObject hud, TreasureManager treasure)
     {
         var panel = Node(scene, hud, "GoldPanel", s_Center, shown: false);
-        var (body, animator) = AnimatedBody(scene, panel, "EndGoldCardAnimation", ("next", new Vector2(0, -90)));
+        var (body, animator) = AnimatedBody(scene, panel, new PanelSounds(nameof(PlayerAudio.Wood), nameof(PlayerAudio.Coin)), "EndGoldCardAnimation",
+            ("next", new Vector2(0, -90)));
 
         // The whole card is the button: tapping the gold takes it.
         var card = scene.Create("GoldCard", body);
@@ -59,13 +60,14 @@ public static class TreasureLayout
     /// Makes <paramref name="panel"/> modal and gives it a body that pops in and, on each leave trigger, flies off
     /// (calling <paramref name="leaveEvent"/>) and then closes the panel, so that the next one can come up.
     /// </summary>
-    private static (SceneObject Body, Animator Animator) AnimatedBody(LoadedScene scene, SceneObject panel, string? leaveEvent,
+    private static (SceneObject Body, Animator Animator) AnimatedBody(LoadedScene scene, SceneObject panel, PanelSounds sounds, string? leaveEvent,
         params (string Trigger, Vector2 Toward)[] leaves)
     {
         var body = scene.Create("Body", panel);
         ModalKit.Queued(panel, panel.LocalPosition).m_Body = body;
         var animator = body.AddComponent<Animator>();
-        animator.Controller = PanelLooks.PopIn(leaveEvent, nameof(AnimationHandlers.HideObject), leaves);
+        animator.Controller = PanelLooks.PopIn(sounds, leaveEvent, nameof(AnimationHandlers.HideObject), leaves);
+        SoundKit.Voice(body);
         body.AddComponent<RewindOnShow>();
         body.AddComponent<AnimationHandlers>().m_ObjectToHide = panel;
         return (body, animator);
@@ -114,6 +116,7 @@ public static class TreasureLayout
         var selector = Image(scene, panel, "Selector", Hud + "item_outline", Vector2.Zero, new Vector2(250, 330)).SceneObject;
         var selectorAnimator = selector.AddComponent<Animator>();
         selectorAnimator.Controller = PanelLooks.RelicSelector(CardOffset);
+        SoundKit.Voice(selector);
         selector.AddComponent<AnimationHandlers>();
 
         // The copies shown on the cards are looked at, never played: they stay out of sight and asleep.
@@ -159,7 +162,8 @@ public static class TreasureLayout
     {
         // Above the island, clear of the fight cards at the bottom of the screen.
         var panel = Node(scene, hud, "ChoicePanel", new Vector2(640, 250), shown: false);
-        var (body, animator) = AnimatedBody(scene, panel, null, ("next", new Vector2(0, 120)), ("shop", new Vector2(260, 0)));
+        var (body, animator) = AnimatedBody(scene, panel, new PanelSounds(nameof(PlayerAudio.Wood)), null, ("next", new Vector2(0, 120)),
+            ("shop", new Vector2(260, 0)));
         Image(scene, body, "Backing", Hud + "panel_small", Vector2.Zero, new Vector2(680, 140));
 
         var next = Button(scene, body, "NextIsland", new Vector2(-150, 0), new Vector2(260, 72));

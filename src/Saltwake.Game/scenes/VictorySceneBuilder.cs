@@ -20,6 +20,7 @@ public static class VictorySceneBuilder
         scene.Add(world);
         cheer.SetTrigger("powerup");
 
+        SoundKit.SceneMusic(scene, "song_victory");
         var ui = SceneKit.AddCanvas(scene, "Canvas");
         SceneKit.AddText(scene, ui, "Title", "Victory!", new Vector2(640, 150), 80, new Vector2(900, 100), Rgba.Hex("#ffcc33"));
     }

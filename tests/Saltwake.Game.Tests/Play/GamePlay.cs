@@ -105,8 +105,26 @@ internal sealed class GamePlay : IDisposable
     /// <summary>A shown, interactable button whose click runs the method of that name.</summary>
     public UIButton? ButtonBoundTo(string methodName) => UiProbe.ButtonBoundTo(Scene, methodName);
 
-    /// <summary>Steps until the fight waits for the player: enemies to touch and the cards live.</summary>
-    public void UntilPlayersTurn() => Until(() => global::Fight.FightManager.Instance is { } f && FightTactics.IsPlayersTurn(f), "the player's turn");
+    /// <summary>Steps until the fight waits for the player: enemies to touch and the cards live. A chart still over the island is left first.</summary>
+    public void UntilPlayersTurn()
+    {
+        if (CarteManager.instance is { IsShown: true })
+        {
+            LeaveChart();
+        }
+
+        Until(() => global::Fight.FightManager.Instance is { } f && FightTactics.IsPlayersTurn(f), "the player's turn");
+    }
+
+    /// <summary>Presses the one island the sea chart offers and waits until the chart has uncovered it.</summary>
+    public void LeaveChart()
+    {
+        var chart = Live(CarteManager.instance);
+        UIButton? island = null;
+        Until(() => (island = chart.BtnMap.FirstOrDefault(UiProbe.IsPressable)) is not null, "an island to sail to");
+        Press(island!);
+        Until(() => !chart.IsShown, "the chart to uncover the island", CarteManager.HideDelay + 1f);
+    }
 
     /// <summary>Steps until a condition holds, failing the scenario with what it waited for.</summary>
     public void Until(Func<bool> condition, string what, float seconds = Patience)

@@ -14,6 +14,10 @@ public sealed class AudioTests : IDisposable
     {
         m_Host.Load("Game");
         m_Host.Step();
+
+        // Where the fades below start from; the controller set the levels from the settings as it woke.
+        Mixer.SetFloat("map", -5f);
+        Mixer.SetFloat("fight", -80f);
     }
 
     private static AudioManager Sound => AudioManager.instance!;
@@ -28,8 +32,6 @@ public sealed class AudioTests : IDisposable
 
     private static void Build(LoadedScene scene)
     {
-        scene.Host.Audio.Mixer.SetFloat("map", -5f);
-        scene.Host.Audio.Mixer.SetFloat("fight", -80f);
         var obj = scene.Create("Audio");
         var audio = obj.AddComponent<AudioManager>();
         audio.m_AudioSource = obj.AddComponent<AudioSource>();

@@ -14,7 +14,7 @@ public sealed class LeaveIslandTests : IDisposable
     {
         LootScene.ClearStatics();
         m_Host.Load(SaltwakeGame.GameScene);
-        m_Host.StepSeconds(3f);
+        Tests.Run.Chart.SailOn(m_Host);
         File.Delete(StatsFile);
         Prefs.DeleteKey("Relics");
         Treasure.ShowChoicePanel();

@@ -59,6 +59,8 @@ internal sealed class LootScene : IDisposable
         PlayerRelicManager.Instance = null;
         RelicManager.instance = null;
         TreasureManager.Instance = null;
+        CarteManager.instance = null;
+        BackgroundManager.instance = null;
         InterfaceShop.Instance = null;
         SaveManager.Instance = null;
         StatManager.instance = null;

@@ -19,5 +19,7 @@ internal static class Controllers
         global::Player.RelicManager.instance = null;
         InterfaceShop.Instance = null;
         global::Item.TreasureManager.Instance = null;
+        CarteManager.instance = null;
+        BackgroundManager.instance = null;
     }
 }
