@@ -21,5 +21,11 @@ internal static class Controllers
         global::Item.TreasureManager.Instance = null;
         CarteManager.instance = null;
         BackgroundManager.instance = null;
+        MissionManager.instance = null;
+        MissionReports.Listener = null;
+        MissionUI.instance = null;
+        UIMission.instance = null;
+        Timer.instance = null;
+        StatManager.instance = null;
     }
 }
