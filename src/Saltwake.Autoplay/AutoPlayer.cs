@@ -129,6 +129,11 @@ public sealed class AutoPlayer
             return true;
         }
 
+        if (HelpsAndAdverts.Act(this, scene))
+        {
+            return true;
+        }
+
         if (Interface.InterfaceManager.Instance is { m_GameOverPanel: { } panel } && panel.ActiveInHierarchy)
         {
             return GiveUp(scene);

@@ -108,7 +108,7 @@ public sealed partial class GameManager : Component
 
         if (Host.Prefs.GetInt(RunKeys.Continu) == 0 && MissionManager.Live(Host) is not null)
         {
-            MissionReports.ActiveMissionGen(GameEvent.Enter, Game.Scene.Fight);
+            MissionReports.ActiveMissionGen(this, GameEvent.Enter, Game.Scene.Fight);
         }
 
         AudioManager.instance?.ChangeValueMixer("map", -80f, 5.5f);

@@ -17,7 +17,7 @@ public static class InventoryLayout
     private static readonly Vector2 s_PanelPosition = new(1000, 356);
     private static readonly Vector2 s_SlideOffset = new(620, 0);
 
-    public static void Build(LoadedScene scene, SceneObject hudCanvas)
+    public static InventoryUI Build(LoadedScene scene, SceneObject hudCanvas)
     {
         var res = scene.Host.Resources;
         var inventory = Panel(res);
@@ -25,6 +25,7 @@ public static class InventoryLayout
         scene.Add(inventory.SceneObject, hudCanvas);
         scene.Add(list.SceneObject, hudCanvas);
         scene.Add(HudButtons(res, inventory, list), hudCanvas);
+        return inventory;
     }
 
     /// <summary>A text filled once from the global wording.</summary>

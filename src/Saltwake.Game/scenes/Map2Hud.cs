@@ -177,7 +177,10 @@ internal static class Map2Hud
         Translated(TemplateKit.Text("Title", panel, "Shipwrecked!", new Vector2(0, -196), 40, new Vector2(600, 50), Gold), WordingId.GameOverTitle);
         Translated(TemplateKit.Text("Text1", panel, "", new Vector2(0, -60), 22, new Vector2(540, 60)), WordingId.GameOverText1);
         Translated(TemplateKit.Text("Text2", panel, "", new Vector2(0, 0), 20, new Vector2(540, 60), Rgba.Hex("#e8d9b8")), WordingId.GameOverText2);
-        _ = PanelButton(panel, "ReviveButton", WordingId.restartBonus, new Vector2(0, 80), 1.6f, game.RestartCallBack, res);
+        // The revive is paid for by a rewarded advert; the time scale the game over slowed comes back first.
+        var revive = PanelButton(panel, "ReviveButton", WordingId.restartBonus, new Vector2(0, 80), 1.6f, game.Restart, res).SceneObject.Parent!;
+        revive.AddComponent<Ad.RewardedAdsButton>().indexFunctn = 0;
+        panel.AddComponent<Ad.ReviveOffer>().m_AdButton = revive;
         // Giving up is the one way on from here besides the revive: it ends the voyage and starts the next.
         var giveUp = PanelButton(panel, "GiveUpButton", WordingId.BackMenuText, new Vector2(0, 170), 1f, game.GameOverAndRetry, res);
         giveUp.SceneObject.GetComponent<TextTranslate>()!.m_UiWord = UiWord.GiveUpText;

@@ -5,7 +5,6 @@ using Game;
 using Game.Autoplay;
 using Item;
 using Saltwake.Engine;
-using Saltwake.Game.Tests.Run;
 
 namespace Saltwake.Game.Tests.Play;
 
@@ -27,8 +26,9 @@ internal sealed class GamePlay : IDisposable
 
     /// <param name="prefs">Run against the preference store before the scene loads, as an earlier session would have left it.</param>
     /// <param name="content">Content files replaced by these texts, by file name ("levels.json"); the others are the shipped ones.</param>
+    /// <param name="newPlayer">A player who has not seen the tutorial yet; otherwise the tutorial was closed and the drag hint seen.</param>
     public GamePlay(int seed = 1, string? dataFolder = null, string scene = SaltwakeGame.GameScene, Action<PreferenceStore>? prefs = null,
-        IReadOnlyDictionary<string, string>? content = null)
+        IReadOnlyDictionary<string, string>? content = null, bool newPlayer = false)
     {
         if (content is not null)
         {
@@ -44,6 +44,12 @@ internal sealed class GamePlay : IDisposable
         DataFolder = dataFolder;
         Seed = seed;
         Host = NewHost(seed);
+        if (!newPlayer && !Host.Engine.Prefs.HasKey(RunKeys.Tutorial))
+        {
+            Host.Engine.Prefs.SetInt(RunKeys.Tutorial, 1);
+            Host.Engine.Prefs.SetString(SimpleTutorial.Key, SimpleTutorial.Value);
+        }
+
         prefs?.Invoke(Host.Engine.Prefs);
         Host.Load(scene);
         Host.Step();
@@ -231,7 +237,6 @@ internal sealed class GamePlay : IDisposable
     public void Restart(int? seed = null, string scene = SaltwakeGame.GameScene)
     {
         Host.Dispose();
-        Controllers.Clear();
         Host = NewHost(seed ?? Seed);
         Host.Load(scene);
         Host.Step();
@@ -245,7 +250,6 @@ internal sealed class GamePlay : IDisposable
     {
         Engine.Time.TimeScale = 1f;
         Host.Dispose();
-        Controllers.Clear();
         foreach (var folder in (string?[])[m_OwnedFolder, m_ContentFolder])
         {
             if (folder is not null && Directory.Exists(folder))

@@ -10,25 +10,25 @@ public sealed class MissionFileTests : MissionSceneTest
     [Fact]
     public void A_mission_counted_once_per_launch_counts_again_once_after_the_game_is_restarted()
     {
-        const string Missions = """
+        const string MissionValues = """
             {
               "TuerCrabe": { "tier": "Common", "kind": "Compteur", "event": "Enter", "scene": "Shop", "goal": 3, "uniq": true, "name": "QueteCrabe", "description": "DCrab", "reward": "rewardGold150", "rewardText": "OR150" },
               "Qcrit": { "tier": "Medium", "kind": "Compteur", "event": "PlayerAttack", "scene": "Fight", "stat": "crit", "goal": 25, "name": "Qcrit", "description": "DCrane", "reward": "pendentifCrane", "rewardText": "RCrane" },
               "Qattq100": { "tier": "Hard", "kind": "Compteur", "event": "Sort", "scene": "Fight", "stat": "attaqueZone", "goal": 100, "name": "Qattq100", "description": "Qattq100", "reward": "rewardCritic15", "rewardText": "Crit15" }
             }
             """;
-        Play = new GamePlay(seed: 1, dataFolder: Folder, content: new Dictionary<string, string> { ["mission_values.json"] = Missions });
+        Play = new GamePlay(seed: 1, dataFolder: Folder, content: new Dictionary<string, string> { ["mission_values.json"] = MissionValues });
         for (var i = 0; i < 3; i++)
         {
-            MissionReports.ActiveMissionGen(GameEvent.Enter, Scene.Shop);
+            MissionReports.ActiveMissionGen(Missions, GameEvent.Enter, Scene.Shop);
         }
 
         Assert.Equal(1, Held[0].ValueMission);
         MissionManager.instance!.SaveMissionUp();
 
         Play.Restart();
-        MissionReports.ActiveMissionGen(GameEvent.Enter, Scene.Shop);
-        MissionReports.ActiveMissionGen(GameEvent.Enter, Scene.Shop);
+        MissionReports.ActiveMissionGen(Missions, GameEvent.Enter, Scene.Shop);
+        MissionReports.ActiveMissionGen(Missions, GameEvent.Enter, Scene.Shop);
 
         Assert.Equal(2, Held[0].ValueMission);
         Assert.Contains("LoadFIle", Play.Log);

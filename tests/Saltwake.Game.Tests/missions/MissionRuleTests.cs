@@ -20,15 +20,15 @@ public sealed class MissionRuleTests : MissionSceneTest
         var play = Start((0, (MissionType.Qavent5, 0, 3, false)));
         Assert.Equal(1, Slot(0).ValueMission);
 
-        MissionReports.ActiveMissionGen(GameEvent.Enter, Scene.Fight);
+        MissionReports.ActiveMissionGen(Missions, GameEvent.Enter, Scene.Fight);
         Assert.False(Slot(0).Succes);
         Assert.False(play.Hud.m_WinMission!.ActiveSelf);
-        MissionReports.ActiveMissionGen(GameEvent.Enter, Scene.Fight);
+        MissionReports.ActiveMissionGen(Missions, GameEvent.Enter, Scene.Fight);
         Assert.True(Slot(0).Succes);
         Assert.True(play.Hud.m_WinMission.ActiveSelf);
         Assert.True(MissionFiles.Read(Folder)[0].Succes);
 
-        MissionReports.ActiveMissionGen(GameEvent.Enter, Scene.Fight);
+        MissionReports.ActiveMissionGen(Missions, GameEvent.Enter, Scene.Fight);
         Assert.Equal(3, Slot(0).ValueMission);
         Assert.Equal(3, MissionFiles.Read(Folder)[0].CurrentValue);
     }
@@ -38,10 +38,10 @@ public sealed class MissionRuleTests : MissionSceneTest
     {
         Start((0, (MissionType.TuerCrabe, 0, 25, false)), (1, (MissionType.TuerPirate, 0, 20, false)));
 
-        MissionReports.ActiveMission(GameEvent.MobDeath, Scene.Fight, StatID.pirate);
+        MissionReports.ActiveMission(Missions, GameEvent.MobDeath, Scene.Fight, StatID.pirate);
         Assert.Equal((0, 1), (Slot(0).ValueMission, Slot(1).ValueMission));
 
-        MissionReports.ActiveMissionGen(GameEvent.MobDeath, Scene.Fight);
+        MissionReports.ActiveMissionGen(Missions, GameEvent.MobDeath, Scene.Fight);
         Assert.Equal((1, 2), (Slot(0).ValueMission, Slot(1).ValueMission));
     }
 
@@ -54,7 +54,7 @@ public sealed class MissionRuleTests : MissionSceneTest
         play.Player.Life = life;
         StatManager.instance!.Dammage = 12;
 
-        MissionReports.ActiveMission(GameEvent.MobAttack, Scene.Fight, StatID.damageSubi);
+        MissionReports.ActiveMission(Missions, GameEvent.MobAttack, Scene.Fight, StatID.damageSubi);
 
         Assert.Equal(succeeds, Slot(2).Succes);
     }
@@ -73,7 +73,7 @@ public sealed class MissionRuleTests : MissionSceneTest
         Assert.InRange(left - timer.GetTime(), 1.9f, 2.1f);
         Assert.True(timer.m_Panel!.ActiveInHierarchy);
 
-        MissionReports.ActiveMissionGen(GameEvent.Enter, Scene.Shop);
+        MissionReports.ActiveMissionGen(Missions, GameEvent.Enter, Scene.Shop);
         Assert.True(Slot(0).Succes);
         Assert.False(timer.IsActive);
     }
@@ -86,7 +86,7 @@ public sealed class MissionRuleTests : MissionSceneTest
         play.Seconds(1f);
         Assert.False(Timer.instance.IsActive);
 
-        MissionReports.ActiveMissionGen(GameEvent.Enter, Scene.Shop);
+        MissionReports.ActiveMissionGen(Missions, GameEvent.Enter, Scene.Shop);
 
         Assert.False(Slot(0).Succes);
     }
