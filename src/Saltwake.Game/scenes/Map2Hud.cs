@@ -204,10 +204,12 @@ internal static class Map2Hud
     private static void MissionTimer(SceneObject root, ResourceStore res)
     {
         var timer = TemplateKit.Node("MissionTimer", root).AddComponent<Timer>();
-        var panel = TemplateKit.Node("CountdownPanel", root, new Vector2(640, 86));
-        TemplateKit.Image("Hourglass", panel, res.LoadSprite(Hud + "hourglass"), new Vector2(-52, -2), new Vector2(26, 32));
-        timer.m_Text = TemplateKit.Display(TemplateKit.Text("Countdown", panel, "00:00", new Vector2(6, -2), 26, new Vector2(90, 32), Gold));
-        timer.m_Caption = TemplateKit.Text("Mission", panel, "", new Vector2(0, 24), 16, new Vector2(520, 22));
+        var panel = TemplateKit.Node("CountdownPanel", root, new Vector2(640, 96));
+        TemplateKit.Image("Plate", panel, res.LoadSprite(Hud + "timer_plate"), Vector2.Zero, new Vector2(600, 70));
+        TemplateKit.Image("Hourglass", panel, res.LoadSprite(Hud + "hourglass"), new Vector2(-264, 0), new Vector2(26, 32));
+        timer.m_Text = TemplateKit.Display(TemplateKit.Text("Countdown", panel, "00:00", new Vector2(-200, 0), 26, new Vector2(96, 32), Gold));
+        timer.m_Caption = TemplateKit.Text("Mission", panel, "", new Vector2(70, 0), 16, new Vector2(420, 56), Rgba.Hex("#f4e4bc"));
+        timer.m_Caption.Align = TextAlign.Left;
         timer.m_Panel = TemplateKit.Hidden(panel);
         timer.m_Text.Enabled = false;
     }
@@ -215,14 +217,15 @@ internal static class Map2Hud
     /// <summary>The mission-complete panel: it pops in under the top bar, stays a few seconds and fades, or is closed.</summary>
     private static void MissionPanel(SceneObject panels, InterfaceManager hud, ResourceStore res)
     {
-        var panel = TemplateKit.Node("MissionComplete", panels, new Vector2(640, 150));
+        var panel = TemplateKit.Node("MissionComplete", panels, new Vector2(640, 170));
         ModalKit.Queued(panel, panel.LocalPosition);
-        TemplateKit.Image("Panel", panel, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(560, 170), catchesPointer: true);
-        TemplateKit.Image("Stamp", panel, res.LoadSprite("Graphics/UI/Missions/quest_complete"), new Vector2(-222, -6), new Vector2(84, 84));
-        Translated(TemplateKit.Display(TemplateKit.Text("Title", panel, "Mission complete!", new Vector2(30, -50), 28, new Vector2(420, 34), Gold)), WordingId.QuestComplete);
-        hud.m_WinMissionName = TemplateKit.Text("Name", panel, "", new Vector2(30, -16), 20, new Vector2(420, 28));
-        Translated(TemplateKit.Text("Hint", panel, "", new Vector2(30, 12), 16, new Vector2(420, 22), Rgba.Hex("#e8d9b8")), WordingId.MissionCompleteHint);
-        _ = PanelButton(panel, "Close", WordingId.CloseText, new Vector2(30, 52), 0.6f, () => panel.SetActive(false), res);
+        TemplateKit.Image("Panel", panel, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(620, 230), catchesPointer: true);
+        TemplateKit.Image("Stamp", panel, res.LoadSprite("Graphics/UI/Missions/quest_complete"), new Vector2(-236, -40), new Vector2(84, 84));
+        Translated(TemplateKit.Display(TemplateKit.Text("Title", panel, "Mission complete!", new Vector2(40, -74), 28, new Vector2(460, 36), Gold)), WordingId.QuestComplete);
+        hud.m_WinMissionName = TemplateKit.Text("Name", panel, "", new Vector2(40, -34), 20, new Vector2(460, 30));
+        var hint = Translated(TemplateKit.Text("Hint", panel, "", new Vector2(0, 12), 16, new Vector2(540, 40), PanelKit.Ink), WordingId.MissionCompleteHint);
+        hint.Outline = false;
+        _ = PanelButton(panel, "Close", WordingId.CloseText, new Vector2(0, 66), 0.7f, () => panel.SetActive(false), res);
         hud.m_WinMission = TemplateKit.OneShot(panel, EffectLooks.Message(6f));
     }
 
