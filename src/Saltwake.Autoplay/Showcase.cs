@@ -17,7 +17,7 @@ public enum ShowcaseMoment
     /// <summary>The shop with its first item selected.</summary>
     Shop,
 
-    /// <summary>The bag open on the relics held.</summary>
+    /// <summary>The bag open on the relics held, the first one's details shown.</summary>
     Bag,
 
     /// <summary>The shopkeeper's greeting in its bubble.</summary>
@@ -57,8 +57,8 @@ public static class Showcase
             ShowcaseMoment.RelicCards => PlayUntil(() => TreasureManager.Instance?.m_CanvasRelics is { ActiveInHierarchy: true }),
             ShowcaseMoment.Dialogue => PlayUntil(() => InterfaceShop.Instance?.m_DialogueLuck is { ActiveInHierarchy: true }),
             ShowcaseMoment.Shop => PlayUntil(() => InterfaceShop.Instance?.m_ShopBuy is { ActiveInHierarchy: true }) && SelectFirstItem(host),
-            ShowcaseMoment.Bag => PlayUntil(() => GameManager.Instance?.CurrentLevel >= 2 && FightManager.Instance?.Ennemy.Count > 0)
-                && OpenBag(host),
+            ShowcaseMoment.Bag => PlayUntil(() => global::Player.PlayerRelicManager.Instance?.Relics.Count >= 2
+                && FightManager.Instance?.Ennemy.Count > 0) && OpenBag(host),
             _ => false,
         };
         if (!reached)
