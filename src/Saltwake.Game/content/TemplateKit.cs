@@ -46,6 +46,13 @@ public static class TemplateKit
         return label;
     }
 
+    /// <summary>The text in the typeface's display weight, for titles, numbers and banners.</summary>
+    public static UIText Display(UIText text)
+    {
+        text.Weight = FontWeight.Display;
+        return text;
+    }
+
     public static UIButton Button(string name, SceneObject parent, Sprite? normal, Vector2 local, Vector2 size)
     {
         var button = Node(name, parent, local).AddComponent<UIButton>();

@@ -23,6 +23,6 @@ public static class VictorySceneBuilder
 
         SoundKit.SceneMusic(scene, "song_victory");
         var ui = SceneKit.AddCanvas(scene, "Canvas");
-        SceneKit.AddText(scene, ui, "Title", "Victory!", new Vector2(640, 150), 80, new Vector2(900, 100), Rgba.Hex("#ffcc33"));
+        SceneKit.AddText(scene, ui, "Title", "Victory!", new Vector2(640, 150), 80, new Vector2(900, 100), Rgba.Hex("#ffcc33")).Weight = FontWeight.Display;
     }
 }
