@@ -115,11 +115,9 @@ public sealed class AutoPlayer
     /// <summary>One decision; true when an input was queued.</summary>
     private bool Decide(LoadedScene scene)
     {
-        if (scene.BuildIndex == 4)
+        if (FrontEnd(scene) is { } passed)
         {
-            // Sail again from the victory screen.
-            m_Host.Scenes.Load("Map2");
-            return true;
+            return passed;
         }
 
         if (Interface.InterfaceManager.Instance is { m_GameOverPanel: { } panel } && panel.ActiveInHierarchy)
@@ -135,6 +133,34 @@ public sealed class AutoPlayer
         }
 
         return TreasureAndShop.Act(this, scene) || PlayFight(scene);
+    }
+
+    /// <summary>
+    /// The screens around the runs, passed as a player would: start in the menu, taps through the intro, set sail
+    /// from the missions, back to the menu from the victory. Null in the game scene.
+    /// </summary>
+    private bool? FrontEnd(LoadedScene scene)
+    {
+        var button = scene.Name switch
+        {
+            SaltwakeGame.MenuScene => UiProbe.ButtonBoundTo(scene, nameof(Menu.MainMenu.StartGame)),
+            SaltwakeGame.MissionsScene => UiProbe.ButtonBoundTo(scene, nameof(UIMission.LoadLevel)),
+            SaltwakeGame.VictoryScene => UiProbe.ButtonBoundTo(scene, nameof(Menu.VictoryScreen.LoadMenu)),
+            _ => null,
+        };
+        if (button is not null)
+        {
+            Press(button);
+            return true;
+        }
+
+        if (scene.Name == SaltwakeGame.IntroScene)
+        {
+            TapScreen(SceneKit.CanvasCenter);
+            return true;
+        }
+
+        return scene.Name == SaltwakeGame.GameScene ? null : false;
     }
 
     private bool GiveUp(LoadedScene scene)

@@ -170,9 +170,10 @@ internal static class Map2Hud
         Translated(TemplateKit.Text("Title", panel, "Shipwrecked!", new Vector2(0, -196), 40, new Vector2(600, 50), Gold), WordingId.GameOverTitle);
         Translated(TemplateKit.Text("Text1", panel, "", new Vector2(0, -60), 22, new Vector2(540, 60)), WordingId.GameOverText1);
         Translated(TemplateKit.Text("Text2", panel, "", new Vector2(0, 0), 20, new Vector2(540, 60), Rgba.Hex("#e8d9b8")), WordingId.GameOverText2);
-        PanelButton(panel, "ReviveButton", WordingId.restartBonus, new Vector2(0, 80), 1.6f, game.RestartCallBack, res);
-        PanelButton(panel, "GiveUpButton", WordingId.BackMenuText, new Vector2(-140, 170), 1f, game.GameOverAndRetry, res);
-        PanelButton(panel, "RetryButton", WordingId.RetryText, new Vector2(140, 170), 1f, game.Retry, res);
+        var setUp = panel.AddComponent<GameOver>();
+        setUp.m_AdButton = PanelButton(panel, "ReviveButton", WordingId.restartBonus, new Vector2(0, 80), 1.6f, game.RestartCallBack, res);
+        setUp.m_RetryBtn = PanelButton(panel, "GiveUpButton", WordingId.BackMenuText, new Vector2(0, 170), 1f, game.GameOverAndRetry, res);
+        setUp.m_RetryPosition = new Vector2(0, 120);
         return TemplateKit.Hidden(panel);
     }
 
@@ -195,13 +196,14 @@ internal static class Map2Hud
         hud.m_WinMission = TemplateKit.Hidden(panel);
     }
 
-    private static void PanelButton(SceneObject parent, string name, WordingId label, Vector2 local, float width, Action click, ResourceStore res)
+    private static SceneObject PanelButton(SceneObject parent, string name, WordingId label, Vector2 local, float width, Action click, ResourceStore res)
     {
         var button = TemplateKit.Button(name, parent, res.LoadSprite(Hud + "button"), local, new Vector2(240 * width, 72));
         button.PressedSprite = res.LoadSprite(Hud + "button_pressed");
         button.DisabledSprite = res.LoadSprite(Hud + "button_disabled");
         button.OnClick.Add(click);
         Translated(TemplateKit.Text("Label", button.SceneObject, "", Vector2.Zero, 22, new Vector2((240 * width) - 20, 40)), label);
+        return button.SceneObject;
     }
 
     /// <summary>A static text that takes the wording of the player's language once it is loaded.</summary>

@@ -57,6 +57,9 @@ public static class Map2SceneBuilder
         RelicCatalogue.Fill(catalogue, RelicCatalogue.Build(kind => content.Enemies.GetValueOrDefault(EnumNames.Name(kind))), weaponRelics);
         Map2Audio.Build(controllers);
         Controller<StatManager>(controllers, "Statistics");
+        var missions = Controller<UIMission>(controllers, "MissionsLoader");
+        missions.t = missions.SceneObject.AddComponent<SceneLoader>();
+        missions.t.indexScene = SaltwakeGame.MissionsSceneIndex;
         scene.Add(controllers);
 
         TreasureLayout.Build(scene, hud.SceneObject, catalogue);

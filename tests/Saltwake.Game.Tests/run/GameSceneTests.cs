@@ -18,7 +18,7 @@ public sealed class GameSceneTests : IDisposable
     [Fact]
     public void A_new_run_loads_the_game_scene_and_places_the_first_fight()
     {
-        m_Host.Load(SaltwakeGame.FirstScene);
+        m_Host.Load(SaltwakeGame.GameScene);
 
         m_Host.StepSeconds(3f);
 
@@ -44,7 +44,7 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
-    public void Giving_up_with_99_gold_leaves_19_no_potion_and_full_life_then_a_new_run_starts()
+    public void Giving_up_with_99_gold_leaves_19_no_potion_and_full_life_then_the_missions_open()
     {
         m_Host.Load(SaltwakeGame.GameScene);
         m_Host.StepSeconds(3f);
@@ -58,9 +58,8 @@ public sealed class GameSceneTests : IDisposable
         Assert.Equal(19, player.Coin);
         Assert.Equal(0, player.Inventory!.NbPotions);
         Assert.Equal(player.MaxLife, player.Life);
-        m_Host.Step();
-        Assert.NotSame(player, PlayerData.Instance);
         Assert.Equal(1f, m_Host.Engine.Time.TimeScale);
+        Assert.True(m_Host.StepUntil(() => m_Host.Scene.Name == SaltwakeGame.MissionsScene, 2f));
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed class RunControllerTests
         Assert.Equal(kept, GameManager.GoldKeptOnGiveUp(gold));
 
     [Fact]
-    public void Giving_up_clears_the_run_keys_restores_the_time_scale_and_starts_a_new_run()
+    public void Giving_up_clears_the_run_keys_restores_the_time_scale_and_opens_the_missions()
     {
         using var run = new RunFixture(() => [RunFixture.Table((RunFixture.Group("crabs"), 1))], prefs =>
         {
@@ -91,7 +91,6 @@ public sealed class RunControllerTests
             prefs.SetString("Relics", "LifeRelic");
         });
         run.Host.Step();
-        var before = run.Game;
         run.Game.GameOver();
 
         run.Game.GameOverAndRetry();
@@ -103,7 +102,7 @@ public sealed class RunControllerTests
         Assert.Equal(0, run.Prefs.GetInt("mGold"));
         Assert.Equal("", run.Prefs.GetString("Relics"));
         Assert.All((string[])["Parrot", "Weapon", "Berserk", "AdRetry"], key => Assert.False(run.Prefs.HasKey(key)));
-        Assert.NotSame(before, run.Game);
+        Assert.Equal(SaltwakeGame.MissionsScene, run.Host.Scene.Name);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Saltwake.Game.Tests.Run;
 
 /// <summary>
 /// A game scene holding only the run controller and the level tables a test gives it, registered under the game
-/// scene's name so that giving up reloads it.
+/// scene's name, beside an empty missions screen that giving up leads to.
 /// </summary>
 internal sealed class RunFixture : IDisposable
 {
@@ -15,7 +15,11 @@ internal sealed class RunFixture : IDisposable
     {
         Controllers.Clear();
         m_Levels = levels;
-        Host = new HeadlessHost(scenes => scenes.Register(SaltwakeGame.GameScene, SaltwakeGame.GameSceneIndex, Build));
+        Host = new HeadlessHost(scenes =>
+        {
+            scenes.Register(SaltwakeGame.GameScene, SaltwakeGame.GameSceneIndex, Build);
+            scenes.Register(SaltwakeGame.MissionsScene, SaltwakeGame.MissionsSceneIndex, _ => { });
+        });
         prefs?.Invoke(Host.Engine.Prefs);
         Host.Load(SaltwakeGame.GameScene);
     }
