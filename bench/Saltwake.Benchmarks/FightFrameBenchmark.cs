@@ -16,7 +16,7 @@ public class FightFrameBenchmark
         m_Host.Load("Map2");
         m_Host.StepUntil(() => FightManager.Instance?.Ennemy.Count > 0, 20f);
         var fight = FightManager.Instance!;
-        var library = ContentLibrary.Load(ContentLibrary.DefaultFolder, m_Host.Engine.Resources, m_Host.Engine.Log);
+        var library = ContentLibrary.Load(m_Host.Engine.Resources, m_Host.Engine.Log);
         fight.ResetEnnemy();
         m_Host.Step();
         for (var i = 0; i < 4; i++)

@@ -1,5 +1,7 @@
 using Saltwake.Desktop.App;
+using Saltwake.Desktop.Audio;
 using Saltwake.Desktop.Launch;
+using Saltwake.Engine;
 
 var parsed = CommandLine.Parse(args);
 if (parsed.Options is not { } options)
@@ -26,7 +28,11 @@ if (settings.Headless)
 
     Console.WriteLine($"Saltwake seed {settings.Seed}");
     var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
-    return Game.Autoplay.HeadlessRunner.Run(settings.ToHostOptions(resources, settings.Verbose ? Console.WriteLine : null), settings.Runs ?? 1, Console.WriteLine);
+    AudioRecording? recording = null;
+    Func<EngineHost, Action<float>>? listen = settings.RecordAudioPath is { } wav ? host => (recording = new AudioRecording(host, wav)).AfterStep : null;
+    var code = Game.Autoplay.HeadlessRunner.Run(settings.ToHostOptions(resources, settings.Verbose ? Console.WriteLine : null), settings.Runs ?? 1, Console.WriteLine, listen);
+    recording?.Dispose();
+    return code;
 }
 
 return DesktopApp.Run(settings, Game.SaltwakeGame.RegisterScenes, Game.SaltwakeGame.FirstScene);

@@ -28,7 +28,9 @@ public static class DesktopApp
     public static int Run(LaunchSettings settings, Action<SceneManager> registerScenes, string firstScene, string? resourceRoot = null)
     {
         Console.WriteLine($"Saltwake seed {settings.Seed}" + (settings.SeedFromClock ? " (from the clock)" : ""));
-        var host = new EngineHost(settings.ToHostOptions(resourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"), Console.WriteLine));
+        using var host = new EngineHost(settings.ToHostOptions(resourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"), Console.WriteLine));
+        host.Platform.UrlOpener = Platform.BrowserOpener.Open;
+        host.Platform.NetworkReachability = Platform.NetworkReachability.IsReachable;
         registerScenes(host.Scenes);
         var autoplayer = settings.Autoplay ? new AutoPlayer(host, new AutoplayReport(Console.WriteLine), DemoPause) : null;
 
@@ -47,7 +49,7 @@ public static class DesktopApp
         var target = Raylib.LoadRenderTexture((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         var exitCode = 0;
-        using (var sound = SoundOutput.Open(host))
+        using (var sound = SoundOutput.Open(host, settings.RecordAudioPath))
         using (var renderer = new SceneRenderer(host.Resources, host.Log))
         {
             var input = new InputPump();
@@ -58,8 +60,9 @@ public static class DesktopApp
                 input.Pump(host.Input, letterbox);
                 window.Update(host.Input);
                 autoplayer?.BeforeFrame();
-                host.Step(settings.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestStep) : FixedStep);
-                sound.Update();
+                var step = settings.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestStep) : FixedStep;
+                host.Step(step);
+                sound.Update(step);
 
                 Raylib.BeginTextureMode(target);
                 Raylib.ClearBackground(s_Backdrop);

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Raylib_cs;
 using Saltwake.Engine;
 
 namespace Saltwake.Desktop.Audio;
@@ -8,36 +7,23 @@ namespace Saltwake.Desktop.Audio;
 /// Sounds synthesized from the recipes "Audio/&lt;clip name&gt;.json", made on first use and kept. A clip with no
 /// recipe, or a broken one, stays silent and is logged once.
 /// </summary>
-public sealed class ClipBank(ResourceStore resources, EngineLog log) : IDisposable
+public sealed class ClipBank(ResourceStore resources, EngineLog log)
 {
-    private readonly Dictionary<string, Sound?> m_Sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, short[]?> m_Sounds = new(StringComparer.Ordinal);
 
-    public bool TryGet(string clipName, out Sound sound)
+    /// <summary>The clip's mono samples at <see cref="Synthesizer.SampleRate"/>, or null when it has none.</summary>
+    public short[]? Get(string clipName)
     {
-        if (!m_Sounds.TryGetValue(clipName, out var cached))
+        if (!m_Sounds.TryGetValue(clipName, out var samples))
         {
-            cached = Make(clipName);
-            m_Sounds[clipName] = cached;
+            samples = Make(clipName);
+            m_Sounds[clipName] = samples;
         }
 
-        sound = cached ?? default;
-        return cached is not null;
+        return samples;
     }
 
-    public void Dispose()
-    {
-        foreach (var sound in m_Sounds.Values)
-        {
-            if (sound is { } s)
-            {
-                Raylib.UnloadSound(s);
-            }
-        }
-
-        m_Sounds.Clear();
-    }
-
-    private Sound? Make(string clipName)
+    private short[]? Make(string clipName)
     {
         var json = resources.LoadText("Audio/" + clipName);
         if (json is null)
@@ -46,33 +32,15 @@ public sealed class ClipBank(ResourceStore resources, EngineLog log) : IDisposab
             return null;
         }
 
-        short[] samples;
         try
         {
-            samples = Synthesizer.Render(SoundRecipe.Parse(json));
+            var samples = Synthesizer.Render(SoundRecipe.Parse(json));
+            return samples.Length == 0 ? null : samples;
         }
         catch (Exception e) when (e is JsonException or FormatException)
         {
             log.Write($"Audio clip {clipName}: broken recipe ({e.Message}), silent");
             return null;
-        }
-
-        return samples.Length == 0 ? null : Load(samples);
-    }
-
-    private static unsafe Sound Load(short[] samples)
-    {
-        fixed (short* data = samples)
-        {
-            var wave = new Wave
-            {
-                SampleCount = (uint)samples.Length,
-                SampleRate = Synthesizer.SampleRate,
-                SampleSize = 16,
-                Channels = 1,
-                Data = data,
-            };
-            return Raylib.LoadSoundFromWave(wave);
         }
     }
 }

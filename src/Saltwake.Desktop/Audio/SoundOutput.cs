@@ -4,220 +4,113 @@ using Saltwake.Engine;
 namespace Saltwake.Desktop.Audio;
 
 /// <summary>
-/// Plays what the scene's audio sources and the one-shot list ask for, each frame after the host's step, at the
-/// source's volume times its mixer group's gain. Without an output device it stays silent.
+/// Plays the mix to the output device, each frame after the host's step, and writes it to a WAV file when asked.
+/// Without an output device (and no recording) nothing is mixed and the game runs silent.
 /// </summary>
 public sealed class SoundOutput : IDisposable
 {
-    private const int OneShotVoices = 4;
+    /// <summary>Frames the device takes at a time: about 23 ms.</summary>
+    private const int StreamFrames = 1024;
 
-    private readonly EngineHost m_Host;
-    private readonly ClipBank? m_Clips;
-    private readonly Dictionary<AudioSource, Voice> m_Voices = [];
-    private readonly Dictionary<string, OneShotPool?> m_OneShots = new(StringComparer.Ordinal);
-    private readonly List<AudioSource> m_Gone = [];
-    private int m_Frame;
+    /// <summary>Mixed frames waiting for the device, at most; beyond it the oldest go, so the sound never lags far behind.</summary>
+    private const int MostQueued = 4 * StreamFrames;
 
-    private SoundOutput(EngineHost host, bool deviceReady)
+    private readonly SoundMixer? m_Mixer;
+    private readonly WavRecorder? m_Recorder;
+    private readonly bool m_Device;
+    private readonly AudioStream m_Stream;
+    private readonly short[] m_Queue = new short[2 * MostQueued];
+    private readonly short[] m_Chunk = new short[2 * StreamFrames];
+    private int m_QueueStart;
+    private int m_Queued;
+
+    private SoundOutput(EngineHost host, bool device, string? recordPath)
     {
-        m_Host = host;
-        m_Clips = deviceReady ? new ClipBank(host.Resources, host.Log) : null;
-    }
-
-    public static SoundOutput Open(EngineHost host)
-    {
-        Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady())
-        {
-            return new SoundOutput(host, true);
-        }
-
-        host.Log.Write("Audio: no output device, running silent");
-        return new SoundOutput(host, false);
-    }
-
-    public void Update()
-    {
-        if (m_Clips is null)
+        m_Device = device;
+        if (!device && recordPath is null)
         {
             return;
         }
 
-        m_Frame++;
-        if (m_Host.Scenes.Active is { } scene)
+        m_Mixer = new SoundMixer(host);
+        m_Recorder = recordPath is null ? null : new WavRecorder(recordPath, SoundMixer.SampleRate);
+        if (device)
         {
-            var roots = scene.Roots;
-            for (var i = 0; i < roots.Count; i++)
-            {
-                Visit(roots[i]);
-            }
+            Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
+            m_Stream = Raylib.LoadAudioStream(SoundMixer.SampleRate, 16, 2);
+            Raylib.PlayAudioStream(m_Stream);
+        }
+    }
+
+    public static SoundOutput Open(EngineHost host, string? recordPath)
+    {
+        Raylib.InitAudioDevice();
+        var device = Raylib.IsAudioDeviceReady();
+        if (!device)
+        {
+            host.Log.Write(recordPath is null ? "Audio: no output device, running silent" : "Audio: no output device, recording only");
         }
 
-        foreach (var (source, voice) in m_Voices)
+        return new SoundOutput(host, device, recordPath);
+    }
+
+    /// <summary>Mixes the step that just ran, records it and hands the device what it is ready for.</summary>
+    public void Update(float seconds)
+    {
+        if (m_Mixer is null)
         {
-            if (voice.SeenFrame != m_Frame)
-            {
-                m_Gone.Add(source);
-            }
+            return;
         }
 
-        foreach (var source in m_Gone)
+        var block = m_Mixer.Advance(seconds);
+        m_Recorder?.Write(block);
+        if (m_Device)
         {
-            m_Voices.Remove(source, out var voice);
-            voice?.Dispose();
-        }
-
-        m_Gone.Clear();
-        var shots = m_Host.Audio.PendingOneShots;
-        for (var i = 0; i < shots.Count; i++)
-        {
-            PlayOneShot(shots[i]);
+            Enqueue(block);
+            Feed();
         }
     }
 
     public void Dispose()
     {
-        if (m_Clips is null)
+        m_Recorder?.Dispose();
+        if (m_Device)
         {
-            return;
-        }
-
-        foreach (var voice in m_Voices.Values)
-        {
-            voice.Dispose();
-        }
-
-        foreach (var pool in m_OneShots.Values)
-        {
-            pool?.Dispose();
-        }
-
-        m_Clips.Dispose();
-        Raylib.CloseAudioDevice();
-    }
-
-    private void Visit(SceneObject obj)
-    {
-        if (!obj.ActiveSelf || obj.IsDestroyed)
-        {
-            return;
-        }
-
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is AudioSource source)
-            {
-                UpdateSource(source);
-            }
-        }
-
-        var children = obj.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            Visit(children[i]);
+            Raylib.UnloadAudioStream(m_Stream);
+            Raylib.CloseAudioDevice();
         }
     }
 
-    private void UpdateSource(AudioSource source)
+    private void Enqueue(ReadOnlySpan<float> stereo)
     {
-        m_Voices.TryGetValue(source, out var voice);
-        if (voice is not null)
+        for (var i = 0; i < stereo.Length; i++)
         {
-            voice.SeenFrame = m_Frame;
-        }
-
-        if (!source.IsPlaying || source.Clip is not { } clip)
-        {
-            if (voice is not null && Raylib.IsSoundPlaying(voice.Sound))
+            if (m_Queued == m_Queue.Length)
             {
-                Raylib.StopSound(voice.Sound);
+                m_QueueStart = (m_QueueStart + 1) % m_Queue.Length;
+                m_Queued--;
             }
 
-            return;
+            m_Queue[(m_QueueStart + m_Queued) % m_Queue.Length] = (short)(stereo[i] * short.MaxValue);
+            m_Queued++;
         }
+    }
 
-        if (voice is null || voice.ClipName != clip.Name)
+    /// <summary>Whole chunks only: a chunk padded with silence would be heard as a crackle.</summary>
+    private unsafe void Feed()
+    {
+        while (m_Queued >= m_Chunk.Length && Raylib.IsAudioStreamProcessed(m_Stream))
         {
-            voice?.Dispose();
-            m_Voices.Remove(source);
-            if (!m_Clips!.TryGet(clip.Name, out var sound))
+            for (var i = 0; i < m_Chunk.Length; i++)
             {
-                return;
+                m_Chunk[i] = m_Queue[(m_QueueStart + i) % m_Queue.Length];
             }
 
-            // One behind the source's play id, so the start below plays it.
-            voice = new Voice(clip.Name, Raylib.LoadSoundAlias(sound)) { SeenFrame = m_Frame, PlayId = source.PlayId - 1 };
-            m_Voices[source] = voice;
-        }
-
-        Raylib.SetSoundVolume(voice.Sound, source.Volume * m_Host.Audio.Mixer.Gain(source.MixerGroup));
-        if (voice.PlayId != source.PlayId)
-        {
-            voice.PlayId = source.PlayId;
-            Raylib.PlaySound(voice.Sound);
-        }
-        else if (source.Loop && !Raylib.IsSoundPlaying(voice.Sound))
-        {
-            Raylib.PlaySound(voice.Sound);
-        }
-    }
-
-    private void PlayOneShot(AudioSystem.OneShot shot)
-    {
-        if (!m_OneShots.TryGetValue(shot.Clip.Name, out var pool))
-        {
-            pool = m_Clips!.TryGet(shot.Clip.Name, out var sound) ? new OneShotPool(sound) : null;
-            m_OneShots[shot.Clip.Name] = pool;
-        }
-
-        pool?.Play(shot.Volume * m_Host.Audio.Mixer.Gain(shot.MixerGroup));
-    }
-
-    private sealed class Voice(string clipName, Sound sound) : IDisposable
-    {
-        public string ClipName { get; } = clipName;
-
-        public Sound Sound { get; } = sound;
-
-        public int PlayId { get; set; }
-
-        public int SeenFrame { get; set; }
-
-        public void Dispose()
-        {
-            Raylib.StopSound(Sound);
-            Raylib.UnloadSoundAlias(Sound);
-        }
-    }
-
-    /// <summary>A few voices of one clip taken in turn, so quick repeats overlap instead of cutting each other off.</summary>
-    private sealed class OneShotPool : IDisposable
-    {
-        private readonly Sound[] m_Voices = new Sound[OneShotVoices];
-        private int m_Next;
-
-        public OneShotPool(Sound sound)
-        {
-            for (var i = 0; i < m_Voices.Length; i++)
+            m_QueueStart = (m_QueueStart + m_Chunk.Length) % m_Queue.Length;
+            m_Queued -= m_Chunk.Length;
+            fixed (short* data = m_Chunk)
             {
-                m_Voices[i] = Raylib.LoadSoundAlias(sound);
-            }
-        }
-
-        public void Play(float volume)
-        {
-            var voice = m_Voices[m_Next];
-            m_Next = (m_Next + 1) % m_Voices.Length;
-            Raylib.SetSoundVolume(voice, volume);
-            Raylib.PlaySound(voice);
-        }
-
-        public void Dispose()
-        {
-            foreach (var voice in m_Voices)
-            {
-                Raylib.UnloadSoundAlias(voice);
+                Raylib.UpdateAudioStream(m_Stream, data, StreamFrames);
             }
         }
     }

@@ -6,7 +6,10 @@ namespace Saltwake.Desktop.Audio;
 /// <summary>Turns a recipe into mono 16-bit samples. Silent outside each note's envelope; the mix never clips.</summary>
 public static class Synthesizer
 {
-    public const int SampleRate = 22050;
+    public const int SampleRate = 44100;
+
+    /// <summary>The quickest a note may rise or fall, in seconds.</summary>
+    public const float ShortestEdge = 0.002f;
 
     public static short[] Render(SoundRecipe recipe, int sampleRate = SampleRate)
     {
@@ -43,19 +46,21 @@ public static class Synthesizer
         }
 
         // A note too short for its release still rises before it fades: the release takes at most half of it.
-        var releaseStart = length - MathF.Min(env.Release, length / 2f);
+        // Edges shorter than a couple of milliseconds are heard as clicks, so none is sharper than that.
+        var releaseStart = length - MathF.Min(MathF.Max(env.Release, ShortestEdge), length / 2f);
         var level = Held(env, MathF.Min(t, releaseStart));
         return t <= releaseStart ? level : level * (length - t) / (length - releaseStart);
     }
 
     private static float Held(SoundRecipe.Envelope env, float t)
     {
-        if (t < env.Attack)
+        var attack = MathF.Max(env.Attack, ShortestEdge);
+        if (t < attack)
         {
-            return t / env.Attack;
+            return t / attack;
         }
 
-        t -= env.Attack;
+        t -= attack;
         return t < env.Decay ? 1f - ((1f - env.Sustain) * t / env.Decay) : env.Sustain;
     }
 

@@ -20,6 +20,7 @@ public static class CommandLine
         OptionSpec.Flag("autoplay", "let the autoplayer play (in the window as a demo, or with --headless)"),
         OptionSpec.Flag("headless", "no window: with --autoplay, play as fast as possible"),
         OptionSpec.Integer("runs", "N", "with --autoplay: play N runs, then exit (default: 1 headless, endless in the window)", minimum: 1),
+        OptionSpec.Text("record-audio", "FILE.wav", "write what the mixer plays to a WAV file (window or headless)"),
         OptionSpec.Flag("verbose", "with --headless: print the game's log too"),
         OptionSpec.Flag("help", "show this help and exit"),
     ];

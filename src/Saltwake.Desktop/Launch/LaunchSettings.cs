@@ -30,6 +30,9 @@ public sealed record LaunchSettings
 
     public bool Verbose { get; init; }
 
+    /// <summary>Where the mix is recorded as a WAV file, or null.</summary>
+    public string? RecordAudioPath { get; init; }
+
     /// <summary>Runs the autoplayer plays before the game exits; none plays on until the window closes.</summary>
     public int? Runs { get; init; }
 
@@ -61,6 +64,7 @@ public sealed record LaunchSettings
             Autoplay = options.Has("autoplay"),
             Headless = options.Has("headless"),
             Verbose = options.Has("verbose"),
+            RecordAudioPath = options.Text("record-audio"),
             Runs = options.Integer("runs"),
         };
     }
@@ -85,7 +89,7 @@ public sealed record LaunchSettings
 
     /// <summary>The system's interface language as the game reads a device's; "en" when nothing names one.</summary>
     public static string SystemLanguage(Func<string, string?> environment) =>
-        Game.DeviceLanguage.Detect(environment, CultureInfo.CurrentUICulture) is { Length: > 0 } language ? language : "en";
+        Launch.SystemLanguage.Detect(environment, CultureInfo.CurrentUICulture) is { Length: > 0 } language ? language : "en";
 
     private static int ClockSeed()
     {

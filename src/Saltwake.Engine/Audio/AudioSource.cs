@@ -20,6 +20,9 @@ public sealed class AudioSource : Component
 
     private bool m_Playing;
 
+    /// <summary>Where the last start stood between the speakers, -1 left to +1 right (<see cref="StereoPlacement"/>).</summary>
+    public float Pan { get; private set; }
+
     /// <summary>Bumped on every start, so the front end can tell a restart from a continuing sound.</summary>
     public int PlayId { get; private set; }
 
@@ -39,13 +42,15 @@ public sealed class AudioSource : Component
         }
 
         m_Playing = true;
+        Pan = Loop ? 0f : StereoPlacement.Of(SceneObject, Host.Cameras);
         m_EndsAt = Host.Time.RealTime + Clip.Length;
         PlayId++;
     }
 
     public void Stop() => m_Playing = false;
 
-    public void PlayOneShot(AudioClip clip) => Host.Audio.PlayOneShot(clip, Volume, MixerGroup);
+    public void PlayOneShot(AudioClip clip) =>
+        Host.Audio.PlayOneShot(clip, Volume, MixerGroup, StereoPlacement.Of(SceneObject, Host.Cameras));
 
     protected internal override void OnDisable() => m_Playing = false;
 }

@@ -10,10 +10,10 @@ public sealed class AudioSystem
     /// <summary>One-shot sounds requested since the front end last took them.</summary>
     public IReadOnlyList<OneShot> PendingOneShots => m_OneShots;
 
-    public void PlayOneShot(AudioClip clip, float volume = 1f, string? mixerGroup = null) =>
-        m_OneShots.Add(new OneShot(clip, volume, mixerGroup));
+    public void PlayOneShot(AudioClip clip, float volume = 1f, string? mixerGroup = null, float pan = 0f) =>
+        m_OneShots.Add(new OneShot(clip, volume, mixerGroup, pan));
 
     public void ClearOneShots() => m_OneShots.Clear();
 
-    public readonly record struct OneShot(AudioClip Clip, float Volume, string? MixerGroup);
+    public readonly record struct OneShot(AudioClip Clip, float Volume, string? MixerGroup, float Pan = 0f);
 }

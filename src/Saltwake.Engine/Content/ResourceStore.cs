@@ -5,16 +5,52 @@ namespace Saltwake.Engine;
 
 /// <summary>
 /// Text and sprite resources by path without extension ("Locale/Global/EN", "Graphics/UI/UI/item_Sword"),
-/// read from the game's Resources folder. A sprite's size comes from its SVG file's width and height.
+/// read from the game's Resources folder, and the game data files of its content folder ("levels.json"), each
+/// parsed once per host. A sprite's size comes from its SVG file's width and height.
 /// </summary>
-public sealed class ResourceStore(string root)
+public sealed class ResourceStore(string root, string contentRoot)
 {
     private readonly Dictionary<string, Sprite?> m_Sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string File, Type Parsed), object> m_Content = [];
 
     // The resources do not change while the game runs; a sheet is listed once instead of at every icon lookup.
     private readonly Dictionary<string, IReadOnlyDictionary<string, Sprite>> m_Sheets = new(StringComparer.Ordinal);
 
     public string Root { get; } = root;
+
+    public string ContentRoot { get; } = contentRoot;
+
+    /// <summary>
+    /// A content file in the form <paramref name="parse"/> gives it, read and parsed at the first call only, so
+    /// every scene of the host shares it. A missing or oversized file is an authoring error and throws.
+    /// </summary>
+    public T Content<T>(string fileName, long maxBytes, Func<string, T> parse) where T : class
+    {
+        if (m_Content.TryGetValue((fileName, typeof(T)), out var known))
+        {
+            return (T)known;
+        }
+
+        var parsed = parse(ReadContent(fileName, maxBytes));
+        m_Content[(fileName, typeof(T))] = parsed;
+        return parsed;
+    }
+
+    private string ReadContent(string fileName, long maxBytes)
+    {
+        var info = new FileInfo(Path.Combine(ContentRoot, fileName));
+        if (!info.Exists)
+        {
+            throw new InvalidDataException($"Content file {fileName} is missing from {ContentRoot}.");
+        }
+
+        if (info.Length > maxBytes)
+        {
+            throw new InvalidDataException($"Content file {fileName} is {info.Length} bytes; at most {maxBytes} are read.");
+        }
+
+        return File.ReadAllText(info.FullName);
+    }
 
     /// <summary>The text of "path.json" or "path.txt", or null when there is none.</summary>
     public string? LoadText(string path)

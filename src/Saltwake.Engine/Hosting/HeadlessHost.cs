@@ -14,7 +14,7 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>A host with a fresh temporary data folder (removed on dispose) unless one is given.</summary>
     public HeadlessHost(Action<SceneManager> registerScenes, int seed = 1, string? dataFolder = null,
-        string deviceLanguage = "en", string? resourceRoot = null, bool developerMode = false)
+        string deviceLanguage = "en", string? resourceRoot = null, bool developerMode = false, string? contentRoot = null)
     {
         if (dataFolder is null)
         {
@@ -27,6 +27,7 @@ public sealed class HeadlessHost : IDisposable
             Seed = seed,
             DataFolder = dataFolder,
             ResourceRoot = resourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"),
+            ContentRoot = contentRoot,
             DeviceLanguage = deviceLanguage,
             DeveloperMode = developerMode,
         });
@@ -111,6 +112,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        Engine.Dispose();
         if (m_OwnedFolder is not null && Directory.Exists(m_OwnedFolder))
         {
             Directory.Delete(m_OwnedFolder, recursive: true);

@@ -9,6 +9,9 @@ public sealed record HostOptions
 
     public required string ResourceRoot { get; init; }
 
+    /// <summary>The game data folder; the "content" folder beside the resources when not set.</summary>
+    public string? ContentRoot { get; init; }
+
     public string DeviceLanguage { get; init; } = "en";
 
     public Action<string>? LogSink { get; init; }

@@ -34,6 +34,8 @@ public sealed class UIButton : Widget
             return;
         }
 
+        Host.OnButtonClicked(this);
+
         // Copy first: a click may rebuild the listeners.
         foreach (var action in m_OnClick.ToArray())
         {

@@ -11,9 +11,23 @@ public sealed class AudioManager : Component
     public AudioSource[] m_song = [];
     public AudioClip[] m_audioBetweenLevels = [];
 
+    /// <summary>The first stage's fight song, which source 0 starts with; the later stages' are in <see cref="m_audioBetweenLevels"/>.</summary>
+    public AudioClip? m_FirstStageSong;
+
+    /// <summary>Songs of the "map" channel, which source 1 plays: 0 the sea map, 1 the shop.</summary>
+    public AudioClip[] m_MapSongs = [];
+
+    public const int MapSong = 0;
+    public const int ShopSong = 1;
+
     private AudioMixer Mixer => Host.Audio.Mixer;
 
-    protected override void Awake() => Game.SingleInstance.Plain(ref instance, this);
+    /// <summary>Registers, and sets the mixer from the settings before any song of the scene starts.</summary>
+    protected override void Awake()
+    {
+        Game.SingleInstance.Plain(ref instance, this);
+        MixerLevels.Apply(Host);
+    }
 
     public void PlayAudioFx(int clipIndex)
     {
@@ -84,15 +98,39 @@ public sealed class AudioManager : Component
         m_song[0].Play();
     }
 
-    /// <summary>The menu's switches: "Sound" 0 silences the music channels, "FxSound" 0 the effects.</summary>
-    private bool IsSwitchedOff(string name)
+    /// <summary>
+    /// Puts on the fight song of a map stage (0 the first), unless it is already playing: a new stage brings its
+    /// song back after its boss's, and the fights of one stage keep theirs running on.
+    /// </summary>
+    public void FollowStage(int mapIndex)
     {
-        var key = name switch
+        var song = mapIndex <= 0 ? m_FirstStageSong : mapIndex - 1 < m_audioBetweenLevels.Length - 1 ? m_audioBetweenLevels[mapIndex - 1] : null;
+        if (song is null || m_song.Length == 0 || (m_song[0].Clip == song && m_song[0].IsPlaying))
         {
-            "map" or "fight" => "Sound",
-            "fx" => "FxSound",
-            _ => null,
-        };
-        return key is not null && Host.Prefs.HasKey(key) && Host.Prefs.GetInt(key) == 0;
+            return;
+        }
+
+        m_song[0].Clip = song;
+        m_song[0].Play();
     }
+
+    /// <summary>Puts on a song of the "map" channel (<see cref="MapSong"/>, <see cref="ShopSong"/>), unless it is already on.</summary>
+    public void SwitchMapSong(int index)
+    {
+        if (m_song.Length < 2 || index < 0 || index >= m_MapSongs.Length || (m_song[1].Clip == m_MapSongs[index] && m_song[1].IsPlaying))
+        {
+            return;
+        }
+
+        m_song[1].Clip = m_MapSongs[index];
+        m_song[1].Play();
+    }
+
+    /// <summary>The menu's switches: "Sound" 0 silences the music channels, "FxSound" 0 the effects.</summary>
+    private bool IsSwitchedOff(string name) => name switch
+    {
+        "map" or "fight" => !MixerLevels.IsMusicOn(Host.Prefs),
+        "fx" => !MixerLevels.AreEffectsOn(Host.Prefs),
+        _ => false,
+    };
 }

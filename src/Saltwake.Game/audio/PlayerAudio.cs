@@ -40,6 +40,9 @@ public sealed class PlayerAudio : Component
     public AudioClip? scream;
     public AudioClip? tikiBoss;
 
+    private AudioClip? m_LastClip;
+    private long m_LastFrame = -1;
+
     public void Attack() => PlayAny(sonattack);
 
     public void Hitted() => PlayAny(sonHit);
@@ -117,12 +120,19 @@ public sealed class PlayerAudio : Component
         }
     }
 
-    /// <summary>Played over whatever the source is already playing.</summary>
+    /// <summary>
+    /// Played over whatever the source is already playing; asked twice in one frame (an effect shown and rewound
+    /// at once), it plays once.
+    /// </summary>
     private void Play(AudioClip? clip)
     {
-        if (clip is not null && sourceAudio.Exists())
+        if (clip is null || !sourceAudio.Exists() || (clip == m_LastClip && Time.FrameCount == m_LastFrame))
         {
-            sourceAudio.PlayOneShot(clip);
+            return;
         }
+
+        m_LastClip = clip;
+        m_LastFrame = Time.FrameCount;
+        sourceAudio.PlayOneShot(clip);
     }
 }

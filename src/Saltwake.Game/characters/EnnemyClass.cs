@@ -261,7 +261,7 @@ public class EnnemyClass : ACharacter
             Miss();
             player.IsBlind = false;
             weapon?.ResetEffect();
-            MissionReports.ActiveMission(GameEvent.PlayerAttack, Game.Scene.Fight, StatID.MissAttq);
+            MissionReports.ActiveMission(this, GameEvent.PlayerAttack, Game.Scene.Fight, StatID.MissAttq);
             return false;
         }
 
@@ -276,7 +276,7 @@ public class EnnemyClass : ACharacter
         {
             Miss();
             weapon?.ResetEffect();
-            MissionReports.ActiveMission(GameEvent.PlayerAttack, Game.Scene.Fight, StatID.MissAttq);
+            MissionReports.ActiveMission(this, GameEvent.PlayerAttack, Game.Scene.Fight, StatID.MissAttq);
             return false;
         }
 
@@ -316,7 +316,7 @@ public class EnnemyClass : ACharacter
         m_BuffedDefense = false;
         CharacterEffects.Replay(m_ShieldAnim, "block");
         Invoke(nameof(HideShield), 1f);
-        MissionReports.ActiveMission(GameEvent.PlayerAttack, Game.Scene.Fight, StatID.shieldBreak);
+        MissionReports.ActiveMission(this, GameEvent.PlayerAttack, Game.Scene.Fight, StatID.shieldBreak);
     }
 
     // A shield raised again before the break finished showing stays visible.
@@ -412,9 +412,10 @@ public class EnnemyClass : ACharacter
         }
     }
 
+    /// <summary>The turns left before this enemy acts; 0 from the turn it is due until it has acted.</summary>
     public void UpdateNumberAttackUI()
     {
-        var left = m_CurrentTurn < m_NbBeforeAttack ? m_NbBeforeAttack - m_CurrentTurn : m_NbBeforeAttack;
+        var left = m_CurrentTurn < m_NbBeforeAttack ? m_NbBeforeAttack - m_CurrentTurn : 0;
         m_UiNbBeforeAttack?.Text = left.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -447,7 +448,7 @@ public class EnnemyClass : ACharacter
         }
 
         StatManager.instance?.IncreaseStat(m_IDEnnemy, 1);
-        MissionReports.ActiveMission(GameEvent.MobDeath, Game.Scene.Fight, m_IDEnnemy);
+        MissionReports.ActiveMission(this, GameEvent.MobDeath, Game.Scene.Fight, m_IDEnnemy);
         NbTurnToZero();
         m_Life = 0;
         if (!m_DontDestroyOnDie)
@@ -467,6 +468,10 @@ public class EnnemyClass : ACharacter
         if (!m_DontDestroyOnDie)
         {
             Destroy(SceneObject, 1f);
+        }
+        else
+        {
+            GetComponent<FeedBack.Animation.FinalBossEnding>()?.Play();
         }
 
         m_IsAlive = false;

@@ -36,11 +36,12 @@ public sealed class Potion : Component
         Player.PlayerRelicManager.Instance?.ActiveRelics(Game.Scene.Fight, GameEvent.PlayerPotion);
         inventory.NbPotions -= 1;
         m_NbPotion?.Text = inventory.NbPotions.ToString(CultureInfo.InvariantCulture);
-        MissionReports.ActiveMission(GameEvent.Sort, Game.Scene.Fight, StatID.potion);
+        MissionReports.ActiveMission(this, GameEvent.Sort, Game.Scene.Fight, StatID.potion);
         Fight.FightManager.Instance?.BattleText?.ShowFloatingDamage(player, heal, AttackType.Heal);
     }
 
     public void Temporise() => SetButton(true);
 
-    private void SetButton(bool interactable) => GetComponent<UIButton>()?.Interactable = interactable;
+    // The button is the card's "Available" face, a child of the card this sits on.
+    private void SetButton(bool interactable) => SceneObject.GetComponentInChildren<UIButton>(includeInactive: true)?.Interactable = interactable;
 }

@@ -21,8 +21,13 @@ public static class CharacterLooks
     private static readonly Rgba HealGlow = Rgba.Hex("#8dffa0");
     private static readonly Rgba SummonGlow = Rgba.Hex("#c9a0ff");
 
-    /// <summary>An enemy's body: bobbing idle, lunge, recoil, heal and summon pops, and a death that holds.</summary>
-    public static AnimatorController EnemyBody(CharacterPoses poses)
+    /// <summary>
+    /// An enemy's body: bobbing idle, lunge, recoil, heal and summon pops, and a death that holds; a body that
+    /// stays after death (the last boss) sinks to a pale slump instead of fading out. The lunge and the death call
+    /// the enemy's own sounds (<see cref="PlayerAudio"/> handler names).
+    /// </summary>
+    public static AnimatorController EnemyBody(CharacterPoses poses, bool bodyStays = false, string attackSound = nameof(PlayerAudio.Attack),
+        string deathSound = nameof(PlayerAudio.HumanDeath))
     {
         AnimState[] states =
         [
@@ -36,6 +41,7 @@ public static class CharacterLooks
             new("attack", 0.55f)
             {
                 Next = "idle",
+                EnterEvent = attackSound,
                 Motions = With(Frames(poses.Attack ?? poses.Idle),
                     new MoveMotion(Vector2.Zero, new Vector2(-46, -6), Vector2.Zero),
                     new ScaleMotion(Vector2.One, new Vector2(1.08f, 0.94f), Vector2.One)),
@@ -43,6 +49,7 @@ public static class CharacterLooks
             new("touched", 0.4f)
             {
                 Next = "idle",
+                EnterEvent = nameof(PlayerAudio.Hitted),
                 Motions = With(Frames(poses.Touched ?? poses.Idle),
                     new MoveMotion(Vector2.Zero, new Vector2(16, 0), Vector2.Zero),
                     new TintMotion(HitFlash, Rgba.White)),
@@ -50,6 +57,7 @@ public static class CharacterLooks
             new("heal", 0.6f)
             {
                 Next = "idle",
+                EnterEvent = nameof(PlayerAudio.Heal),
                 Motions = With(Frames(poses.Idle),
                     new ScaleMotion(Vector2.One, new Vector2(1.08f, 1.08f), Vector2.One),
                     new TintMotion(Rgba.White, HealGlow, Rgba.White)),
@@ -63,9 +71,10 @@ public static class CharacterLooks
             },
             new("dead", 0.9f)
             {
+                EnterEvent = deathSound,
                 Motions = With(Frames(poses.Dead ?? poses.Touched ?? poses.Idle),
                     new ScaleMotion(Vector2.One, new Vector2(1.1f, 0.8f)),
-                    new FadeMotion(1f, 1f, 0f)),
+                    new FadeMotion(1f, 1f, bodyStays ? 0.6f : 0f)),
             },
         ];
         string[] alive = ["idle", "attack", "touched", "heal", "invoke"];
@@ -117,7 +126,7 @@ public static class CharacterLooks
                     new TintMotion(HitFlash, Rgba.White)),
             },
             Glow("powerup", poses.Idle, Rgba.Hex("#ffd24a"), nameof(PlayerAudio.Addgem)),
-            Glow("potion", poses.Idle, HealGlow, nameof(PlayerAudio.Healhero)),
+            Glow("potion", poses.Idle, HealGlow, nameof(PlayerAudio.Healhero), nameof(PlayerAudio.Verrecasse)),
             Glow("shield", poses.Idle, Rgba.Hex("#8fd3ff"), nameof(PlayerAudio.ShieldOn)),
             new("walk", 0.5f)
             {
@@ -127,18 +136,26 @@ public static class CharacterLooks
                     new MoveMotion(Vector2.Zero, new Vector2(0, -8), Vector2.Zero),
                     new RotateMotion(-3f, 3f, -3f)),
             },
+            new("cheer", 0.8f)
+            {
+                Next = "idle",
+                EnterEvent = nameof(PlayerAudio.LevelComplete),
+                Motions = With(Frames(poses.Attack ?? poses.Idle),
+                    new MoveMotion(Vector2.Zero, new Vector2(0, -40), Vector2.Zero, new Vector2(0, -16), Vector2.Zero),
+                    new ScaleMotion(Vector2.One, new Vector2(0.96f, 1.06f), new Vector2(1.06f, 0.95f), Vector2.One)),
+            },
             new("death", 1.2f)
             {
                 EnterEvent = nameof(PlayerAudio.Death),
                 Motions = With(Frames(poses.Dead ?? poses.Touched ?? poses.Idle), new TintMotion(Rgba.White, Rgba.Hex("#b0b0c0"))),
             },
         ];
-        string[] living = ["idle", "attack", "slash", "touched", "powerup", "potion", "shield", "walk"];
+        string[] living = ["idle", "attack", "slash", "touched", "powerup", "potion", "shield", "walk", "cheer"];
         var transitions = new List<AnimTransition>();
         foreach (var from in living)
         {
             transitions.Add(new AnimTransition(from, "death", "death"));
-            foreach (var trigger in (string[])["attack", "slash", "touched", "powerup", "potion", "shield"])
+            foreach (var trigger in (string[])["attack", "slash", "touched", "powerup", "potion", "shield", "cheer"])
             {
                 transitions.Add(new AnimTransition(from, trigger, trigger));
             }
@@ -150,7 +167,7 @@ public static class CharacterLooks
         return new AnimatorController("idle", states, transitions);
     }
 
-    /// <summary>The parrot: hovering idle and a dive toward the enemies on "attack".</summary>
+    /// <summary>The parrot: hovering idle, and on "attack" a flapping dive toward the enemies, a squawk as it strikes, and back.</summary>
     public static AnimatorController Parrot(Sprite? idle, Sprite? fly, Sprite? strike) => new("idle",
         [
             new AnimState("idle", 0.8f)
@@ -158,10 +175,17 @@ public static class CharacterLooks
                 Loop = true,
                 Motions = With(Frames(idle, fly), new MoveMotion(Vector2.Zero, new Vector2(0, -10), Vector2.Zero)),
             },
-            new AnimState("attack", 0.8f)
+            new AnimState("attack", 0.4f)
+            {
+                Next = "strike",
+                EnterEvent = nameof(PlayerAudio.ParrotFly),
+                Motions = With(Frames(fly ?? idle, strike ?? idle), new MoveMotion(Vector2.Zero, new Vector2(420, 90))),
+            },
+            new AnimState("strike", 0.4f)
             {
                 Next = "idle",
-                Motions = With(Frames(strike ?? idle), new MoveMotion(Vector2.Zero, new Vector2(420, 90), Vector2.Zero)),
+                EnterEvent = nameof(PlayerAudio.ParrotAttack),
+                Motions = With(Frames(strike ?? idle), new MoveMotion(new Vector2(420, 90), Vector2.Zero)),
             },
         ],
         [new AnimTransition("*", "attack", "attack")]);
@@ -173,6 +197,8 @@ public static class CharacterLooks
             new AnimState("tick", 0.4f)
             {
                 Next = "still",
+                // The number turns as the dial does.
+                EndEvent = nameof(FeedBack.Animation.Animation.UpdateUIChrono),
                 Motions = [new ScaleMotion(Vector2.One, new Vector2(1.25f, 1.25f), Vector2.One), new RotateMotion(0f, 20f, 0f)],
             },
         ],
@@ -191,11 +217,24 @@ public static class CharacterLooks
         ],
         [new AnimTransition("*", "alert", "Done"), new AnimTransition("*", "gone", "Dead")]);
 
-    /// <summary>A shield bubble: a slow shimmer while up, a burst on "block" that settles back before it is shown again.</summary>
-    public static AnimatorController ShieldBubble() => new("up",
+    /// <summary>
+    /// A shield bubble: a slow shimmer while up (sounding <paramref name="raiseSound"/> as it comes up), a burst that
+    /// shatters on "block" and settles back before it is shown again.
+    /// </summary>
+    public static AnimatorController ShieldBubble(string? raiseSound = null) => new("up",
         [
-            new AnimState("up", 1.4f) { Loop = true, Motions = [new FadeMotion(0.85f, 1f, 0.85f), new ScaleMotion(Vector2.One, new Vector2(1.03f, 1.03f), Vector2.One)] },
-            new AnimState("burst", 1.2f) { Next = "up", Motions = [new ScaleMotion(Vector2.One, new Vector2(1.35f, 1.35f)), new FadeMotion(1f, 0.2f, 0f, 0f, 0f)] },
+            new AnimState("up", 1.4f)
+            {
+                Loop = true,
+                EnterEvent = raiseSound,
+                Motions = [new FadeMotion(0.85f, 1f, 0.85f), new ScaleMotion(Vector2.One, new Vector2(1.03f, 1.03f), Vector2.One)],
+            },
+            new AnimState("burst", 1.2f)
+            {
+                Next = "up",
+                EnterEvent = nameof(PlayerAudio.ShieldOFF),
+                Motions = [new ScaleMotion(Vector2.One, new Vector2(1.35f, 1.35f)), new FadeMotion(1f, 0.2f, 0f, 0f, 0f)],
+            },
         ],
         [new AnimTransition("*", "burst", "block")]);
 
@@ -203,7 +242,12 @@ public static class CharacterLooks
     public static AnimatorController BlindIcon() => new("hidden",
         [
             new AnimState("hidden", 1f) { Loop = true, Motions = [new FadeMotion(0f)] },
-            new AnimState("blind", 1f) { Loop = true, Motions = [new MoveMotion(Vector2.Zero, new Vector2(0, -4), Vector2.Zero)] },
+            new AnimState("blind", 1f)
+            {
+                Loop = true,
+                EnterEvent = nameof(PlayerAudio.Aveugle),
+                Motions = [new MoveMotion(Vector2.Zero, new Vector2(0, -4), Vector2.Zero)],
+            },
         ],
         [new AnimTransition("*", "blind", "blind"), new AnimTransition("*", "hidden", "unblind")]);
 
@@ -217,11 +261,12 @@ public static class CharacterLooks
         [new AnimState("pulse", seconds) { Loop = true, Motions = [new ScaleMotion(Vector2.One, new Vector2(scale, scale), Vector2.One)] }],
         []);
 
-    /// <summary>A one-shot burst that ends invisible and tells its object it is done.</summary>
-    public static AnimatorController Burst(float seconds, float fromScale, float toScale, Vector2 drift) => new("burst",
+    /// <summary>A one-shot burst that ends invisible and tells its object it is done; it may sound as it starts.</summary>
+    public static AnimatorController Burst(float seconds, float fromScale, float toScale, Vector2 drift, string? sound = null) => new("burst",
         [
             new AnimState("burst", seconds)
             {
+                EnterEvent = sound,
                 EndEvent = nameof(OneShotEffect.EffectEnded),
                 Motions =
                 [
@@ -233,10 +278,11 @@ public static class CharacterLooks
         ],
         []);
 
-    private static AnimState Glow(string name, Sprite? idle, Rgba color, string? sound = null) => new(name, 0.6f)
+    private static AnimState Glow(string name, Sprite? idle, Rgba color, string? sound = null, string? endSound = null) => new(name, 0.6f)
     {
         Next = "idle",
         EnterEvent = sound,
+        EndEvent = endSound,
         Motions = With(Frames(idle),
             new ScaleMotion(Vector2.One, new Vector2(1.1f, 1.1f), Vector2.One),
             new TintMotion(Rgba.White, color, Rgba.White)),

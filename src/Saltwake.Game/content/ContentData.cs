@@ -59,6 +59,12 @@ internal sealed class EnemyData
 
     public string? DeadForm { get; set; }
 
+    /// <summary>The sound of its lunge, a <see cref="PlayerAudio"/> handler name.</summary>
+    public string AttackSound { get; set; } = nameof(PlayerAudio.Attack);
+
+    /// <summary>The sound of its death, a <see cref="PlayerAudio"/> handler name.</summary>
+    public string DeathSound { get; set; } = nameof(PlayerAudio.HumanDeath);
+
     public string? ReviveForm { get; set; }
 
     public bool Boss { get; set; }
@@ -135,6 +141,9 @@ internal sealed class LevelFile
 internal sealed class LevelData
 {
     public string Dialogue { get; set; } = nameof(DialogueId.S1);
+
+    /// <summary>Leaving this level's island shows an interstitial advert.</summary>
+    public bool Advert { get; set; }
 
     public List<EncounterData> Encounters { get; set; } = [];
 

@@ -1,32 +1,24 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Saltwake.Engine;
 
 namespace Game;
 
-/// <summary>Reads one content file whole, refusing oversized files and malformed or unexpected JSON.</summary>
+/// <summary>Reads one content file through the host's resource store, refusing oversized files and malformed or unexpected JSON.</summary>
 internal static class ContentFile
 {
     /// <summary>Far above any file the game ships; a bigger one is a mistake, not content.</summary>
     public const long MaxBytes = 512 * 1024;
 
-    public static T Read<T>(string folder, string name, JsonTypeInfo<T> type)
+    /// <summary>The file parsed into <typeparamref name="T"/>, once per host.</summary>
+    public static T Read<T>(ResourceStore resources, string name, JsonTypeInfo<T> type) where T : class =>
+        resources.Content(name, MaxBytes, text => Parse(text, name, type));
+
+    private static T Parse<T>(string text, string name, JsonTypeInfo<T> type)
     {
-        var path = Path.Combine(folder, name);
-        var info = new FileInfo(path);
-        if (!info.Exists)
-        {
-            throw new InvalidDataException($"Content file {name} is missing from {folder}.");
-        }
-
-        if (info.Length > MaxBytes)
-        {
-            throw new InvalidDataException($"Content file {name} is {info.Length} bytes; at most {MaxBytes} are read.");
-        }
-
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllText(path), type)
-                ?? throw new InvalidDataException($"Content file {name} is empty.");
+            return JsonSerializer.Deserialize(text, type) ?? throw new InvalidDataException($"Content file {name} is empty.");
         }
         catch (JsonException e)
         {

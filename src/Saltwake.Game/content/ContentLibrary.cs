@@ -19,9 +19,6 @@ public sealed class ContentLibrary
         Levels = levels;
     }
 
-    /// <summary>The content folder shipped beside the game's assembly.</summary>
-    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content");
-
     /// <summary>Enemy templates by their id in enemies.json.</summary>
     public IReadOnlyDictionary<string, EnnemyClass> Enemies { get; }
 
@@ -39,14 +36,17 @@ public sealed class ContentLibrary
     /// <summary>One table per level of the run, in order.</summary>
     public List<LevelTable> Levels { get; }
 
-    /// <summary>Reads and checks the three content files; a fault in them is reported with the file and entry.</summary>
-    public static ContentLibrary Load(string folder, ResourceStore resources, EngineLog log)
+    /// <summary>
+    /// Fresh templates from the content files of the host's resource store (read and checked once per host); a fault
+    /// in them is reported with the file and entry.
+    /// </summary>
+    public static ContentLibrary Load(ResourceStore resources, EngineLog log)
     {
-        var enemies = EnemyTemplates.Build(ContentFile.Read(folder, EnemyTemplates.FileName, ContentJson.Default.EnemyFile), resources);
-        var (weapons, starting) = WeaponTemplates.Build(ContentFile.Read(folder, WeaponTemplates.FileName, ContentJson.Default.WeaponFile), enemies);
-        var levels = LevelTemplates.Build(ContentFile.Read(folder, LevelTemplates.FileName, ContentJson.Default.LevelFile), enemies,
+        var enemies = EnemyTemplates.Build(ContentFile.Read(resources, EnemyTemplates.FileName, ContentJson.Default.EnemyFile), resources);
+        var (weapons, starting) = WeaponTemplates.Build(ContentFile.Read(resources, WeaponTemplates.FileName, ContentJson.Default.WeaponFile), enemies);
+        var levels = LevelTemplates.Build(ContentFile.Read(resources, LevelTemplates.FileName, ContentJson.Default.LevelFile), enemies,
             new Dictionary<string, SceneObject>(StringComparer.Ordinal), resources, log);
-        return new ContentLibrary(enemies, weapons, starting, levels, PotionTemplate.Build(folder));
+        return new ContentLibrary(enemies, weapons, starting, levels, PotionTemplate.Build(resources));
     }
 
     /// <summary>A fresh list of the weapons of a run pool (0 common, 1 rare, 2 epic), the starting weapon left out.</summary>

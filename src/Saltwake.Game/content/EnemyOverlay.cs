@@ -22,22 +22,23 @@ internal static class EnemyOverlay
         enemy.m_Shield = TemplateKit.Hidden(TemplateKit.Sprite("Shield", body, res.LoadSprite(Fx + "shield_bubble"),
             new Vector2(0, -local.Y / 2), 5).SceneObject);
         enemy.m_Shield.LocalScale = Vector2.One * (Math.Max(local.X, local.Y) / 230f);
-        enemy.m_ShieldAnim = TemplateKit.Animate(enemy.m_Shield, CharacterLooks.ShieldBubble());
+        enemy.m_ShieldAnim = TemplateKit.Animate(enemy.m_Shield, CharacterLooks.ShieldBubble(nameof(PlayerAudio.ShieldOn)));
+        SoundKit.Voice(enemy.m_Shield);
 
         enemy.m_FxStuned = TemplateKit.Hidden(TemplateKit.Sprite("Stun", body, res.LoadSprite(Fx + "stun_ring"),
             new Vector2(0, -local.Y - 6), 6).SceneObject);
         TemplateKit.Animate(enemy.m_FxStuned, CharacterLooks.Pulse(0.6f, 1.1f));
 
-        enemy.m_BleedAnimation = OneShot(TemplateKit.Sprite("Bleed", body, res.LoadSprite(Fx + "bleed_drop"),
-            new Vector2(local.X * 0.15f, -local.Y * 0.55f), 7).SceneObject, 0.9f, 1f, 1.2f, new Vector2(0, 40));
-        enemy.m_CriticAnimation = OneShot(TemplateKit.Sprite("Critic", body, res.LoadSprite(Fx + "crit_star"),
-            new Vector2(0, -local.Y * 0.6f), 8).SceneObject, 0.6f, 0.6f, 1.4f, Vector2.Zero);
+        enemy.m_BleedAnimation = TemplateKit.Burst(TemplateKit.Sprite("Bleed", body, res.LoadSprite(Fx + "bleed_drop"),
+            new Vector2(local.X * 0.15f, -local.Y * 0.55f), 7).SceneObject, 0.9f, 1f, 1.2f, new Vector2(0, 40), nameof(PlayerAudio.Bloodloss));
+        enemy.m_CriticAnimation = TemplateKit.Burst(TemplateKit.Sprite("Critic", body, res.LoadSprite(Fx + "crit_star"),
+            new Vector2(0, -local.Y * 0.6f), 8).SceneObject, 0.6f, 0.6f, 1.4f, Vector2.Zero, nameof(PlayerAudio.CriticalSound));
 
         enemy.m_FloatTextPosition = TemplateKit.Node("FloatText", graphics, new Vector2(0, -h - 70));
         enemy.m_EffectPosition = TemplateKit.Node("EffectPosition", graphics, new Vector2(0, -h / 2));
         var smoke = TemplateKit.Sprite("DeathSmoke", graphics, res.LoadSprite(Fx + "smoke"), new Vector2(0, -h * 0.4f), 9);
         smoke.SceneObject.LocalScale = Vector2.One * Math.Max(1f, w / 140f);
-        enemy.m_DeathSprite = OneShot(smoke.SceneObject, 1f, 0.7f, 1.5f, new Vector2(0, -20));
+        enemy.m_DeathSprite = TemplateKit.Burst(smoke.SceneObject, 1f, 0.7f, 1.5f, new Vector2(0, -20));
 
         var canvas = TemplateKit.WorldCanvas("Hud", graphics, new Vector2(0, -h), 30);
         TemplateKit.Image("LifeFrame", canvas, res.LoadSprite(Hud + "lifebar_frame"), new Vector2(0, -16), new Vector2(120, 18));
@@ -46,14 +47,15 @@ internal static class EnemyOverlay
         bar.m_LifeBar = fill;
         bar.m_Character = enemy;
         enemy.m_LifeBar = fill;
-        enemy.m_UiLife = TemplateKit.Text("LifeText", canvas, "", new Vector2(0, -16), 14, new Vector2(110, 18));
+        enemy.m_UiLife = TemplateKit.Display(TemplateKit.Text("LifeText", canvas, "", new Vector2(0, -16), 14, new Vector2(110, 18)));
         TemplateKit.Image("SwordIcon", canvas, res.LoadSprite(Hud + "sword_icon"), new Vector2(-34, -38), new Vector2(22, 22));
-        enemy.m_UiAttack = TemplateKit.Text("DamageText", canvas, "", new Vector2(10, -38), 16, new Vector2(70, 20),
-            Rgba.Hex("#ffd9a0"));
+        enemy.m_UiAttack = TemplateKit.Display(TemplateKit.Text("DamageText", canvas, "", new Vector2(10, -38), 16, new Vector2(70, 20),
+            Rgba.Hex("#ffd9a0")));
 
         var dial = TemplateKit.Image("TurnDial", canvas, res.LoadSprite(Hud + "turn_dial"), new Vector2(-24, -68), new Vector2(40, 40));
         enemy.m_AnimChrono = TemplateKit.Animate(dial.SceneObject, CharacterLooks.TurnDial());
-        enemy.m_UiNbBeforeAttack = TemplateKit.Text("TurnText", dial.SceneObject, "", Vector2.Zero, 20, new Vector2(36, 28));
+        dial.SceneObject.AddComponent<FeedBack.Animation.Animation>().m_Enemi = enemy;
+        enemy.m_UiNbBeforeAttack = TemplateKit.Display(TemplateKit.Text("TurnText", dial.SceneObject, "", Vector2.Zero, 20, new Vector2(36, 28)));
 
         var warning = TemplateKit.Image("AttackWarning", canvas, res.LoadSprite(Hud + "warning"), new Vector2(24, -68), new Vector2(36, 36));
         TemplateKit.Animate(warning.SceneObject, CharacterLooks.AttackWarning());
@@ -65,9 +67,6 @@ internal static class EnemyOverlay
 
         var blind = TemplateKit.Image("BlindIcon", canvas, res.LoadSprite(Hud + "blind_icon"), new Vector2(0, h * 0.3f), new Vector2(36, 36));
         enemy.m_FxBlind = TemplateKit.Animate(blind.SceneObject, CharacterLooks.BlindIcon());
+        SoundKit.Voice(blind.SceneObject);
     }
-
-    /// <summary>An effect that bursts each time it is shown and then stays invisible.</summary>
-    private static SceneObject OneShot(SceneObject obj, float seconds, float fromScale, float toScale, Vector2 drift) =>
-        TemplateKit.OneShot(obj, CharacterLooks.Burst(seconds, fromScale, toScale, drift));
 }

@@ -104,7 +104,9 @@ internal static class EnemyTemplates
         enemy.m_DontDestroyOnDie = data.DontDestroyOnDie;
         enemy.m_SkillManager = skills;
         enemy.m_Graphics = graphics;
-        enemy.m_AnimController = TemplateKit.Animate(body, CharacterLooks.EnemyBody(poses));
+        ContentFile.Check(IsSound(data.AttackSound) && IsSound(data.DeathSound), FileName, id, "sounds must name sound handlers.");
+        enemy.m_AnimController = TemplateKit.Animate(body, CharacterLooks.EnemyBody(poses, data.DontDestroyOnDie, data.AttackSound, data.DeathSound));
+        SoundKit.Voice(body);
         EnemyOverlay.Build(enemy, graphics, body, scale, size, res);
 
         // The owner is set on the template: a shield raised at wake reads it.
@@ -132,6 +134,9 @@ internal static class EnemyTemplates
 
         return enemy;
     }
+
+    private static bool IsSound(string handler) =>
+        typeof(PlayerAudio).GetMethod(handler, Type.EmptyTypes) is { ReturnType: var returns } && returns == typeof(void);
 
     private static void Wire(EnemyData data, EnnemyClass enemy, Dictionary<string, EnnemyClass> byId)
     {

@@ -23,7 +23,7 @@ public static class PlayerWearables
         var bareHead = scene.Create("Hat default", body).AddComponent<GameItem>();
         bareHead.m_Type = ItemType.Hat;
         var hats = new List<GameItem> { bareHead };
-        foreach (var entry in (items ?? RelicValues.Default).Where(s => s.Hat))
+        foreach (var entry in (items ?? RelicValues.Of(scene.Host.Resources)).Where(s => s.Hat))
         {
             var hat = Visual(scene, body, "hat_", entry.Name, pivot, order: 2).AddComponent<GameItem>();
             hat.m_Type = ItemType.Hat;

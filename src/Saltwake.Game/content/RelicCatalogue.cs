@@ -13,7 +13,8 @@ public static class RelicCatalogue
     /// Fresh templates (outside any scene) of every relic and reward item of the game, in content order. Built
     /// anew for every scene: relics mark their effects used, so templates must not outlive a run.
     /// </summary>
-    public static List<Relic> Build(Func<StatID, EnnemyClass?>? enemies = null) => Build(RelicValues.Default, enemies);
+    public static List<Relic> Build(ResourceStore resources, Func<StatID, EnnemyClass?>? enemies = null) =>
+        Build(RelicValues.Of(resources), enemies);
 
     public static List<Relic> Build(IEnumerable<RelicItemSpec> items, Func<StatID, EnnemyClass?>? enemies = null) =>
         items.Select(entry => BuildItem(entry, enemies)).ToList();

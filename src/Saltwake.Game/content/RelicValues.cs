@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Saltwake.Engine;
 
 namespace Game;
 
@@ -11,23 +12,10 @@ public static class RelicValues
     public const int MaxFileBytes = 1 << 20;
     public const int MaxEffectsPerItem = 8;
 
-    private static readonly Lazy<IReadOnlyList<RelicItemSpec>> s_Default = new(() => Load(DefaultPath));
+    public const string FileName = "item_values.json";
 
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "item_values.json");
-
-    /// <summary>The game's items, read once.</summary>
-    public static IReadOnlyList<RelicItemSpec> Default => s_Default.Value;
-
-    public static IReadOnlyList<RelicItemSpec> Load(string path)
-    {
-        var file = new FileInfo(path);
-        if (!file.Exists || file.Length > MaxFileBytes)
-        {
-            throw new InvalidDataException("No item values of at most " + MaxFileBytes + " bytes at " + path + ".");
-        }
-
-        return Parse(File.ReadAllText(path));
-    }
+    /// <summary>The game's items from the host's content, read once per host.</summary>
+    public static IReadOnlyList<RelicItemSpec> Of(ResourceStore resources) => resources.Content(FileName, MaxFileBytes, Parse);
 
     /// <summary>Every entry of type "Relic" with a catalogue rarity, in file order; weapons, potions and unlisted relics are left out.</summary>
     public static IReadOnlyList<RelicItemSpec> Parse(string json)

@@ -46,6 +46,13 @@ public static class TemplateKit
         return label;
     }
 
+    /// <summary>The text in the typeface's display weight, for titles, numbers and banners.</summary>
+    public static UIText Display(UIText text)
+    {
+        text.Weight = FontWeight.Display;
+        return text;
+    }
+
     public static UIButton Button(string name, SceneObject parent, Sprite? normal, Vector2 local, Vector2 size)
     {
         var button = Node(name, parent, local).AddComponent<UIButton>();
@@ -75,6 +82,17 @@ public static class TemplateKit
         Animate(obj, look);
         obj.AddComponent<OneShotEffect>();
         return Hidden(obj);
+    }
+
+    /// <summary>A one-shot burst (<see cref="CharacterLooks.Burst"/>) with a voice for its sound, when it has one.</summary>
+    public static SceneObject Burst(SceneObject obj, float seconds, float fromScale, float toScale, Vector2 drift, string? sound = null)
+    {
+        if (sound is not null)
+        {
+            SoundKit.Voice(obj);
+        }
+
+        return OneShot(obj, CharacterLooks.Burst(seconds, fromScale, toScale, drift, sound));
     }
 
     public static SceneObject Hidden(SceneObject obj)

@@ -252,6 +252,7 @@ public sealed partial class FightManager
     public void RemoveEnnemy(EnnemyClass enemy)
     {
         m_Ennemy.Remove(enemy);
+        m_EndingPlays |= enemy.m_DontDestroyOnDie && enemy.GetComponent<FeedBack.Animation.FinalBossEnding>() is not null;
         if (!CheckIfWin())
         {
             return;
@@ -321,15 +322,12 @@ public sealed partial class FightManager
     /// <summary>The fight is won: the victory scene after the last fight, else the chest and the treasure step.</summary>
     public void FindTreasur()
     {
-        if (m_lastFight)
-        {
-            if (FeedBackManager.Instance is { } feedback)
-            {
-                feedback.StartCoroutine(feedback.Fade(true, 0f));
-            }
+        PlayPlayerAnim("cheer");
 
-            Host.Prefs.SetInt("Continu", 0);
-            Invoke(nameof(LoadWinScene), 1.5f);
+        // A last boss with an ending of its own ends the run when its ending does.
+        if (m_lastFight && !m_EndingPlays)
+        {
+            FinishRun();
         }
 
         if (m_DontMoove)
@@ -417,6 +415,18 @@ public sealed partial class FightManager
     }
 
     public void LastFight() => m_lastFight = true;
+
+    /// <summary>The run is won: the screen darkens, the run is no longer one to continue, and the victory scene follows.</summary>
+    public void FinishRun()
+    {
+        if (FeedBackManager.Instance is { } feedback)
+        {
+            feedback.StartCoroutine(feedback.Fade(true, 0f));
+        }
+
+        Host.Prefs.SetInt("Continu", 0);
+        Invoke(nameof(LoadWinScene), 1.5f);
+    }
 
     public void LoadWinScene() => Host.Scenes.Load(4);
 

@@ -43,7 +43,7 @@ public sealed partial class GameManager
         Time.TimeScale = 1f;
     }
 
-    /// <summary>Giving up: a fifth of the gold is kept, the held relics are offered next run, a new run starts.</summary>
+    /// <summary>Giving up: a fifth of the gold is kept, the held relics are offered next run, the mission screen comes next.</summary>
     public void GameOverAndRetry()
     {
         Hud?.CleanInterface();
@@ -73,6 +73,7 @@ public sealed partial class GameManager
             prefs.DeleteKey(RunKeys.AdRetry);
         }
 
+        MissionManager.Live(Host)?.SaveMissionUp();
         Time.TimeScale = 1f;
         if (UIMission.instance is { } missions && missions.Exists() && ReferenceEquals(missions.Host, Host))
         {

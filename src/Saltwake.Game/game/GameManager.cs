@@ -72,6 +72,7 @@ public sealed partial class GameManager : Component
         if (!prefs.HasKey(RunKeys.Continu) || prefs.GetInt(RunKeys.Continu) == 0)
         {
             prefs.SetInt(RunKeys.Continu, 0);
+            CarteManager.instance?.SetTriggerAnim("0");
         }
 
         if (!prefs.HasKey(RunKeys.Tutorial))
@@ -99,14 +100,28 @@ public sealed partial class GameManager : Component
             {
                 Relics?.ShowReplayRelics();
             }
+
+            EquipMissionRewards();
+
+            CarteManager.instance?.SetTriggerAnim("0");
         }
 
-        if (Host.Prefs.GetInt(RunKeys.Continu) == 0)
+        if (Host.Prefs.GetInt(RunKeys.Continu) == 0 && MissionManager.Live(Host) is not null)
         {
-            MissionReports.ActiveMissionGen(GameEvent.Enter, Game.Scene.Fight);
+            MissionReports.ActiveMissionGen(this, GameEvent.Enter, Game.Scene.Fight);
         }
 
         AudioManager.instance?.ChangeValueMixer("map", -80f, 5.5f);
+    }
+
+    /// <summary>The rewards claimed on the mission screen join the new run; the key goes once they are handed out.</summary>
+    private void EquipMissionRewards()
+    {
+        if (Host.Prefs.HasKey(MissionManager.RewardKey) && MissionManager.Live(Host) is { } missions)
+        {
+            missions.EquipRelic();
+            Host.Prefs.DeleteKey(MissionManager.RewardKey);
+        }
     }
 
     /// <summary>Starts the level at the current index as the first of a stretch (new run, after the shop).</summary>
@@ -145,6 +160,7 @@ public sealed partial class GameManager : Component
 
         RemoveEvent();
         Hud?.InitNextStep(0);
+        FollowStageSong();
         Fights?.FightLevel(1, false, 0);
         Cameras?.ActiveFightCam();
         Hud?.ChangeInterface(1);
@@ -152,6 +168,9 @@ public sealed partial class GameManager : Component
         Gems?.ResetDefense();
         Hud?.UpdatePAUI();
     }
+
+    /// <summary>The fight song of the map stage the run is on; a boss of the fight then puts on its own.</summary>
+    private void FollowStageSong() => AudioManager.instance?.FollowStage(Host.Prefs.GetInt("IndexCarte"));
 
     public SceneObject RandomEnnemy()
     {
@@ -176,6 +195,7 @@ public sealed partial class GameManager : Component
         yield return new WaitForSeconds(delay);
         FeedBackManager.Instance?.FadeScreen(false, 0f);
         Hud?.InitNextStep(nbScene - 1);
+        FollowStageSong();
         Fights?.FightLevel(nbScene, isFortress, backgroundId);
         AudioManager.instance?.ChangeValueMixer("fight", -5f, 1.5f);
         Cameras?.ActiveFightCam();

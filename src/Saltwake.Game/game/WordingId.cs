@@ -163,6 +163,12 @@ public enum WordingId
     commentaire,
     ouPas,
     ok,
+    MissionBoard,
+    MissionHint,
+    RewardLabel,
+    ClaimReward,
+    MissionCompleteHint,
+    RewardClaimed,
 
     // Menus, intro, pause and victory.
     PlayText,
@@ -177,7 +183,6 @@ public enum WordingId
     LanguageText,
     LoadingText,
     IntroHint,
-    MissionsTitle,
     PauseTitle,
     ResumeText,
     VictoryTitle,

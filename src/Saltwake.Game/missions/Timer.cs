@@ -19,6 +19,12 @@ public sealed class Timer : Component
     /// <summary>The on-screen countdown, shown only while counting down; none is fine.</summary>
     public UIText? m_Text;
 
+    /// <summary>What goes with the display (its frame and the mission's name), shown and hidden with it; none is fine.</summary>
+    public SceneObject? m_Panel;
+
+    /// <summary>The name of the mission being timed, on the panel; none is fine.</summary>
+    public UIText? m_Caption;
+
     private bool m_Active;
 
     private NumberText m_Shown;
@@ -48,6 +54,15 @@ public sealed class Timer : Component
     }
 
     public float GetTime() => m_Timer;
+
+    /// <summary>Names what the countdown is for.</summary>
+    public void SetCaption(string caption)
+    {
+        if (m_Caption is not null)
+        {
+            m_Caption.Text = caption;
+        }
+    }
 
     /// <summary>Ends the countdown in time: the remaining time becomes 0 and the display goes.</summary>
     public void StopTime()
@@ -82,6 +97,11 @@ public sealed class Timer : Component
 
     private void ShowText(bool visible)
     {
+        if (m_Panel is not null && m_Panel.ActiveSelf != visible)
+        {
+            m_Panel.SetActive(visible);
+        }
+
         if (m_Text is null)
         {
             return;

@@ -87,7 +87,9 @@ public sealed class RelicManager : Component
     /// <summary>Offers the relics of the previous run in the inventory's replay mode.</summary>
     public void ShowReplayRelics()
     {
-        var candidates = CreateSavedCopies();
+        // A relic that is also a pending mission reward comes with the reward; it is not offered twice.
+        var pending = MissionManager.Live(Host)?.RelicReward().Select(r => r.GetComponent<GameItem>()?.ItemId).OfType<ItemName>().ToHashSet();
+        var candidates = CreateSavedCopies(pending);
         if (candidates.Count == 0 || InventoryUI.Instance is not { } inventory || !inventory.Exists())
         {
             return;
@@ -102,13 +104,13 @@ public sealed class RelicManager : Component
     /// A copy of the template of every saved name, in order. Tokens that are not exact item names, or that
     /// name no template, are skipped; a name saved twice is copied once, since a relic is held only once.
     /// </summary>
-    private List<Relic> CreateSavedCopies()
+    private List<Relic> CreateSavedCopies(HashSet<ItemName>? leftOut = null)
     {
         var copies = new List<Relic>();
         var seen = new HashSet<ItemName>();
         foreach (var token in Host.Prefs.GetString(RelicsKey).Split(','))
         {
-            if (EnumNames.TryParse<ItemName>(token, out var id) && seen.Add(id) && GetRelicById(id) is { } template
+            if (EnumNames.TryParse<ItemName>(token, out var id) && leftOut?.Contains(id) != true && seen.Add(id) && GetRelicById(id) is { } template
                 && Instantiate(template.SceneObject, Vector2.Zero).GetComponent<Relic>() is { } copy)
             {
                 copies.Add(copy);

@@ -31,6 +31,7 @@ internal static class ChestTemplates
         animator.Controller = Opening(closed, open);
         chest.AddComponent<ChestClass>().m_Animator = animator;
         chest.AddComponent<FeedBack.Animation.Animation>();
+        SoundKit.Voice(chest);
         return chest;
     }
 
@@ -45,6 +46,7 @@ internal static class ChestTemplates
             new AnimState("open", 0.6f)
             {
                 Next = "opened",
+                EnterEvent = nameof(PlayerAudio.Addchest),
                 EndEvent = "EndOpenChestAnimation",
                 Motions =
                 [

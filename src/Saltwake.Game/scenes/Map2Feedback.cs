@@ -36,6 +36,7 @@ internal static class Map2Feedback
 
         feedback.m_FadeAnimator = Overlay(scene, "Fade", 10, res.LoadSprite("Graphics/UI/Hud/fade"), Rgba.Black, FeedbackLooks.FadeOverlay());
         feedback.m_AnimBlindness = Overlay(scene, "Blindness", 5, res.LoadSprite(Fx + "blind_overlay"), Rgba.White, FeedbackLooks.Blindness());
+        SoundKit.Voice(feedback.m_AnimBlindness.SceneObject);
         return (feedback, TextPool(scene));
     }
 
@@ -64,7 +65,7 @@ internal static class Map2Feedback
     private static SceneObject MissMarker()
     {
         var root = TemplateKit.WorldCanvas("Miss", null, Vector2.Zero, 80);
-        var text = TemplateKit.Text("Text", root, "Miss!", Vector2.Zero, 28, new Vector2(160, 36), Rgba.Hex("#cfe9ff"));
+        var text = TemplateKit.Display(TemplateKit.Text("Text", root, "Miss!", Vector2.Zero, 28, new Vector2(160, 36), Rgba.Hex("#cfe9ff")));
         TemplateKit.Animate(text.SceneObject, CharacterLooks.Burst(1.2f, 1.3f, 1f, new Vector2(0, -60)));
         return root;
     }
@@ -86,7 +87,7 @@ internal static class Map2Feedback
         var pool = root.AddComponent<Interface.PoolBattleFloatingText>();
         for (var i = 0; i < FloatingTexts; i++)
         {
-            var text = TemplateKit.Text("FloatingText" + i, root, "", Vector2.Zero, 30, new Vector2(140, 40));
+            var text = TemplateKit.Display(TemplateKit.Text("FloatingText" + i, root, "", Vector2.Zero, 30, new Vector2(140, 40)));
             var member = text.SceneObject.AddComponent<Interfaces.BattleFloatingText>();
             member.Text = text;
             member.Animator = TemplateKit.Animate(text.SceneObject, FeedbackLooks.FloatingText());

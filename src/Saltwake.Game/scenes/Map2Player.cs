@@ -35,7 +35,7 @@ internal static class Map2Player
         var poses = CharacterPoses.Load(res, Folder.TrimEnd('/'), "player") with { IdleAlt = res.LoadSprite(Folder + "player_idle2") };
         var body = TemplateKit.Sprite("Body", root, poses.Idle, Vector2.Zero, 0, new Vector2(0.5f, 1f)).SceneObject;
         playerAnimator.m_Animator = TemplateKit.Animate(body, CharacterLooks.Player(poses));
-        Voice(body);
+        SoundKit.Voice(body);
 
         player.m_Life = 100;
         player.m_MaxLife = 100;
@@ -45,8 +45,10 @@ internal static class Map2Player
         player.m_PLayerRenderer = body;
         player.m_Inventory = inventory;
         player.m_FloatTextPosition = TemplateKit.Node("FloatText", body, new Vector2(0, -260));
-        player.m_BleedAnimation = OneShot(TemplateKit.Sprite("Bleed", body, res.LoadSprite(Fx + "bleed_drop"), new Vector2(10, -130), 7).SceneObject, 0.9f, 1f, 1.2f, new Vector2(0, 40));
-        player.m_FxCrit = OneShot(TemplateKit.Sprite("CritFx", body, res.LoadSprite(Fx + "crit_star"), new Vector2(0, -140), 8).SceneObject, 0.6f, 0.6f, 1.5f, Vector2.Zero);
+        player.m_BleedAnimation = TemplateKit.Burst(TemplateKit.Sprite("Bleed", body, res.LoadSprite(Fx + "bleed_drop"), new Vector2(10, -130), 7).SceneObject, 0.9f, 1f, 1.2f,
+            new Vector2(0, 40), nameof(PlayerAudio.Bloodloss));
+        player.m_FxCrit = TemplateKit.Burst(TemplateKit.Sprite("CritFx", body, res.LoadSprite(Fx + "crit_star"), new Vector2(0, -140), 8).SceneObject, 0.6f, 0.6f, 1.5f,
+            Vector2.Zero, nameof(PlayerAudio.CriticalSound));
         var vengeance = TemplateKit.Sprite("VengeanceAura", body, res.LoadSprite(Fx + "sparkle"), new Vector2(0, -115), -1);
         vengeance.Color = Rgba.Hex("#ff4a3a");
         vengeance.SceneObject.LocalScale = new Vector2(4f, 4f);
@@ -56,6 +58,7 @@ internal static class Map2Player
         var boostFx = BoostEffects(body, res);
         var shield = TemplateKit.Hidden(TemplateKit.Sprite("ShieldFx", body, res.LoadSprite(Fx + "shield_bubble"), new Vector2(0, -115), 6).SceneObject);
         var shieldAnimator = TemplateKit.Animate(shield, CharacterLooks.ShieldBubble());
+        SoundKit.Voice(shield);
 
         inventory.m_NbPotions = 1;
         inventory.m_WeaponSlot = TemplateKit.Node("WeaponSlot", root);
@@ -75,43 +78,6 @@ internal static class Map2Player
 
         var (drag, follower) = AimLine(scene, res);
         return new Map2PlayerParts(player, body, heldItem, boostFx, shield, shieldAnimator, buffMarkers, parrot, drag, follower);
-    }
-
-    /// <summary>The clips the captain's animation events play, on the body where its animator sends them.</summary>
-    private static void Voice(SceneObject body)
-    {
-        var source = body.AddComponent<AudioSource>();
-        source.MixerGroup = "fx";
-        var voice = body.AddComponent<PlayerAudio>();
-        voice.sourceAudio = source;
-        voice.sonattack = [new("swing_1", 0.26f), new("swing_2", 0.3f), new("swing_3", 0.2f)];
-        voice.sonHit = [new("hit", 0.22f), new("hit_2", 0.24f)];
-        voice.barril = [new("barrel_1", 0.45f), new("barrel_2", 0.5f)];
-        voice.pirateDeath = [new("pirate_death_1", 0.85f), new("pirate_death_2", 0.75f)];
-        voice.piece = new("coin", 0.4f);
-        voice.woodPannel = new("wood_panel", 0.22f);
-        voice.bubulle = new("dialogue_blip", 0.16f);
-        voice.slime = new("slime", 0.36f);
-        voice.choice = new("select", 0.1f);
-        voice.erreur = new("error", 0.34f);
-        voice.applause = new("level_complete", 1.6f);
-        voice.coffre = new("chest_creak", 0.8f);
-        voice.carte = new("card_flip", 0.16f);
-        voice.nouvelitem = new("new_item", 0.75f);
-        voice.glouglou = new("potion_gulp", 0.45f);
-        voice.casse = new("glass_break", 0.5f);
-        voice.bruitdepas = new("footsteps", 0.38f);
-        voice.magie = new("magic_heal", 0.9f);
-        voice.gem = new("gem_chime", 0.7f);
-        voice.crabdeath = new("crab_death", 0.6f);
-        voice.shieldcreate = new("shield_up", 0.8f);
-        voice.shielddestroy = new("shield_shatter", 0.65f);
-        voice.parrot = new("parrot_squawk", 0.46f);
-        voice.fly = new("parrot_flap", 0.48f);
-        voice.blood = new("bleed", 0.26f);
-        voice.critical = new("critical_hit", 0.36f);
-        voice.scream = new("death_scream", 1.2f);
-        voice.tikiBoss = new("tiki_attack", 0.85f);
     }
 
     private static SceneObject[] BoostEffects(SceneObject body, ResourceStore res)
@@ -141,8 +107,8 @@ internal static class Map2Player
         bar.m_LifeBar = fill;
         bar.m_Character = player;
         player.m_LifeBar = fill;
-        player.m_UILife = TemplateKit.Text("LifeText", canvas, "", Vector2.Zero, 14, new Vector2(110, 18));
-        player.m_UIAttack = TemplateKit.Text("AttackText", canvas, "", new Vector2(8, -24), 16, new Vector2(80, 20), Rgba.Hex("#ffd9a0"));
+        player.m_UILife = TemplateKit.Display(TemplateKit.Text("LifeText", canvas, "", Vector2.Zero, 14, new Vector2(110, 18)));
+        player.m_UIAttack = TemplateKit.Display(TemplateKit.Text("AttackText", canvas, "", new Vector2(8, -24), 16, new Vector2(80, 20), Rgba.Hex("#ffd9a0")));
         // The captain's drawing already holds a blade, so the held weapon shows as an icon by the attack range.
         var icons = content.Weapons.Select(weapon =>
         {
@@ -178,6 +144,7 @@ internal static class Map2Player
         companion.m_MaxTurn = 4;
         companion.m_SkillManager = skills;
         companion.m_Animator = TemplateKit.Animate(parrot, CharacterLooks.Parrot(idle, res.LoadSprite(folder + "parrot_fly"), res.LoadSprite(folder + "parrot_strike")));
+        SoundKit.Voice(parrot);
         parrot.SetActive(false);
         scene.Add(parrot);
         return companion;
@@ -211,7 +178,4 @@ internal static class Map2Player
         scene.Add(line);
         return (drag, follower);
     }
-
-    private static SceneObject OneShot(SceneObject obj, float seconds, float fromScale, float toScale, Vector2 drift) =>
-        TemplateKit.OneShot(obj, CharacterLooks.Burst(seconds, fromScale, toScale, drift));
 }

@@ -14,7 +14,8 @@ public static class Map2SceneBuilder
         var host = scene.Host;
         // The settings outlive the scene: on a node of their own, so that the controllers do not go along.
         scene.Create("Settings").AddComponent<AppData>();
-        var content = ContentLibrary.Load(ContentLibrary.DefaultFolder, host.Resources, host.Log);
+        MissionControllerKit.Add(scene);
+        var content = ContentLibrary.Load(host.Resources, host.Log);
         var weaponRelics = content.Weapons.Select(w => RelicCatalogue.AddSaveWeaponRelic(w.SceneObject)).ToList();
         var world = Map2World.Build(scene);
         var player = Map2Player.Build(scene, content);
@@ -33,8 +34,14 @@ public static class Map2SceneBuilder
 
         var game = TemplateKit.Node("GameManager").AddComponent<GameManager>();
         var hud = TemplateKit.Node("Hud").AddComponent<Interface.InterfaceManager>();
-        var fightPanel = Map2Hud.Build(scene, hud, game, gems, feedback, content.PotionHealPercent);
-        InventoryLayout.Build(scene, hud.SceneObject);
+        var (fightPanel, ending) = Map2Hud.Build(scene, hud, game, gems, feedback, content.PotionHealPercent);
+        foreach (var finalBoss in content.Enemies.Values.Where(e => e.m_DontDestroyOnDie))
+        {
+            finalBoss.SceneObject.AddComponent<FeedBack.Animation.FinalBossEnding>().m_Panels = ending;
+        }
+
+        var inventory = InventoryLayout.Build(scene, hud.SceneObject);
+        MapLayout.Build(scene, hud.SceneObject);
 
         var fight = Controller<Fight.FightManager>(controllers, "Fight");
         fight.m_SpawnPoints = world.SpawnPoints;
@@ -54,20 +61,27 @@ public static class Map2SceneBuilder
         Controller<SaveManager>(controllers, "RunSave");
         var wording = Controller<WordingManager>(controllers, "Wording");
         var catalogue = Controller<Player.RelicManager>(controllers, "RelicCatalogue");
-        RelicCatalogue.Fill(catalogue, RelicCatalogue.Build(kind => content.Enemies.GetValueOrDefault(EnumNames.Name(kind))), weaponRelics);
+        RelicCatalogue.Fill(catalogue, RelicCatalogue.Build(host.Resources, kind => content.Enemies.GetValueOrDefault(EnumNames.Name(kind))), weaponRelics);
         Map2Audio.Build(controllers);
+        SoundKit.ButtonSounds(scene);
         Controller<StatManager>(controllers, "Statistics");
         var missions = Controller<UIMission>(controllers, "MissionsLoader");
         missions.t = missions.SceneObject.AddComponent<SceneLoader>();
         missions.t.indexScene = SaltwakeGame.MissionsSceneIndex;
+        var links = Ad.GameLinks.Load(host.Resources, host.Log);
+        AdvertLayout.Build(scene, controllers, links).m_Inventory = inventory.SceneObject;
+        var rate = Controller<RateManager>(controllers, "Rate");
         scene.Add(controllers);
 
-        TreasureLayout.Build(scene, hud.SceneObject, catalogue);
+        var treasure = TreasureLayout.Build(scene, hud.SceneObject, catalogue);
+        fight.m_TreasureStep = treasure;
+        RateLayout.Build(scene, rate, treasure.m_ChoicePanel!, links.StorePage);
         var shop = ShopLayout.Build(scene, hud.SceneObject, ShopLayout.DefaultViewCenter, content.Potion.SceneObject);
         shop.Layout.SetActive(false);
         hud.m_ChangeInterface = [.. hud.m_ChangeInterface, shop.Layout];
         cameras.m_ShopVCam!.SceneObject.Position = shop.View.Position;
 
+        TutorialLayout.Build(scene, game, player, content.Enemies.GetValueOrDefault(TutorialLayout.TutorialEnemy));
         game.m_Levels = content.Levels;
         game.m_WeaponCommon = content.WeaponPool(0);
         game.m_WeaponRare = content.WeaponPool(1);

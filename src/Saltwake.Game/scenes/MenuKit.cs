@@ -111,6 +111,7 @@ internal static class MenuKit
         ring.SceneObject.SortingOrder = 1000;
         TemplateKit.Animate(ring.SceneObject, MenuLooks.FocusPulse()).UnscaledTime = true;
         ring.SceneObject.SetActive(false);
+        obj.Scene?.Add(ring.SceneObject, obj);
         scope.m_Ring = ring;
         return scope;
     }

@@ -26,7 +26,9 @@ public static class MenuSceneBuilder
         var menu = TemplateKit.Node("MainMenu").AddComponent<MainMenu>();
         var texts = menu.m_Texts;
         var canvas = MenuKit.Canvas("Canvas", 0);
+        SoundKit.SceneMusic(scene, "song_menu");
         var title = TemplateKit.Text("Title", canvas, "Saltwake", new Vector2(640, 104), 84, new Vector2(900, 104), PanelKit.Gold);
+        title.Weight = FontWeight.Display;
         TemplateKit.Animate(title.SceneObject, MenuLooks.Bob(3.2f, 6f));
         texts.Add((TemplateKit.Text("Subtitle", canvas, "", new Vector2(640, 178), 28, new Vector2(900, 40)), WordingId.MenuSubtitle));
 
@@ -42,6 +44,7 @@ public static class MenuSceneBuilder
 
         scene.Add(menu.SceneObject);
         scene.Add(canvas);
+        PrivacyButton.Build(scene, buttons, new Vector2(1150, 600));
         Options(scene, menu, res);
         Loading(scene, menu, res);
     }

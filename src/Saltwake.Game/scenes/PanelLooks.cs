@@ -12,13 +12,18 @@ internal static class PanelLooks
     /// Pops in when shown and bobs; each leave trigger sends it off along its direction, calling
     /// <paramref name="leaveEvent"/> as it goes and <paramref name="goneEvent"/> once it is gone.
     /// </summary>
-    public static AnimatorController PopIn(string? leaveEvent, string? goneEvent, params (string Trigger, Vector2 Toward)[] leaves)
+    public static AnimatorController PopIn(string? leaveEvent, string? goneEvent, params (string Trigger, Vector2 Toward)[] leaves) =>
+        PopIn(default, leaveEvent, goneEvent, leaves);
+
+    /// <summary>The same, sounding <see cref="PanelSounds.Show"/> as it pops in and <see cref="PanelSounds.Leave"/> as it leaves.</summary>
+    public static AnimatorController PopIn(PanelSounds sounds, string? leaveEvent, string? goneEvent, params (string Trigger, Vector2 Toward)[] leaves)
     {
         var states = new List<AnimState>
         {
             new("show", 0.3f)
             {
                 Next = "idle",
+                EnterEvent = sounds.Show,
                 Motions = [new ScaleMotion(new Vector2(0.6f), new Vector2(1.08f), Vector2.One), new FadeMotion(0f, 1f, 1f)],
             },
             new("idle", 2.4f) { Loop = true, Motions = [new MoveMotion(Vector2.Zero, new Vector2(0, -4), Vector2.Zero)] },
@@ -31,6 +36,7 @@ internal static class PanelLooks
             states.Add(new AnimState(name, LeaveSeconds)
             {
                 Next = "gone",
+                EnterEvent = sounds.Leave,
                 EndEvent = leaveEvent,
                 Motions =
                 [
@@ -52,7 +58,8 @@ internal static class PanelLooks
     /// </summary>
     public static AnimatorController RelicSelector(float cardOffset)
     {
-        var states = new List<AnimState> { new("none", 1f) { Loop = true, Motions = [new FadeMotion(0f)] } };
+        // Rewound as the cards are dealt: their flip is heard then.
+        var states = new List<AnimState> { new("none", 1f) { Loop = true, EnterEvent = nameof(PlayerAudio.Cardflip), Motions = [new FadeMotion(0f)] } };
         var transitions = new List<AnimTransition>();
         for (var card = 1; card <= 2; card++)
         {
@@ -66,6 +73,7 @@ internal static class PanelLooks
             states.Add(new AnimState("valid" + n, 0.6f)
             {
                 Next = "taken" + n,
+                EnterEvent = nameof(PlayerAudio.Newcard),
                 EndEvent = "EndSelectRelicCardAnimation",
                 Motions =
                 [
@@ -82,3 +90,6 @@ internal static class PanelLooks
         return new AnimatorController("none", states, transitions);
     }
 }
+
+/// <summary>The <see cref="PlayerAudio"/> handlers a panel calls as it pops in and as it leaves; null is silence.</summary>
+internal readonly record struct PanelSounds(string? Show, string? Leave = null);

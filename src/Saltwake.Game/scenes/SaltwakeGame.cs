@@ -34,7 +34,7 @@ public static class SaltwakeGame
     {
         scenes.Register(MenuScene, MenuSceneIndex, MenuSceneBuilder.Build);
         scenes.Register(IntroScene, IntroSceneIndex, IntroSceneBuilder.Build);
-        scenes.Register(MissionsScene, MissionsSceneIndex, MissionsSceneBuilder.Build);
+        scenes.Register(MissionsScene, MissionsSceneIndex, MenuMissionsSceneBuilder.Build);
         scenes.Register(GameScene, GameSceneIndex, Map2SceneBuilder.Build);
         scenes.Register(VictoryScene, VictorySceneIndex, VictorySceneBuilder.Build);
     }

@@ -31,13 +31,11 @@ public static class TreasureLayout
     private static void GoldPanel(LoadedScene scene, SceneObject hud, TreasureManager treasure)
     {
         var panel = Node(scene, hud, "GoldPanel", s_Center, shown: false);
-        var animator = panel.AddComponent<Animator>();
-        animator.Controller = PanelLooks.PopIn("EndGoldCardAnimation", null, ("next", new Vector2(0, -90)));
-        panel.AddComponent<RewindOnShow>();
-        panel.AddComponent<AnimationHandlers>();
+        var (body, animator) = AnimatedBody(scene, panel, new PanelSounds(nameof(PlayerAudio.Wood), nameof(PlayerAudio.Coin)), "EndGoldCardAnimation",
+            ("next", new Vector2(0, -90)));
 
         // The whole card is the button: tapping the gold takes it.
-        var card = scene.Create("GoldCard", panel);
+        var card = scene.Create("GoldCard", body);
         var button = HitArea(card, new Vector2(420, 300));
         button.Color = Rgba.White;
         // Taken, the card keeps its colours as it flies off.
@@ -51,6 +49,7 @@ public static class TreasureLayout
         };
         Image(scene, card, "Coin", Hud + "coin_icon", new Vector2(-55, 75), new Vector2(48, 48));
         treasure.m_GoldText = Text(scene, card, "Amount", new Vector2(60, 75), new Vector2(160, 50), 44, Gold, TextAlign.Left);
+        treasure.m_GoldText.Weight = FontWeight.Display;
         treasure.m_CanvasGold = panel;
         treasure.m_GoldButton = button;
         treasure.m_GoldAnimator = animator;
@@ -58,9 +57,22 @@ public static class TreasureLayout
         treasure.SetGoldIcon(0);
     }
 
-    /// <summary>Dims the island behind a panel, so that the panel reads well.</summary>
-    private static void Shade(LoadedScene scene, SceneObject panel) =>
-        Image(scene, panel, "Shade", null, SceneKit.CanvasCenter - s_Center, new Vector2(1280, 720)).Color = new Rgba(10, 16, 30, 120);
+    /// <summary>
+    /// Makes <paramref name="panel"/> modal and gives it a body that pops in and, on each leave trigger, flies off
+    /// (calling <paramref name="leaveEvent"/>) and then closes the panel, so that the next one can come up.
+    /// </summary>
+    private static (SceneObject Body, Animator Animator) AnimatedBody(LoadedScene scene, SceneObject panel, PanelSounds sounds, string? leaveEvent,
+        params (string Trigger, Vector2 Toward)[] leaves)
+    {
+        var body = scene.Create("Body", panel);
+        ModalKit.Queued(panel, panel.LocalPosition).m_Body = body;
+        var animator = body.AddComponent<Animator>();
+        animator.Controller = PanelLooks.PopIn(sounds, leaveEvent, nameof(AnimationHandlers.HideObject), leaves);
+        SoundKit.Voice(body);
+        body.AddComponent<RewindOnShow>();
+        body.AddComponent<AnimationHandlers>().m_ObjectToHide = panel;
+        return (body, animator);
+    }
 
     /// <summary>The boss's heap: the big heap with coins spilling around it.</summary>
     private static UIImage BossHeap(LoadedScene scene, SceneObject card)
@@ -77,8 +89,8 @@ public static class TreasureLayout
     private static void RelicPanel(LoadedScene scene, SceneObject hud, TreasureManager treasure)
     {
         var panel = Node(scene, hud, "RelicPanel", s_Center, shown: false);
-        Shade(scene, panel);
-        Word(scene, panel, "Title", WordingId.RelicFindedTitle, new Vector2(0, -265), new Vector2(700, 50), 40, Gold);
+        ModalKit.Queued(panel, s_Center);
+        Word(scene, panel, "Title", WordingId.RelicFindedTitle, new Vector2(0, -265), new Vector2(700, 50), 40, Gold).Weight = FontWeight.Display;
         Word(scene, panel, "Subtitle", WordingId.Chose, new Vector2(0, -222), new Vector2(700, 30), 22);
 
         var glows = new List<SceneObject>();
@@ -105,6 +117,7 @@ public static class TreasureLayout
         var selector = Image(scene, panel, "Selector", Hud + "item_outline", Vector2.Zero, new Vector2(250, 330)).SceneObject;
         var selectorAnimator = selector.AddComponent<Animator>();
         selectorAnimator.Controller = PanelLooks.RelicSelector(CardOffset);
+        SoundKit.Voice(selector);
         selector.AddComponent<AnimationHandlers>();
 
         // The copies shown on the cards are looked at, never played: they stay out of sight and asleep.
@@ -131,34 +144,34 @@ public static class TreasureLayout
         pick.DisabledTint = Rgba.White;
         pick.NormalSprite = scene.Host.Resources.Sprite(Hud + "relic_card");
         var view = card.AddComponent<RelicCard>();
-        view.Icon = Image(scene, card, "Icon", ItemIcon.Sheet + "/" + ItemIcon.Fallback, new Vector2(0, -66), new Vector2(72, 72));
-        view.Title = InkText(scene, card, "Name", new Vector2(0, -8), new Vector2(136, 22), 16);
-        view.Description = InkText(scene, card, "Description", new Vector2(0, 58), new Vector2(184, 44), 13);
-        view.Attack = StatLine(scene, card, "Attack", "sword_icon", 92);
-        view.Life = StatLine(scene, card, "Life", "heart_icon", 108);
-        view.Special = StatLine(scene, card, "Special", "luck_icon", 124);
+        view.Icon = Image(scene, card, "Icon", ItemIcon.Sheet + "/" + ItemIcon.Fallback, new Vector2(0, -88), new Vector2(64, 64));
+        view.Title = InkText(scene, card, "Name", new Vector2(0, -34), new Vector2(196, 40), 18);
+        view.Title.Weight = FontWeight.Display;
+        view.Description = InkText(scene, card, "Description", new Vector2(0, 30), new Vector2(200, 80), 14);
+        view.Attack = StatLine(scene, card, "Attack", "sword_icon", 84);
+        view.Life = StatLine(scene, card, "Life", "heart_icon", 102);
+        view.Special = StatLine(scene, card, "Special", "luck_icon", 120);
         return (card, pick);
     }
 
     private static UIText StatLine(LoadedScene scene, SceneObject card, string name, string icon, float y)
     {
         Image(scene, card, name + "Icon", Hud + icon, new Vector2(-78, y), new Vector2(16, 16));
-        return InkText(scene, card, name, new Vector2(12, y), new Vector2(160, 16), 13, TextAlign.Left);
+        return InkText(scene, card, name, new Vector2(12, y), new Vector2(160, 18), 14, TextAlign.Left);
     }
 
     private static void ChoicePanel(LoadedScene scene, SceneObject hud, TreasureManager treasure)
     {
         // Above the island, clear of the fight cards at the bottom of the screen.
         var panel = Node(scene, hud, "ChoicePanel", new Vector2(640, 250), shown: false);
-        var animator = panel.AddComponent<Animator>();
-        animator.Controller = PanelLooks.PopIn(null, null, ("next", new Vector2(0, 120)), ("shop", new Vector2(260, 0)));
-        panel.AddComponent<RewindOnShow>();
-        Image(scene, panel, "Backing", Hud + "panel_small", Vector2.Zero, new Vector2(680, 140));
+        var (body, animator) = AnimatedBody(scene, panel, new PanelSounds(nameof(PlayerAudio.Wood)), null, ("next", new Vector2(0, 120)),
+            ("shop", new Vector2(260, 0)));
+        Image(scene, body, "Backing", Hud + "panel_small", Vector2.Zero, new Vector2(680, 140));
 
-        var next = Button(scene, panel, "NextIsland", new Vector2(-150, 0), new Vector2(260, 72));
+        var next = Button(scene, body, "NextIsland", new Vector2(-150, 0), new Vector2(260, 72));
         Word(scene, next.SceneObject, "Label", WordingId.NiveauSuivant, Vector2.Zero, new Vector2(240, 40), 26);
         next.OnClick.Add(treasure.GoNextIsland);
-        var shop = Button(scene, panel, "Shop", new Vector2(150, 0), new Vector2(260, 72));
+        var shop = Button(scene, body, "Shop", new Vector2(150, 0), new Vector2(260, 72));
         Word(scene, shop.SceneObject, "Label", WordingId.GoToShop, Vector2.Zero, new Vector2(240, 40), 26);
         shop.OnClick.Add(treasure.LeaveIslandGoToShop);
 

@@ -21,10 +21,11 @@ public static class VictorySceneBuilder
         scene.Add(world);
         cheer.SetTrigger("powerup");
 
+        SoundKit.SceneMusic(scene, "song_victory");
         var ui = TemplateKit.Node("Canvas");
         ui.AddComponent<Canvas>().Order = 0;
         var victory = ui.AddComponent<VictoryScreen>();
-        TemplateKit.Text("Title", ui, "Victory!", new Vector2(640, 150), 80, new Vector2(900, 100), PanelKit.Gold);
+        TemplateKit.Text("Title", ui, "Victory!", new Vector2(640, 150), 80, new Vector2(900, 100), PanelKit.Gold).Weight = FontWeight.Display;
         var buttons = TemplateKit.Node("Buttons", ui);
         var texts = new List<(UIText, WordingId)>();
         var menu = MenuKit.Button(buttons, "MenuButton", new Vector2(640, 660), new Vector2(300, 74), WordingId.BackMenuText, victory.LoadMenu, res, texts);

@@ -93,7 +93,7 @@ public static class FeedbackLooks
     public static AnimatorController Blindness() => new("clear",
         [
             new AnimState("clear", 1f) { Loop = true, Motions = [new FadeMotion(0f)] },
-            new AnimState("cloud", 0.4f) { Next = "blinded", Motions = [new FadeMotion(0f, 1f)] },
+            new AnimState("cloud", 0.4f) { Next = "blinded", EnterEvent = nameof(PlayerAudio.Aveugle), Motions = [new FadeMotion(0f, 1f)] },
             new AnimState("blinded", 2f) { Loop = true, Motions = [new FadeMotion(1f, 0.85f, 1f)] },
             new AnimState("uncloud", FadeSeconds) { Next = "clear", Motions = [new FadeMotion(1f, 0f)] },
         ],

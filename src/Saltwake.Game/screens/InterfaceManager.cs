@@ -190,6 +190,8 @@ public sealed class InterfaceManager : Component
         {
             m_WinMissionName.Text = WordingManager.Instance.GetWord(t);
         }
+
+        MissionManager.Live(Host)?.SaveMissionUp();
     }
 
     private IEnumerator LightNewestGem()

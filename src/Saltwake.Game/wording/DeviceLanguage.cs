@@ -1,33 +1,10 @@
-using System.Globalization;
-
 namespace Game;
 
 /// <summary>
-/// The device's interface language, as the front end hands it to the host, and the display language it selects.
+/// The display language a device's interface language (as the front end hands it to the host) selects.
 /// </summary>
 public static class DeviceLanguage
 {
-    /// <summary>The variables that name the interface language on a desktop, the strongest first.</summary>
-    public static readonly IReadOnlyList<string> Variables = ["LC_ALL", "LC_MESSAGES", "LANG"];
-
-    /// <summary>The language of this machine's user interface, for the front end to pass to the host.</summary>
-    public static string Detect() => Detect(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
-
-    /// <summary>The first set variable of <see cref="Variables"/> ("fr_FR.UTF-8"), else the culture's name.</summary>
-    public static string Detect(Func<string, string?> readVariable, CultureInfo uiCulture)
-    {
-        foreach (var name in Variables)
-        {
-            var value = readVariable(name);
-            if (!string.IsNullOrWhiteSpace(value))
-            {
-                return value.Trim();
-            }
-        }
-
-        return uiCulture.Name;
-    }
-
     /// <summary>French gives FR, Portuguese POR, Spanish ES, anything else EN; a language name stands for itself.</summary>
     public static Language ToLanguage(string? deviceLanguage)
     {

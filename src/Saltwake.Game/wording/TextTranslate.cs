@@ -6,6 +6,9 @@ namespace Game;
 public sealed class TextTranslate : Component
 {
     public WordingId m_Id;
+
+    /// <summary>When set, the interface word shown instead of <see cref="m_Id"/>.</summary>
+    public UiWord? m_UiWord;
     public UIText? m_Text;
 
     protected override void Start()
@@ -21,7 +24,8 @@ public sealed class TextTranslate : Component
     {
         if (m_Text is not null && WordingManager.Instance.Exists() && WordingManager.Instance.IsReady)
         {
-            m_Text.Text = WordingManager.Instance.GetWord(m_Id);
+            var wording = WordingManager.Instance;
+            m_Text.Text = m_UiWord is { } ui ? wording.GetWord(ui) : wording.GetWord(m_Id);
             DestroySelf();
         }
     }

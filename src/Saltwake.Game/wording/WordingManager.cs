@@ -39,6 +39,10 @@ public sealed class WordingManager : Component
     public string GetWord(WordingId id) =>
         m_IsReady && m_GlobalDictionary.TryGetValue(EnumNames.Name(id), out var word) ? word.Value : "";
 
+    /// <summary>The text of an interface word, or the empty text when it is missing or nothing is loaded.</summary>
+    public string GetWord(UiWord id) =>
+        m_IsReady && m_GlobalDictionary.TryGetValue(EnumNames.Name(id), out var word) ? word.Value : "";
+
     /// <summary>None until the item table is loaded; then the entry of <paramref name="id"/>, which must exist.</summary>
     public ItemWording? GetItemWording(ItemName id) =>
         m_IsItemWordingInit ? m_ItemDictionary[EnumNames.Name(id)] : null;

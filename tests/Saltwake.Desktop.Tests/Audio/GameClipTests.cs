@@ -87,28 +87,31 @@ public class GameClipTests(GameSceneClips scene) : IClassFixture<GameSceneClips>
     {
         string[] expected =
         [
-            "song_map", "song_stage1", "song_stage2", "song_stage3", "song_boss", "fx_heal", "fx_boost", "fx_boost_more", "coin",
+            "song_map", "song_shop", "song_stage1", "song_stage2", "song_stage3", "song_stage4", "song_boss", "fx_heal", "fx_boost",
+            "fx_boost_more", "coin",
         ];
 
         Assert.Empty(expected.Except(scene.Clips.Select(c => c.Clip.Name)));
     }
 
     [Fact]
-    public void The_captain_has_a_clip_for_every_sound_its_animations_can_ask_for()
+    public void Every_voice_has_a_clip_for_every_sound_its_animations_can_ask_for()
     {
-        var voice = Assert.Single(scene.Voices);
-
-        Assert.NotNull(voice.sourceAudio);
-        foreach (var field in typeof(PlayerAudio).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        Assert.NotEmpty(scene.Voices);
+        foreach (var voice in scene.Voices)
         {
-            switch (field.GetValue(voice))
+            Assert.NotNull(voice.sourceAudio);
+            foreach (var field in typeof(PlayerAudio).GetFields(BindingFlags.Public | BindingFlags.Instance))
             {
-                case AudioClip[] clips:
-                    Assert.True(clips.Length > 0, $"{field.Name} has no clip");
-                    break;
-                case null when field.FieldType == typeof(AudioClip):
-                    Assert.Fail($"{field.Name} has no clip");
-                    break;
+                switch (field.GetValue(voice))
+                {
+                    case AudioClip[] clips:
+                        Assert.True(clips.Length > 0, $"{voice.SceneObject.Name}: {field.Name} has no clip");
+                        break;
+                    case null when field.FieldType == typeof(AudioClip):
+                        Assert.Fail($"{voice.SceneObject.Name}: {field.Name} has no clip");
+                        break;
+                }
             }
         }
     }

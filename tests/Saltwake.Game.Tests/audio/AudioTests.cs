@@ -14,22 +14,20 @@ public sealed class AudioTests : IDisposable
     {
         m_Host.Load("Game");
         m_Host.Step();
+
+        // Where the fades below start from; the controller set the levels from the settings as it woke.
+        Mixer.SetFloat("map", -5f);
+        Mixer.SetFloat("fight", -80f);
     }
 
     private static AudioManager Sound => AudioManager.instance!;
 
     private AudioMixer Mixer => m_Host.Engine.Audio.Mixer;
 
-    public void Dispose()
-    {
-        AudioManager.instance = null;
-        m_Host.Dispose();
-    }
+    public void Dispose() => m_Host.Dispose();
 
     private static void Build(LoadedScene scene)
     {
-        scene.Host.Audio.Mixer.SetFloat("map", -5f);
-        scene.Host.Audio.Mixer.SetFloat("fight", -80f);
         var obj = scene.Create("Audio");
         var audio = obj.AddComponent<AudioManager>();
         audio.m_AudioSource = obj.AddComponent<AudioSource>();

@@ -80,10 +80,11 @@ public class EnumerationTests
             "DCristal DEnclume DBrannock DPirate DCorvina Dnovice Daventurier DMaitre DBurger D2500 D20000 " +
             "DShield100 DBoost150 DKingC Dor800 Dshield20 DparrotRefuse Dmiss15 Intro1 Intro2 Intro3 Intro4 " +
             "Intro5 Intro6 Outro1 Outro2 Outro3 Outro4 Outro5 Outro6 Kingcrab Kraken Ghost opt1 opt2 opt3 " +
-            "opt4 opt5 opt6 helpBtn restartBonus lastBattle tuAimes commentaire ouPas ok PlayText QuitText " +
+            "opt4 opt5 opt6 helpBtn restartBonus lastBattle tuAimes commentaire ouPas ok " +
+            "MissionBoard MissionHint RewardLabel ClaimReward MissionCompleteHint RewardClaimed PlayText QuitText " +
             "MenuSubtitle ScreenShakeText FullScreenText GameSpeedText SpeedNormal SpeedFast SpeedFastest " +
-            "LanguageText LoadingText IntroHint MissionsTitle PauseTitle ResumeText VictoryTitle VictoryText " +
-            "VictoryLevels VictoryGold VictoryKills VictoryTime"
+            "LanguageText LoadingText IntroHint PauseTitle ResumeText VictoryTitle VictoryText VictoryLevels " +
+            "VictoryGold VictoryKills VictoryTime"
         },
     };
 

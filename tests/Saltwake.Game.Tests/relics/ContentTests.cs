@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.Json;
 using Game;
 using Player;
+using Saltwake.Game.Tests.Play;
 using GameScene = Game.Scene;
 
 namespace Saltwake.Game.Tests.Relics;
@@ -9,7 +10,7 @@ namespace Saltwake.Game.Tests.Relics;
 /// <summary>The relic items built from content/item_values.json, checked against the file itself.</summary>
 public sealed class ContentTests
 {
-    private static readonly string s_File = Path.Combine(AppContext.BaseDirectory, "content", "item_values.json");
+    private static readonly string s_File = Path.Combine(ShippedContent.Folder, RelicValues.FileName);
 
     /// <summary>Numbers the item texts quote that live in the effects' code, by effect class and key.</summary>
     private static readonly Dictionary<(string Class, string Key), Func<RelicEffectSpec, int>> s_Quoted = new()
@@ -43,7 +44,7 @@ public sealed class ContentTests
             .Where(p => p.Value.GetProperty("type").GetString() == "Relic" && p.Name != nameof(ItemName.Debug))
             .ToList();
 
-        var built = RelicCatalogue.Build(_ => RelicScene.Crab);
+        var built = RelicCatalogue.Build(ShippedContent.Store(), _ => RelicScene.Crab);
 
         Assert.Equal(expected.Select(p => p.Name), built.Select(r => r.ItemName.ToString()));
         foreach (var (entry, relic) in expected.Zip(built))
@@ -70,7 +71,7 @@ public sealed class ContentTests
     [Fact]
     public void Every_effect_class_is_carried_by_an_item_or_by_the_weapon_relic()
     {
-        var used = RelicCatalogue.Build().SelectMany(r => r.SceneObject.GetComponents<ARelic>()).Select(e => e.GetType().Name).ToHashSet();
+        var used = RelicCatalogue.Build(ShippedContent.Store()).SelectMany(r => r.SceneObject.GetComponents<ARelic>()).Select(e => e.GetType().Name).ToHashSet();
         used.UnionWith(RelicCatalogue.AddSaveWeaponRelic(new Saltwake.Engine.SceneObject("Weapon"))
             .SceneObject.GetComponents<ARelic>().Select(e => e.GetType().Name));
 
@@ -82,7 +83,7 @@ public sealed class ContentTests
     public void Every_offer_finds_two_distinct_relics_and_the_rewards_are_listed_apart()
     {
         var catalogue = new Saltwake.Engine.SceneObject("Catalogue").AddComponent<RelicManager>();
-        RelicCatalogue.Fill(catalogue, RelicCatalogue.Build());
+        RelicCatalogue.Fill(catalogue, RelicCatalogue.Build(ShippedContent.Store()));
 
         foreach (var rarity in (Rarity[])[Rarity.Common, Rarity.Rare, Rarity.Boss])
         {
@@ -98,7 +99,7 @@ public sealed class ContentTests
     [Fact]
     public void The_numbers_the_texts_quote_are_the_ones_the_effects_use()
     {
-        var quoted = RelicValues.Default.SelectMany(i => i.Effects).SelectMany(e => e.Quoted.Select(q => (Effect: e, q.Key, q.Value))).ToList();
+        var quoted = RelicValues.Of(ShippedContent.Store()).SelectMany(i => i.Effects).SelectMany(e => e.Quoted.Select(q => (Effect: e, q.Key, q.Value))).ToList();
 
         Assert.NotEmpty(quoted);
         Assert.All(quoted, q =>
@@ -145,15 +146,14 @@ public sealed class ContentTests
     [Fact]
     public void An_oversized_file_is_refused_before_it_is_read()
     {
-        var path = Path.Combine(Path.GetTempPath(), "saltwake-items-" + Guid.NewGuid().ToString("N") + ".json");
+        var folder = ShippedContent.CopyWith(new Dictionary<string, string> { [RelicValues.FileName] = "{}" + new string(' ', RelicValues.MaxFileBytes) });
         try
         {
-            File.WriteAllText(path, "{}" + new string(' ', RelicValues.MaxFileBytes));
-            Assert.Throws<InvalidDataException>(() => RelicValues.Load(path));
+            Assert.Throws<InvalidDataException>(() => RelicValues.Of(ShippedContent.Store(folder)));
         }
         finally
         {
-            File.Delete(path);
+            Directory.Delete(folder, recursive: true);
         }
     }
 

@@ -15,9 +15,8 @@ public sealed class WearablesTests
         host.Load(SaltwakeGame.GameScene);
         host.Step();
         var inventory = Inventory.Instance!;
-        Run.Controllers.Clear();
 
-        Assert.Equal(RelicValues.Default.Where(i => i.Hat).Select(i => i.Name).Order(),
+        Assert.Equal(RelicValues.Of(host.Engine.Resources).Where(i => i.Hat).Select(i => i.Name).Order(),
             inventory.m_PlayerHats.Skip(1).Select(h => h.ItemId).Order());
         Assert.All(inventory.m_PlayerHats.Skip(1), h => Assert.NotNull(h.GetComponent<SpriteRenderer>()!.Sprite));
         Assert.Equal(4, inventory.m_PlayerPendentif.Length);

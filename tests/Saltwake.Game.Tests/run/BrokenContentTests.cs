@@ -1,5 +1,6 @@
 using Game;
 using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Run;
 
@@ -13,7 +14,7 @@ public sealed class BrokenContentTests : IDisposable
         Directory.CreateDirectory(m_Folder);
         foreach (var file in (string[])["enemies.json", "weapons.json", "levels.json"])
         {
-            File.Copy(Path.Combine(ContentLibrary.DefaultFolder, file), Path.Combine(m_Folder, file));
+            File.Copy(Path.Combine(ShippedContent.Folder, file), Path.Combine(m_Folder, file));
         }
     }
 
@@ -51,7 +52,7 @@ public sealed class BrokenContentTests : IDisposable
         Assert.Contains("levels.json", error.Message);
     }
 
-    private void Load() => ContentLibrary.Load(m_Folder, new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources")), new EngineLog());
+    private void Load() => ContentLibrary.Load(ShippedContent.Store(m_Folder), new EngineLog());
 
     private static string ReplaceFirst(string text, string from, string to)
     {

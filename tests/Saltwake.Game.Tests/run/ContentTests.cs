@@ -1,13 +1,13 @@
 using System.Text.Json;
 using Game;
 using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Run;
 
 public sealed class ContentTests
 {
-    private static readonly ResourceStore Resources = new(Path.Combine(AppContext.BaseDirectory, "Resources"));
-    private readonly ContentLibrary m_Content = ContentLibrary.Load(ContentLibrary.DefaultFolder, Resources, new EngineLog());
+    private readonly ContentLibrary m_Content = ContentLibrary.Load(ShippedContent.Store(), new EngineLog());
 
     private IEnumerable<EnnemyClass> Enemies => m_Content.Enemies.Values;
 
@@ -93,7 +93,7 @@ public sealed class ContentTests
     [Fact]
     public void Weapon_numbers_are_the_ones_the_item_texts_quote()
     {
-        using var values = JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentLibrary.DefaultFolder, "item_values.json")));
+        using var values = JsonDocument.Parse(File.ReadAllText(Path.Combine(ShippedContent.Folder, "item_values.json")));
         foreach (var item in m_Content.Weapons)
         {
             var quoted = values.RootElement.GetProperty(EnumNames.Name(item.ItemId));

@@ -1,10 +1,12 @@
 using Game;
 using Saltwake.Engine;
 
+using Saltwake.Game.Tests.Play;
+
 namespace Saltwake.Game.Tests.Run;
 
 /// <summary>The real game scene, as a new run starts it.</summary>
-[Collection(ScenesCollection.Name)]
+[Collection(GamePlay.Collection)]
 public sealed class GameSceneTests : IDisposable
 {
     private readonly HeadlessHost m_Host = new(SaltwakeGame.RegisterScenes, seed: 5);
@@ -12,7 +14,6 @@ public sealed class GameSceneTests : IDisposable
     public void Dispose()
     {
         m_Host.Dispose();
-        Controllers.Clear();
     }
 
     [Fact]
@@ -44,7 +45,7 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
-    public void Giving_up_with_99_gold_leaves_19_no_potion_and_full_life_then_the_missions_open()
+    public void Giving_up_with_99_gold_leaves_19_no_potion_and_full_life_then_the_mission_board_sets_sail_on_a_new_run()
     {
         m_Host.Load(SaltwakeGame.GameScene);
         m_Host.StepSeconds(3f);
@@ -58,8 +59,15 @@ public sealed class GameSceneTests : IDisposable
         Assert.Equal(19, player.Coin);
         Assert.Equal(0, player.Inventory!.NbPotions);
         Assert.Equal(player.MaxLife, player.Life);
+        m_Host.Step();
+        Assert.Equal(SaltwakeGame.MissionsScene, m_Host.Scene.Name);
         Assert.Equal(1f, m_Host.Engine.Time.TimeScale);
-        Assert.True(m_Host.StepUntil(() => m_Host.Scene.Name == SaltwakeGame.MissionsScene, 2f));
+
+        m_Host.StepSeconds(1.5f);
+        m_Host.Click(MissionUI.instance!.m_BtnNext!.GetComponent<UIButton>()!);
+        m_Host.Step();
+        Assert.Equal(SaltwakeGame.GameScene, m_Host.Scene.Name);
+        Assert.NotSame(player, PlayerData.Instance);
     }
 
     [Fact]

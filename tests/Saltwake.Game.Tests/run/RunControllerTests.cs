@@ -1,8 +1,11 @@
 using Game;
+using Saltwake.Engine;
+
+using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Run;
 
-[Collection(ScenesCollection.Name)]
+[Collection(GamePlay.Collection)]
 public sealed class RunControllerTests
 {
     [Fact]
@@ -79,7 +82,7 @@ public sealed class RunControllerTests
         Assert.Equal(kept, GameManager.GoldKeptOnGiveUp(gold));
 
     [Fact]
-    public void Giving_up_clears_the_run_keys_restores_the_time_scale_and_opens_the_missions()
+    public void Giving_up_clears_the_run_keys_restores_the_time_scale_and_leads_to_the_mission_screen()
     {
         using var run = new RunFixture(() => [RunFixture.Table((RunFixture.Group("crabs"), 1))], prefs =>
         {
@@ -91,6 +94,7 @@ public sealed class RunControllerTests
             prefs.SetString("Relics", "LifeRelic");
         });
         run.Host.Step();
+        var before = run.Game;
         run.Game.GameOver();
 
         run.Game.GameOverAndRetry();
@@ -103,6 +107,7 @@ public sealed class RunControllerTests
         Assert.Equal("", run.Prefs.GetString("Relics"));
         Assert.All((string[])["Parrot", "Weapon", "Berserk", "AdRetry"], key => Assert.False(run.Prefs.HasKey(key)));
         Assert.Equal(SaltwakeGame.MissionsScene, run.Host.Scene.Name);
+        Assert.False(before.Exists());
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Saltwake.Game.Tests.Run;
 
 /// <summary>
 /// A game scene holding only the run controller and the level tables a test gives it, registered under the game
-/// scene's name, beside an empty missions screen that giving up leads to.
+/// scene's name, and an empty scene under the mission screen's name, where giving up leads.
 /// </summary>
 internal sealed class RunFixture : IDisposable
 {
@@ -13,7 +13,6 @@ internal sealed class RunFixture : IDisposable
 
     public RunFixture(Func<List<LevelTable>> levels, Action<PreferenceStore>? prefs = null)
     {
-        Controllers.Clear();
         m_Levels = levels;
         Host = new HeadlessHost(scenes =>
         {
@@ -53,7 +52,6 @@ internal sealed class RunFixture : IDisposable
     {
         Host.Engine.Time.TimeScale = 1f;
         Host.Dispose();
-        Controllers.Clear();
     }
 
     private void Build(LoadedScene scene)

@@ -77,20 +77,17 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void A_touch_while_typing_hurries_the_line_and_does_not_move_on()
+    public void A_touch_while_typing_finishes_the_line_at_once_and_does_not_move_on()
     {
         m_Host.Step();
         FramesToNextCharacter();
 
         Press();
-        FramesToNextCharacter();
-        var hurried = Enumerable.Range(0, 5).Select(_ => FramesToNextCharacter()).ToList();
-
-        // Held, a character takes a frame and 0.005 s: two frames.
-        Assert.All(hurried, g => Assert.Equal(2, g));
+        m_Host.Step();
+        Assert.Equal("Ahoy there!", Shown);
+        Assert.False(Box.play);
         Assert.Equal(Popup.HurriedInterval, Box.m_IntervalleBetweenChar);
         Assert.Equal(0, Box.m_intervaleIndex);
-        Assert.StartsWith("Ahoy th", Shown);
 
         Release();
         Assert.Equal(Interval, Box.m_IntervalleBetweenChar);

@@ -1,11 +1,12 @@
-using System.Globalization;
 using Game;
 using Interfaces.Wording;
 using Saltwake.Engine;
 
+using Saltwake.Game.Tests.Play;
+
 namespace Saltwake.Game.Tests.Wording;
 
-[Collection(WordingCollection.Name)]
+[Collection(GamePlay.Collection)]
 public sealed class LanguageTests : IDisposable
 {
     private readonly string m_DataFolder = Path.Combine(Path.GetTempPath(), "saltwake-lang-" + Guid.NewGuid().ToString("N"));
@@ -16,19 +17,6 @@ public sealed class LanguageTests : IDisposable
         {
             Directory.Delete(m_DataFolder, recursive: true);
         }
-    }
-
-    [Theory]
-    [InlineData("fr_FR.UTF-8", "pt_BR.UTF-8", "es_ES.UTF-8", "fr_FR.UTF-8")]
-    [InlineData(null, "pt_BR.UTF-8", "es_ES.UTF-8", "pt_BR.UTF-8")]
-    [InlineData("", " ", "es_ES.UTF-8", "es_ES.UTF-8")]
-    [InlineData(null, null, null, "de-DE")]
-    public void The_device_language_is_LC_ALL_then_LC_MESSAGES_then_LANG_then_the_interface_culture(
-        string? lcAll, string? lcMessages, string? lang, string expected)
-    {
-        var variables = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang };
-
-        Assert.Equal(expected, DeviceLanguage.Detect(name => variables[name], new CultureInfo("de-DE")));
     }
 
     [Theory]

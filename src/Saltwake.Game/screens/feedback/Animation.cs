@@ -92,14 +92,23 @@ public sealed class Animation : Component
         SceneObject.SetActive(false);
     }
 
+    /// <summary>
+    /// The closing boss's ending is over. After the run's last fight the run ends here: sailing on would roll a
+    /// level past the end and save the finished run as one to continue.
+    /// </summary>
     public void EndBossFinal()
     {
-        TreasureManager.Instance?.GoNextIsland();
-        if (FightManager.Instance is { } fight)
+        var fight = FightManager.Instance;
+        if (fight is { m_lastFight: true })
         {
-            fight.DontMoove = false;
+            fight.FinishRun();
+        }
+        else
+        {
+            TreasureManager.Instance?.GoNextIsland();
         }
 
+        fight?.DontMoove = false;
         Destroy(SceneObject, FinalBossLinger);
     }
 

@@ -20,12 +20,18 @@ public sealed class Popup : Component
     public bool play;
 
     private Coroutine? m_Typing;
+    private string m_Line = "";
+
+    /// <summary>The frame in which a touch last finished a line being typed; that touch does nothing else.</summary>
+    public long FinishedByTouchAt { get; private set; } = -1;
 
     protected override void Start()
     {
         m_InitervalleBetweenChar = m_IntervalleBetweenChar;
-        if (m_Message.Length > 0)
+        // A dialogue started before the first frame is already being typed.
+        if (m_Message.Length > 0 && !play)
         {
+            ClearText();
             TypeLine(m_Message[0]);
         }
     }
@@ -50,6 +56,13 @@ public sealed class Popup : Component
         m_IntervalleBetweenChar = input.PointerHeld ? HurriedInterval : m_InitervalleBetweenChar;
         if (!input.PointerDown)
         {
+            return;
+        }
+
+        // A new touch while a line is typed writes the rest of it at once; the next touch moves on.
+        if (play)
+        {
+            FinishLine();
             return;
         }
 
@@ -79,12 +92,10 @@ public sealed class Popup : Component
     private IEnumerator Type(string line)
     {
         play = true;
+        m_Line = line;
         foreach (var c in line)
         {
-            if (m_TextUI is not null)
-            {
-                m_TextUI.Text += c;
-            }
+            m_TextUI?.Text += c;
 
             if (m_sound.Length > 0 && m_audio.Exists())
             {
@@ -96,6 +107,14 @@ public sealed class Popup : Component
         }
 
         play = false;
+    }
+
+    private void FinishLine()
+    {
+        StopCoroutine(m_Typing);
+        m_TextUI?.Text = m_Line;
+        play = false;
+        FinishedByTouchAt = Time.FrameCount;
     }
 
     private void ClearText()

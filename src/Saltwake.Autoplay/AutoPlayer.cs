@@ -1,0 +1,279 @@
+using System.Globalization;
+using System.Numerics;
+using ActionPoint;
+using Saltwake.Engine;
+
+namespace Game.Autoplay;
+
+/// <summary>
+/// Plays the game through the same inputs a person uses: taps, drags, cards, potions, chests and shop buttons.
+/// Call <see cref="BeforeFrame"/> before every frame step. It reports a stuck game when nothing could be done for
+/// a minute of game time.
+/// </summary>
+public sealed class AutoPlayer
+{
+    public const double StuckAfterSeconds = 60;
+
+    private readonly EngineHost m_Host;
+    private readonly InputScript m_Input = new();
+    private readonly MissionScreen m_Missions = new();
+    private readonly float m_Pause;
+    private double m_NextDecisionAt;
+    private double m_LastActionAt;
+    private int m_LastLevelSeen = -1;
+    private int m_LastLevelSeenForReport;
+    private int m_Attacks;
+    private LoadedScene? m_SceneSeen;
+    private bool m_RunOver;
+
+    /// <param name="pause">Game seconds between two decisions: short headless, longer as a demo in the window.</param>
+    public AutoPlayer(EngineHost host, AutoplayReport report, float pause = 0.25f)
+    {
+        m_Host = host;
+        Report = report;
+        m_Pause = pause;
+    }
+
+    public AutoplayReport Report { get; }
+
+    /// <summary>Runs started so far (the first run counts from the first game scene).</summary>
+    public int RunsStarted { get; private set; }
+
+    public bool IsStuck => m_Host.Time.Time - m_LastActionAt > StuckAfterSeconds;
+
+    public void BeforeFrame()
+    {
+        TrackScene();
+        m_Missions.Track(Report, m_Host);
+        if (!m_Input.IsIdle)
+        {
+            m_Input.Feed(m_Host.Input);
+            return;
+        }
+
+        if (m_Host.Time.Time < m_NextDecisionAt || m_Host.Scenes.Active is not { } scene)
+        {
+            return;
+        }
+
+        m_NextDecisionAt = m_Host.Time.Time + m_Pause;
+        if (Decide(scene))
+        {
+            m_LastActionAt = m_Host.Time.Time;
+        }
+    }
+
+    private void TrackScene()
+    {
+        var scene = m_Host.Scenes.Active;
+        if (scene == m_SceneSeen)
+        {
+            TrackLevel();
+            return;
+        }
+
+        m_SceneSeen = scene;
+        m_LastActionAt = m_Host.Time.Time;
+        m_LastLevelSeen = -1;
+        if (scene?.BuildIndex == 4)
+        {
+            Report.Victories++;
+            Report.Line(Run($"victory at level {m_LastLevelSeenForReport + 1}"));
+            m_RunOver = true;
+        }
+        else if (GameManager.Instance.Exists())
+        {
+            RunsStarted++;
+            Report.Runs = RunsStarted;
+            m_RunOver = false;
+        }
+    }
+
+    private void TrackLevel()
+    {
+        if (GameManager.Instance is not { } game || !game.Exists() || game.CurrentLevel == m_LastLevelSeen)
+        {
+            return;
+        }
+
+        // A level is reported once its enemies stand on their slots (the island approach takes a moment).
+        var enemies = global::Fight.FightManager.Instance?.Ennemy.Count(e => e.Exists()) ?? 0;
+        if (enemies == 0)
+        {
+            return;
+        }
+
+        m_LastLevelSeen = game.CurrentLevel;
+        m_LastLevelSeenForReport = game.CurrentLevel;
+        Report.LevelsPlayed++;
+        Report.DeepestLevel = Math.Max(Report.DeepestLevel, game.CurrentLevel + 1);
+        var player = PlayerData.Instance;
+        Report.Line(Run(string.Create(CultureInfo.InvariantCulture,
+            $"level {game.CurrentLevel + 1}: {enemies} enemies, life {player?.Life}/{player?.MaxLife}, gold {player?.Coin}, luck {game.Luck + 1}")));
+    }
+
+    private string Run(string text) => string.Create(CultureInfo.InvariantCulture, $"run {RunsStarted}, {text}");
+
+    /// <summary>One decision; true when an input was queued.</summary>
+    private bool Decide(LoadedScene scene)
+    {
+        if (MissionScreen.Act(this, scene))
+        {
+            return true;
+        }
+
+        if (FrontEnd(scene) is { } passed)
+        {
+            return passed;
+        }
+
+        if (HelpsAndAdverts.Act(this, scene))
+        {
+            return true;
+        }
+
+        if (Interface.InterfaceManager.Instance is { m_GameOverPanel: { } panel } && panel.ActiveInHierarchy)
+        {
+            return GiveUp(scene);
+        }
+
+        if (MissionScreen.ClosePanel(this))
+        {
+            return true;
+        }
+
+        // A new run that offers the last run's relics waits, over the fight, until one is kept.
+        if (UiProbe.ButtonBoundTo(scene, nameof(Interfaces.Inventory.InventoryUI.SelectReplayRelic)) is { } keep)
+        {
+            Press(keep);
+            return true;
+        }
+
+        // A banner waiting for a tap goes on with any tap once it listens; until then nothing under it can be done.
+        if (scene.FindComponents<AnimWin>().FirstOrDefault() is { } banner)
+        {
+            if (!banner.m_CanActive)
+            {
+                return false;
+            }
+
+            TapScreen(banner.SceneObject.Position);
+            return true;
+        }
+
+        if (Interface.InterfaceManager.Instance is { m_WinMission: { ActiveInHierarchy: true } mission }
+            && mission.GetComponentInChildren<UIButton>() is { } close)
+        {
+            Press(close);
+            return true;
+        }
+
+        if (MapAndEvents.Chart(this, out var sailed))
+        {
+            return sailed;
+        }
+
+        return TreasureAndShop.Act(this, scene) || PlayFight(scene);
+    }
+
+    /// <summary>
+    /// The screens around the runs, passed as a player would: start in the menu, taps through the intro, back to
+    /// the menu from the victory (the missions screen has its own player). Null in the game scene.
+    /// </summary>
+    private bool? FrontEnd(LoadedScene scene)
+    {
+        var button = scene.Name switch
+        {
+            SaltwakeGame.MenuScene => UiProbe.ButtonBoundTo(scene, nameof(Menu.MainMenu.StartGame)),
+            SaltwakeGame.VictoryScene => UiProbe.ButtonBoundTo(scene, nameof(Menu.VictoryScreen.LoadMenu)),
+            _ => null,
+        };
+        if (button is not null)
+        {
+            Press(button);
+            return true;
+        }
+
+        if (scene.Name == SaltwakeGame.IntroScene)
+        {
+            TapScreen(SceneKit.CanvasCenter);
+            return true;
+        }
+
+        return scene.Name == SaltwakeGame.GameScene ? null : false;
+    }
+
+    private bool GiveUp(LoadedScene scene)
+    {
+        if (UiProbe.ButtonBoundTo(scene, nameof(GameManager.GameOverAndRetry)) is not { } giveUp)
+        {
+            return false;
+        }
+
+        if (!m_RunOver)
+        {
+            Report.Defeats++;
+            Report.Line(Run(string.Create(CultureInfo.InvariantCulture, $"defeat at level {m_LastLevelSeenForReport + 1}")));
+            m_RunOver = true;
+        }
+
+        Press(giveUp);
+        return true;
+    }
+
+    private bool PlayFight(LoadedScene scene)
+    {
+        if (global::Fight.FightManager.Instance is not { } fight || PlayerData.Instance is not { } player
+            || PAManager.Instance is not { } pa || !FightTactics.IsPlayersTurn(fight))
+        {
+            return false;
+        }
+
+        if (FightTactics.ChooseCard(scene, fight, player, pa) is { } card
+            && card.m_CardRenderer[1].GetComponentInChildren<UIButton>() is { } cardButton && UiProbe.IsPressable(cardButton))
+        {
+            if (card.m_IsPotionCard)
+            {
+                Report.PotionsDrunk++;
+            }
+            else
+            {
+                Report.CardsPlayed++;
+            }
+
+            Press(cardButton);
+            return true;
+        }
+
+        if (FightTactics.ChooseTarget(fight, player, pa, m_Attacks) is not { } choice
+            || choice.Target.GetComponent<Collider2D>() is not { } collider)
+        {
+            return false;
+        }
+
+        var at = UiProbe.ScreenOf(m_Host, collider);
+        var source = scene.FindComponents<EnableDragAndDrop>().FirstOrDefault()?.GetComponent<Collider2D>();
+        if (choice.Drag && source is not null)
+        {
+            m_Input.Drag(UiProbe.ScreenOf(m_Host, source), at);
+        }
+        else
+        {
+            m_Input.Tap(at);
+        }
+
+        m_Attacks++;
+        Report.Attacks++;
+        return true;
+    }
+
+    /// <summary>Taps the centre of an interface element.</summary>
+    internal void Press(Widget widget) => m_Input.Tap(widget.SceneObject.Position);
+
+    /// <summary>Taps a point of the world under the shown camera.</summary>
+    internal void TapWorld(Vector2 world) => m_Input.Tap(m_Host.Cameras.WorldToScreen(world));
+
+    internal void TapScreen(Vector2 screen) => m_Input.Tap(screen);
+
+    internal EngineHost Host => m_Host;
+}

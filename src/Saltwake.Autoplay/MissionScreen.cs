@@ -1,0 +1,70 @@
+using Saltwake.Engine;
+
+namespace Game.Autoplay;
+
+/// <summary>The autoplayer and the missions: it counts successes, closes their panel, claims rewards and sets sail.</summary>
+internal sealed class MissionScreen
+{
+    private readonly HashSet<SceneObject> m_SucceededSeen = [];
+    private bool m_Primed;
+
+    /// <summary>Counts the held missions that succeeded since the autoplayer started (those already won at start do not count).</summary>
+    public void Track(AutoplayReport report, EngineHost host)
+    {
+        if (MissionManager.Live(host) is not { isReady: true } missions)
+        {
+            return;
+        }
+
+        foreach (var mission in missions.GameMission)
+        {
+            if (MissionManager.Primary(mission) is { Succes: true } && m_SucceededSeen.Add(mission) && m_Primed)
+            {
+                report.MissionsCompleted++;
+                report.Line($"mission complete: {mission.Name}");
+            }
+        }
+
+        m_Primed = true;
+    }
+
+    /// <summary>On the mission screen: claim each waiting reward, then set sail once the leave button is shown.</summary>
+    public static bool Act(AutoPlayer player, LoadedScene scene)
+    {
+        if (scene.Name != SaltwakeGame.MissionsScene || MissionUI.instance is not { } screen || !screen.Exists())
+        {
+            return false;
+        }
+
+        foreach (var row in screen.m_Quest)
+        {
+            if (row.m_BtnReward?.GetComponent<UIButton>() is { } claim && UiProbe.IsPressable(claim))
+            {
+                player.Report.RewardsClaimed++;
+                player.Press(claim);
+                return true;
+            }
+        }
+
+        if (screen.m_BtnNext?.GetComponent<UIButton>() is { } leave && UiProbe.IsPressable(leave))
+        {
+            player.Press(leave);
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Closes the mission-complete panel, as a player would, so it covers nothing.</summary>
+    public static bool ClosePanel(AutoPlayer player)
+    {
+        if (Interface.InterfaceManager.Instance is not { m_WinMission: { ActiveInHierarchy: true } panel }
+            || panel.GetComponentInChildren<UIButton>() is not { } close || !UiProbe.IsPressable(close))
+        {
+            return false;
+        }
+
+        player.Press(close);
+        return true;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Saltwake.Engine;
+using AnimationHandlers = FeedBack.Animation.Animation;
+
+namespace Game;
+
+/// <summary>
+/// The modal panels of the game scene's HUD that wait for a tap: the bosses' win banners and the last boss's
+/// ending. Each pops in, ignores taps for a second (<see cref="AnimWin"/>), and leaves on the next one.
+/// </summary>
+internal static class Map2Panels
+{
+    private const string Hud = "Graphics/UI/Hud/";
+    private static readonly Vector2 s_WinCenter = new(640, 300);
+    private static readonly Vector2 s_EndingCenter = new(640, 330);
+    private static readonly Rgba Gold = Rgba.Hex("#ffcc33");
+
+    /// <summary>What each boss's banner does as it leaves: the first opens the way on the map, the others add a gem.</summary>
+    private static readonly string[] s_WinHandlers =
+        [nameof(AnimationHandlers.EndBoss1), nameof(AnimationHandlers.EndBoss2), nameof(AnimationHandlers.EndBoss2)];
+
+    public static SceneObject[] WinPanels(SceneObject panels, ResourceStore res) =>
+        [.. s_WinHandlers.Select((handler, i) => WinPanel(panels, i, handler, res))];
+
+    /// <summary>The last boss's ending, in order: its fall, then the voyage's end; the last one ends the run.</summary>
+    public static SceneObject[] EndingPanels(SceneObject panels, ResourceStore res) =>
+    [
+        EndingPanel(panels, "EndingBoss", UiWord.FinalBossDown, WordingId.Outro1, res.LoadSprite("Graphics/Characters/Enemies/grosPirate_dead"),
+            Rgba.Hex("#bfe8ffd8"), null, res),
+        EndingPanel(panels, "EndingVoyage", UiWord.TapToContinue, WordingId.Outro2, res.LoadSprite("Graphics/Loot/gold_heap"),
+            Rgba.White, nameof(AnimationHandlers.EndBossFinal), res),
+    ];
+
+    private static SceneObject WinPanel(SceneObject panels, int index, string handler, ResourceStore res)
+    {
+        var (panel, body) = TapPanel(panels, "WinPanel" + index, s_WinCenter, handler);
+        TemplateKit.Image("Panel", body, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(420, 180), catchesPointer: true);
+        Word(TemplateKit.Display(TemplateKit.Text("Title", body, "Cleared!", new Vector2(0, -30), 40, new Vector2(380, 50), Gold)), WordingId.Termine);
+        TapHint(body, new Vector2(0, 40));
+        return TemplateKit.Hidden(panel);
+    }
+
+    private static SceneObject EndingPanel(SceneObject panels, string name, UiWord title, WordingId line, Sprite? picture,
+        Rgba pictureTint, string? exitHandler, ResourceStore res)
+    {
+        var (panel, body) = TapPanel(panels, name, s_EndingCenter, exitHandler);
+        TemplateKit.Image("Panel", body, res.LoadSprite(Hud + "panel"), Vector2.Zero, new Vector2(720, 440), catchesPointer: true);
+        Word(TemplateKit.Text("Title", body, "", new Vector2(0, -170), 38, new Vector2(660, 50), Gold), title);
+        TemplateKit.Image("Picture", body, picture, new Vector2(-200, 10), new Vector2(220, 220)).Color = pictureTint;
+        TemplateKit.Image("Bubble", body, res.LoadSprite(Hud + "dialogue_bubble"), new Vector2(120, 10), new Vector2(400, 220));
+        var text = TemplateKit.Text("Line", body, "", new Vector2(120, 4), 22, new Vector2(340, 170), Rgba.Hex("#3b2414"));
+        text.Outline = false;
+        var popup = body.AddComponent<Popup>();
+        popup.m_TextUI = text;
+        var typing = body.AddComponent<TypeOnShow>();
+        typing.m_Popup = popup;
+        typing.m_Lines = [line];
+        TapHint(body, new Vector2(0, 180));
+        return TemplateKit.Hidden(panel);
+    }
+
+    /// <summary>
+    /// A queued modal panel whose body pops in and waits for a tap; as it leaves it calls <paramref name="exitHandler"/>
+    /// and the panel closes.
+    /// </summary>
+    private static (SceneObject Panel, SceneObject Body) TapPanel(SceneObject panels, string name, Vector2 center, string? exitHandler)
+    {
+        var panel = TemplateKit.Node(name, panels, center);
+        var body = TemplateKit.Node("Body", panel);
+        ModalKit.Queued(panel, center).m_Body = body;
+        TemplateKit.Animate(body, PanelLooks.PopIn(exitHandler, nameof(AnimationHandlers.HideObject), ("next", new Vector2(0, -80))));
+        body.AddComponent<RewindOnShow>();
+        body.AddComponent<AnimationHandlers>().m_ObjectToHide = panel;
+        body.AddComponent<AnimWin>();
+        return (panel, body);
+    }
+
+    private static void TapHint(SceneObject body, Vector2 local) =>
+        Word(TemplateKit.Text("TapHint", body, "", local, 20, new Vector2(380, 28), Rgba.Hex("#e8d9b8")), UiWord.TapToContinue);
+
+    private static UIText Word(UIText text, WordingId id)
+    {
+        text.SceneObject.AddComponent<TextTranslate>().m_Id = id;
+        return text;
+    }
+
+    private static UIText Word(UIText text, UiWord id)
+    {
+        text.SceneObject.AddComponent<TextTranslate>().m_UiWord = id;
+        return text;
+    }
+}
