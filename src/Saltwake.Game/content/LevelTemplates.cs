@@ -40,7 +40,7 @@ internal static class LevelTemplates
 
             foreach (var island in data.Islands)
             {
-                table.m_IslandList.Add(Entry(Island(island, islands, res, where), island.Weight, where));
+                table.m_IslandList.Add(Entry(Island(island, data.Advert, islands, res, where), island.Weight, where));
             }
 
             foreach (var chest in data.Chests)
@@ -87,17 +87,22 @@ internal static class LevelTemplates
         return group;
     }
 
-    /// <summary>One template per background and light, shared by the levels that use it.</summary>
-    private static SceneObject Island(IslandData data, Dictionary<string, SceneObject> islands, ResourceStore res, string where)
+    /// <summary>One template per background, light and advert, shared by the levels that use it.</summary>
+    private static SceneObject Island(IslandData data, bool advert, Dictionary<string, SceneObject> islands, ResourceStore res, string where)
     {
         var name = data.Background;
-        var key = name + "|" + data.Ambient;
+        var key = name + "|" + data.Ambient + (advert ? "+advert" : "");
         if (islands.TryGetValue(key, out var existing))
         {
             return existing;
         }
 
         var island = TemplateKit.Node(name);
+        if (advert)
+        {
+            island.AddComponent<Ad.AddAd>();
+        }
+
         var scenery = TemplateKit.Sprite("Island", island, res.LoadSprite(IslandFolder + name), IslandCenter, -10);
         // A little wider than the screen, so a shaking view never shows past the scenery's edge.
         scenery.Size = SceneKit.Overscan;
