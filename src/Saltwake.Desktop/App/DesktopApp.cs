@@ -53,6 +53,7 @@ public static class DesktopApp
         using (var renderer = new SceneRenderer(host.Resources, host.Log))
         {
             var input = new InputPump();
+            var moment = settings.ScreenshotAt is { } name && autoplayer is not null ? ScreenshotMoments.All[name] : null;
             host.Scenes.LoadNow(firstScene);
             for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
             {
@@ -63,6 +64,14 @@ public static class DesktopApp
                 var step = settings.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestStep) : FixedStep;
                 host.Step(step);
                 sound.Update(step);
+                // Waiting for a moment of play, frames are played but not drawn, which is much faster.
+                if (moment is not null && host.Scenes.Active is { } playing && !moment(playing))
+                {
+                    frame = Math.Min(frame, settings.ScreenshotFrames - 1);
+                    continue;
+                }
+
+                moment = null;
 
                 Raylib.BeginTextureMode(target);
                 Raylib.ClearBackground(s_Backdrop);

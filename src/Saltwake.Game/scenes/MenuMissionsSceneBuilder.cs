@@ -60,7 +60,7 @@ public static class MenuMissionsSceneBuilder
         quest.m_Bar = PanelKit.Image(scene, row, "Bar", Art + "quest_bar_fill", new Vector2(-310, 18), new Vector2(290, 18));
         quest.m_Bar.Color = Rgba.Hex("#ffb347");
         PanelKit.Image(scene, quest.m_Bar.SceneObject, "Frame", Art + "quest_bar_frame", Vector2.Zero, new Vector2(298, 26));
-        quest.m_CompteurValue = PanelKit.InkText(scene, row, "Digits", new Vector2(-112, 18), new Vector2(96, 24), 20);
+        quest.m_CompteurValue = PanelKit.InkText(scene, row, "Digits", new Vector2(-98, 18), new Vector2(124, 24), 20);
         quest.m_IsComplete = PanelKit.Image(scene, row, "Complete", Art + "quest_complete", new Vector2(-492, 0), new Vector2(64, 64)).SceneObject;
 
         // The reward side: what the chest stands for and the reward itself; the button that claims it sits by the progress.

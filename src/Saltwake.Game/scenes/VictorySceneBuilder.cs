@@ -16,6 +16,7 @@ public static class VictorySceneBuilder
         var captain = TemplateKit.Sprite("Player", world, res.LoadSprite("Graphics/Characters/Player/player_idle"), new Vector2(640, 560), 10,
             new Vector2(0.5f, 1f));
         captain.SceneObject.Tag = "Player";
+        SoundKit.Voice(captain.SceneObject);
         var poses = CharacterPoses.Load(res, "Graphics/Characters/Player", "player");
         var cheer = TemplateKit.Animate(captain.SceneObject, CharacterLooks.Player(poses));
         scene.Add(world);
