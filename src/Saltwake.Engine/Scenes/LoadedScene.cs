@@ -31,6 +31,9 @@ public sealed class LoadedScene
 
     public IReadOnlyList<SceneObject> Roots => m_Roots;
 
+    /// <summary>The colour of the light on the world: the renderer tints the world's sprites by it, not the interface.</summary>
+    public Rgba AmbientLight { get; set; } = Rgba.White;
+
     internal Scheduler Scheduler => Host.Scheduler;
 
     internal IReadOnlyList<VirtualCamera> Cameras => m_Index.Cameras;
