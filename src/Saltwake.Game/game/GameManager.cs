@@ -117,9 +117,8 @@ public sealed partial class GameManager : Component
     /// <summary>The rewards claimed on the mission screen join the new run; the key goes once they are handed out.</summary>
     private void EquipMissionRewards()
     {
-        if (Host.Prefs.HasKey(MissionManager.RewardKey) && MissionManager.Live(Host) is { } missions)
+        if (Host.Prefs.HasKey(MissionManager.RewardKey) && MissionManager.Live(Host) is { } missions && missions.EquipRelic())
         {
-            missions.EquipRelic();
             Host.Prefs.DeleteKey(MissionManager.RewardKey);
         }
     }
