@@ -43,11 +43,11 @@ internal static class AdvertLayout
         var panel = Node(scene, root, name, SceneKit.CanvasCenter, shown: false);
         if (queued)
         {
-            ModalKit.Queued(panel, SceneKit.CanvasCenter);
+            ModalKit.Queued(panel, SceneKit.CanvasCenter, scene.Host.Resources);
         }
         else
         {
-            ModalKit.Shade(panel, SceneKit.CanvasCenter);
+            ModalKit.Shade(panel, SceneKit.CanvasCenter, scene.Host.Resources);
         }
 
         var body = Node(scene, panel, "Body", Vector2.Zero);
