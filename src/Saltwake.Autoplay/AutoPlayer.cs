@@ -129,6 +129,11 @@ public sealed class AutoPlayer
             return true;
         }
 
+        if (HelpsAndAdverts.Act(this, scene))
+        {
+            return true;
+        }
+
         if (Interface.InterfaceManager.Instance is { m_GameOverPanel: { } panel } && panel.ActiveInHierarchy)
         {
             return GiveUp(scene);
@@ -163,6 +168,11 @@ public sealed class AutoPlayer
         {
             Press(close);
             return true;
+        }
+
+        if (MapAndEvents.Chart(this, out var sailed))
+        {
+            return sailed;
         }
 
         return TreasureAndShop.Act(this, scene) || PlayFight(scene);

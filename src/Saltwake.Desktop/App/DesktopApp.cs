@@ -27,7 +27,9 @@ public static class DesktopApp
     public static int Run(LaunchSettings settings, Action<SceneManager> registerScenes, string firstScene, string? resourceRoot = null)
     {
         Console.WriteLine($"Saltwake seed {settings.Seed}" + (settings.SeedFromClock ? " (from the clock)" : ""));
-        var host = new EngineHost(settings.ToHostOptions(resourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"), Console.WriteLine));
+        using var host = new EngineHost(settings.ToHostOptions(resourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"), Console.WriteLine));
+        host.Platform.UrlOpener = Platform.BrowserOpener.Open;
+        host.Platform.NetworkReachability = Platform.NetworkReachability.IsReachable;
         registerScenes(host.Scenes);
         var autoplayer = settings.Autoplay ? new AutoPlayer(host, new AutoplayReport(Console.WriteLine), DemoPause) : null;
 

@@ -17,9 +17,13 @@ public sealed class SceneRenderer : IDisposable
     private readonly DrawListBuilder m_DrawList = new();
     private readonly List<Vector2> m_Fan = [];
     private readonly SpriteTextures m_Textures;
-    private readonly TextPainter m_Text = new();
+    private readonly TextPainter m_Text;
 
-    public SceneRenderer(ResourceStore resources, EngineLog log) => m_Textures = new SpriteTextures(resources, log);
+    public SceneRenderer(ResourceStore resources, EngineLog log)
+    {
+        m_Textures = new SpriteTextures(resources, log);
+        m_Text = new TextPainter(Typeface.Load(resources, log), log);
+    }
 
     public void Draw(EngineHost host)
     {
@@ -42,6 +46,7 @@ public sealed class SceneRenderer : IDisposable
         }
 
         Raylib.EndBlendMode();
+        m_Text.EndFrame();
     }
 
     public void Dispose()

@@ -6,9 +6,10 @@ namespace Saltwake.Engine;
 /// Owns everything a frame needs — clock, input, random, preferences, data folder, log, resources, audio,
 /// cameras and scenes — and runs one frame at a time. The desktop window and the headless host drive the same step.
 /// </summary>
-public sealed class EngineHost
+public sealed class EngineHost : IDisposable
 {
     private UIButton? m_PressedButton;
+    private Collider2D? m_PressedCollider;
     private readonly Func<bool> m_PointerOverUi;
 
     public EngineHost(HostOptions options)
@@ -51,6 +52,15 @@ public sealed class EngineHost
 
     public Scheduler Scheduler { get; }
 
+    /// <summary>The static instance slots this host's components filled; emptied when the host is disposed.</summary>
+    public HostSlots Slots { get; } = new();
+
+    /// <summary>Game objects that live as long as the host (listeners, shared settings).</summary>
+    public HostServices Services { get; } = new();
+
+    /// <summary>Empties every slot this host's components filled, so nothing reaches into a host that is gone.</summary>
+    public void Dispose() => Slots.EmptyAll();
+
     /// <summary>One frame: input, start and frame steps, timed sequences, cameras, deferred destruction, scene change.</summary>
     /// <summary>A button took a click (the interface's select sound listens).</summary>
     public event Action<UIButton>? ButtonClicked;
@@ -86,6 +96,7 @@ public sealed class EngineHost
         var screen = Input.PointerScreen;
         if (kind == InputState.PointerEventKind.Release)
         {
+            ReleaseCollider();
             var released = m_PressedButton;
             m_PressedButton = null;
             if (released is not null)
@@ -120,12 +131,32 @@ public sealed class EngineHost
         var hit = scene.OverlapPoint(Cameras.ScreenToWorld(screen));
         if (hit is not null)
         {
+            m_PressedCollider = hit;
             foreach (var c in hit.SceneObject.Components.ToArray())
             {
                 if (c.IsActiveAndEnabled)
                 {
                     c.OnTouchDown();
                 }
+            }
+        }
+    }
+
+    /// <summary>The collider a touch went down on hears the release, wherever it happens.</summary>
+    private void ReleaseCollider()
+    {
+        var pressed = m_PressedCollider;
+        m_PressedCollider = null;
+        if (pressed is null || !pressed.Exists())
+        {
+            return;
+        }
+
+        foreach (var c in pressed.SceneObject.Components.ToArray())
+        {
+            if (c.IsActiveAndEnabled)
+            {
+                c.OnTouchUp();
             }
         }
     }

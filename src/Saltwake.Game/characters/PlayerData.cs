@@ -180,7 +180,7 @@ public sealed class PlayerData : ACharacter
             return false;
         }
 
-        MissionReports.ActiveMission(GameEvent.PlayerAttack, Game.Scene.Fight, StatID.crit);
+        MissionReports.ActiveMission(this, GameEvent.PlayerAttack, Game.Scene.Fight, StatID.crit);
         return true;
     }
 
@@ -191,7 +191,7 @@ public sealed class PlayerData : ACharacter
             return false;
         }
 
-        MissionReports.ActiveMission(GameEvent.MobAttack, Game.Scene.Fight, StatID.esquive);
+        MissionReports.ActiveMission(this, GameEvent.MobAttack, Game.Scene.Fight, StatID.esquive);
         return true;
     }
 

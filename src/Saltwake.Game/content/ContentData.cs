@@ -142,6 +142,9 @@ internal sealed class LevelData
 {
     public string Dialogue { get; set; } = nameof(DialogueId.S1);
 
+    /// <summary>Leaving this level's island shows an interstitial advert.</summary>
+    public bool Advert { get; set; }
+
     public List<EncounterData> Encounters { get; set; } = [];
 
     public List<IslandData> Islands { get; set; } = [];

@@ -40,7 +40,7 @@ internal static class LevelTemplates
 
             foreach (var island in data.Islands)
             {
-                table.m_IslandList.Add(Entry(Island(island.Background, islands, res), island.Weight, where));
+                table.m_IslandList.Add(Entry(Island(island.Background, data.Advert, islands, res), island.Weight, where));
             }
 
             foreach (var chest in data.Chests)
@@ -87,18 +87,24 @@ internal static class LevelTemplates
         return group;
     }
 
-    private static SceneObject Island(string name, Dictionary<string, SceneObject> islands, ResourceStore res)
+    private static SceneObject Island(string name, bool advert, Dictionary<string, SceneObject> islands, ResourceStore res)
     {
-        if (islands.TryGetValue(name, out var existing))
+        var key = advert ? name + "+advert" : name;
+        if (islands.TryGetValue(key, out var existing))
         {
             return existing;
         }
 
         var island = TemplateKit.Node(name);
+        if (advert)
+        {
+            island.AddComponent<Ad.AddAd>();
+        }
+
         var scenery = TemplateKit.Sprite("Island", island, res.LoadSprite(IslandFolder + name), IslandCenter, -10);
         // A little wider than the screen, so a shaking view never shows past the scenery's edge.
         scenery.Size = SceneKit.Overscan;
-        islands[name] = island;
+        islands[key] = island;
         return island;
     }
 }

@@ -74,7 +74,7 @@ public sealed class PAManager : Component
 
         m_buff = true;
         m_PaNumberAttackIndex += 1;
-        MissionReports.ActiveMission(GameEvent.Sort, Game.Scene.Fight, StatID.attaqueBuff);
+        MissionReports.ActiveMission(this, GameEvent.Sort, Game.Scene.Fight, StatID.attaqueBuff);
     }
 
     /// <summary>The zone card takes 3 gems without checking: the card is only playable with enough of them.</summary>
@@ -94,7 +94,7 @@ public sealed class PAManager : Component
             m_PA -= 3;
         }
 
-        MissionReports.ActiveMission(GameEvent.Sort, Game.Scene.Fight, StatID.attaqueZone);
+        MissionReports.ActiveMission(this, GameEvent.Sort, Game.Scene.Fight, StatID.attaqueZone);
     }
 
     public void BuffDefense()
@@ -114,7 +114,7 @@ public sealed class PAManager : Component
             m_PA -= m_PaNumberDefenseCost;
         }
 
-        MissionReports.ActiveMission(GameEvent.Sort, Game.Scene.Fight, StatID.shieldUse);
+        MissionReports.ActiveMission(this, GameEvent.Sort, Game.Scene.Fight, StatID.shieldUse);
     }
 
     public void InCreasePa(int increaseNumber)

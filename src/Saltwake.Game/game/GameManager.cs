@@ -72,6 +72,7 @@ public sealed partial class GameManager : Component
         if (!prefs.HasKey(RunKeys.Continu) || prefs.GetInt(RunKeys.Continu) == 0)
         {
             prefs.SetInt(RunKeys.Continu, 0);
+            CarteManager.instance?.SetTriggerAnim("0");
         }
 
         if (!prefs.HasKey(RunKeys.Tutorial))
@@ -101,11 +102,13 @@ public sealed partial class GameManager : Component
             }
 
             EquipMissionRewards();
+
+            CarteManager.instance?.SetTriggerAnim("0");
         }
 
         if (Host.Prefs.GetInt(RunKeys.Continu) == 0 && MissionManager.Live(Host) is not null)
         {
-            MissionReports.ActiveMissionGen(GameEvent.Enter, Game.Scene.Fight);
+            MissionReports.ActiveMissionGen(this, GameEvent.Enter, Game.Scene.Fight);
         }
 
         AudioManager.instance?.ChangeValueMixer("map", -80f, 5.5f);
@@ -114,9 +117,8 @@ public sealed partial class GameManager : Component
     /// <summary>The rewards claimed on the mission screen join the new run; the key goes once they are handed out.</summary>
     private void EquipMissionRewards()
     {
-        if (Host.Prefs.HasKey(MissionManager.RewardKey) && MissionManager.Live(Host) is { } missions)
+        if (Host.Prefs.HasKey(MissionManager.RewardKey) && MissionManager.Live(Host) is { } missions && missions.EquipRelic())
         {
-            missions.EquipRelic();
             Host.Prefs.DeleteKey(MissionManager.RewardKey);
         }
     }

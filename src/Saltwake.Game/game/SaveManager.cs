@@ -87,9 +87,10 @@ public sealed class SaveManager : Component
 
     public void LoadMap() => GetInitIslandLoad(Host.Prefs.GetInt("IndexCarte"));
 
-    /// <summary>Puts the gem maximum, the fight card and the fight song where the saved map stage had them.</summary>
+    /// <summary>Puts the map, the gem maximum, the fight card and the fight song where the saved map stage had them.</summary>
     public void GetInitIslandLoad(int indexCarte)
     {
+        RestoreMap(indexCarte);
         if (indexCarte is < 1 or > 3)
         {
             return;
@@ -108,6 +109,28 @@ public sealed class SaveManager : Component
         AudioManager.instance?.SwitchFightSong(indexCarte - 1);
     }
 
-    /// <summary>The map stage to save. No map screen is part of this build, so the stage saved last stands.</summary>
-    private int MapStage => Host.Prefs.GetInt("IndexCarte");
+    /// <summary>The map stage to save: the chart's, or the stage saved last when the scene has no chart.</summary>
+    private int MapStage => CarteManager.instance.Exists() ? CarteManager.instance.GetIndexMap() : Host.Prefs.GetInt("IndexCarte");
+
+    /// <summary>The chart of a continued run shows the ship at its saved stage and stays hidden over the island.</summary>
+    private static void RestoreMap(int indexCarte)
+    {
+        if (CarteManager.instance is not { } map || !map.Exists() || indexCarte is < 0 or > 3)
+        {
+            return;
+        }
+
+        if (indexCarte == 0)
+        {
+            map.SetTriggerAnim("1");
+        }
+        else
+        {
+            map.SetIndexMap(indexCarte);
+            map.SetTriggerAnim((indexCarte + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            map.EnableButtonIndex(indexCarte);
+        }
+
+        map.HideCarteFn();
+    }
 }

@@ -12,7 +12,7 @@ public sealed class popupLeaveShop : TimedTapPopup
         GetComponent<Animator>()?.SetTrigger("next");
         if (TreasureManager.Instance is { Boss: true } treasure)
         {
-            // The map screen that would be revealed after a boss is not part of this build.
+            CarteManager.instance?.UnHideMapFn();
             treasure.Boss = false;
         }
 

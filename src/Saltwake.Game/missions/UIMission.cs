@@ -6,7 +6,7 @@ public sealed class UIMission : Component
 {
     public static UIMission? instance;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => SingleInstance.Plain(ref instance, this);
 
     /// <summary>Leaves for the next scene: from the mission screen a new run, from a run given up the mission screen.</summary>
     public void LoadLevel() => Host.Scenes.Load(SaltwakeGame.GameScene);

@@ -35,7 +35,7 @@ internal static class Map2Panels
     {
         var (panel, body) = TapPanel(panels, "WinPanel" + index, s_WinCenter, handler);
         TemplateKit.Image("Panel", body, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(420, 180), catchesPointer: true);
-        Word(TemplateKit.Text("Title", body, "Cleared!", new Vector2(0, -30), 40, new Vector2(380, 50), Gold), WordingId.Termine);
+        Word(TemplateKit.Display(TemplateKit.Text("Title", body, "Cleared!", new Vector2(0, -30), 40, new Vector2(380, 50), Gold)), WordingId.Termine);
         TapHint(body, new Vector2(0, 40));
         return TemplateKit.Hidden(panel);
     }

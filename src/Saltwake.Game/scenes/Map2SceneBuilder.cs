@@ -40,7 +40,8 @@ public static class Map2SceneBuilder
             finalBoss.SceneObject.AddComponent<FeedBack.Animation.FinalBossEnding>().m_Panels = ending;
         }
 
-        InventoryLayout.Build(scene, hud.SceneObject);
+        var inventory = InventoryLayout.Build(scene, hud.SceneObject);
+        MapLayout.Build(scene, hud.SceneObject);
 
         var fight = Controller<Fight.FightManager>(controllers, "Fight");
         fight.m_SpawnPoints = world.SpawnPoints;
@@ -64,14 +65,20 @@ public static class Map2SceneBuilder
         Map2Audio.Build(controllers);
         SoundKit.ButtonSounds(scene);
         Controller<StatManager>(controllers, "Statistics");
+        var links = Ad.GameLinks.Load(host.Resources, host.Log);
+        AdvertLayout.Build(scene, controllers, links).m_Inventory = inventory.SceneObject;
+        var rate = Controller<RateManager>(controllers, "Rate");
         scene.Add(controllers);
 
-        TreasureLayout.Build(scene, hud.SceneObject, catalogue);
+        var treasure = TreasureLayout.Build(scene, hud.SceneObject, catalogue);
+        fight.m_TreasureStep = treasure;
+        RateLayout.Build(scene, rate, treasure.m_ChoicePanel!, links.StorePage);
         var shop = ShopLayout.Build(scene, hud.SceneObject, ShopLayout.DefaultViewCenter, content.Potion.SceneObject);
         shop.Layout.SetActive(false);
         hud.m_ChangeInterface = [.. hud.m_ChangeInterface, shop.Layout];
         cameras.m_ShopVCam!.SceneObject.Position = shop.View.Position;
 
+        TutorialLayout.Build(scene, game, player, content.Enemies.GetValueOrDefault(TutorialLayout.TutorialEnemy));
         game.m_Levels = content.Levels;
         game.m_WeaponCommon = content.WeaponPool(0);
         game.m_WeaponRare = content.WeaponPool(1);

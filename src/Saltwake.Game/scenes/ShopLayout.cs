@@ -152,14 +152,15 @@ public static class ShopLayout
     private static void Details(LoadedScene scene, SceneObject panel, InterfaceShop screen)
     {
         var details = Image(scene, panel, "Details", Hud + "panel", new Vector2(1000, 440), new Vector2(480, 330)).SceneObject;
-        screen.m_ItemName = Text(scene, details, "Name", new Vector2(0, -108), new Vector2(440, 34), 26, Gold);
-        screen.m_ItemDesc = InkText(scene, details, "Story", new Vector2(0, -56), new Vector2(430, 46), 15);
-        screen.m_ItemDescEffect = InkText(scene, details, "Effect", new Vector2(0, -6), new Vector2(430, 48), 17);
-        screen.m_Attack = Stat(scene, details, "Attack", "sword_icon", 30);
-        screen.m_Life = Stat(scene, details, "Life", "heart_icon", 60);
-        screen.m_Special = Stat(scene, details, "Special", "luck_icon", 90);
+        screen.m_ItemName = Text(scene, details, "Name", new Vector2(0, -128), new Vector2(440, 34), 26, Gold);
+        screen.m_ItemName.Weight = FontWeight.Display;
+        screen.m_ItemDesc = InkText(scene, details, "Story", new Vector2(0, -78), new Vector2(440, 64), 15);
+        screen.m_ItemDescEffect = InkText(scene, details, "Effect", new Vector2(0, -8), new Vector2(440, 72), 16);
+        screen.m_Attack = Stat(scene, details, "Attack", "sword_icon", 46);
+        screen.m_Life = Stat(scene, details, "Life", "heart_icon", 72);
+        screen.m_Special = Stat(scene, details, "Special", "luck_icon", 98);
 
-        var arrow = scene.Create("AttackArrow", details, new Vector2(120, 30)).AddComponent<ArrowShop>();
+        var arrow = scene.Create("AttackArrow", details, new Vector2(120, 46)).AddComponent<ArrowShop>();
         arrow.m_Type = ItemDataType.Attack;
         arrow.m_PositiveArrow = Image(scene, arrow.SceneObject, "Up", Hud + "arrow_up", Vector2.Zero, new Vector2(28, 28)).SceneObject;
         arrow.m_NegativeArrow = Image(scene, arrow.SceneObject, "Down", Hud + "arrow_down", Vector2.Zero, new Vector2(28, 28)).SceneObject;
@@ -175,7 +176,7 @@ public static class ShopLayout
     private static UIText Stat(LoadedScene scene, SceneObject details, string name, string icon, float y)
     {
         Image(scene, details, name + "Icon", Hud + icon, new Vector2(-190, y), new Vector2(24, 24));
-        return InkText(scene, details, name, new Vector2(-20, y), new Vector2(300, 26), 17, TextAlign.Left);
+        return InkText(scene, details, name, new Vector2(-20, y), new Vector2(300, 24), 17, TextAlign.Left);
     }
 
     private static AnimatorController Breathing() => new("breathe",

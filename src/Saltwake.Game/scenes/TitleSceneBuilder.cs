@@ -34,8 +34,9 @@ public static class TitleSceneBuilder
 
         SoundKit.SceneMusic(scene, "song_menu");
         var ui = SceneKit.AddCanvas(scene, "Canvas");
-        SceneKit.AddText(scene, ui, "Title", "Saltwake", new Vector2(640, 110), 80, new Vector2(900, 100), Rgba.Hex("#ffcc33"));
+        SceneKit.AddText(scene, ui, "Title", "Saltwake", new Vector2(640, 110), 80, new Vector2(900, 100), Rgba.Hex("#ffcc33")).Weight = FontWeight.Display;
         SceneKit.AddText(scene, ui, "Subtitle", "A pirate's road across the islands", new Vector2(640, 185), 30, new Vector2(900, 40));
+        PrivacyButton.Build(scene, ui, new Vector2(1150, 680));
     }
 
     private static AnimatorController Bobbing() => new("bob",

@@ -15,6 +15,7 @@ public static class VictorySceneBuilder
         var captain = TemplateKit.Sprite("Player", world, res.LoadSprite("Graphics/Characters/Player/player_idle"), new Vector2(640, 560), 10,
             new Vector2(0.5f, 1f));
         captain.SceneObject.Tag = "Player";
+        SoundKit.Voice(captain.SceneObject);
         var poses = CharacterPoses.Load(res, "Graphics/Characters/Player", "player");
         var cheer = TemplateKit.Animate(captain.SceneObject, CharacterLooks.Player(poses));
         scene.Add(world);
@@ -22,6 +23,6 @@ public static class VictorySceneBuilder
 
         SoundKit.SceneMusic(scene, "song_victory");
         var ui = SceneKit.AddCanvas(scene, "Canvas");
-        SceneKit.AddText(scene, ui, "Title", "Victory!", new Vector2(640, 150), 80, new Vector2(900, 100), Rgba.Hex("#ffcc33"));
+        SceneKit.AddText(scene, ui, "Title", "Victory!", new Vector2(640, 150), 80, new Vector2(900, 100), Rgba.Hex("#ffcc33")).Weight = FontWeight.Display;
     }
 }

@@ -15,8 +15,8 @@ public sealed class FeedBackManager : Component
 
     public const float MarkerSeconds = 1.5f;
 
-    /// <summary>The life-drain orb is taken in once it is this close to its end, in canvas pixels.</summary>
-    public const float DrainArrivalDistance = 3f;
+    /// <summary>The life-drain orb is taken in once it is within 3 world units of its end, in canvas pixels.</summary>
+    public const float DrainArrivalDistance = 3f * PixelsPerWorldUnit;
 
     public static FeedBackManager? Instance;
 
@@ -65,7 +65,7 @@ public sealed class FeedBackManager : Component
     {
         m_GoldBarAnim?.SetTrigger(FeedbackLooks.ChangeValueTrigger);
         Interface.InterfaceManager.Instance?.UpdateInterface();
-        MissionReports.ActiveMissionGen(GameEvent.GoldReceive, Game.Scene.Treasure);
+        MissionReports.ActiveMissionGen(this, GameEvent.GoldReceive, Game.Scene.Treasure);
     }
 
     public void InvokeFeedBack(Vector2 position, float delay) => InstantiateAndDestroy(m_FxInvoke, position, delay);

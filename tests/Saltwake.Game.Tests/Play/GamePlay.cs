@@ -5,7 +5,6 @@ using Game;
 using Game.Autoplay;
 using Item;
 using Saltwake.Engine;
-using Saltwake.Game.Tests.Run;
 
 namespace Saltwake.Game.Tests.Play;
 
@@ -27,8 +26,9 @@ internal sealed class GamePlay : IDisposable
 
     /// <param name="prefs">Run against the preference store before the scene loads, as an earlier session would have left it.</param>
     /// <param name="content">Content files replaced by these texts, by file name ("levels.json"); the others are the shipped ones.</param>
+    /// <param name="newPlayer">A player who has not seen the tutorial yet; otherwise the tutorial was closed and the drag hint seen.</param>
     public GamePlay(int seed = 1, string? dataFolder = null, string scene = SaltwakeGame.GameScene, Action<PreferenceStore>? prefs = null,
-        IReadOnlyDictionary<string, string>? content = null)
+        IReadOnlyDictionary<string, string>? content = null, bool newPlayer = false)
     {
         if (content is not null)
         {
@@ -44,6 +44,12 @@ internal sealed class GamePlay : IDisposable
         DataFolder = dataFolder;
         Seed = seed;
         Host = NewHost(seed);
+        if (!newPlayer && !Host.Engine.Prefs.HasKey(RunKeys.Tutorial))
+        {
+            Host.Engine.Prefs.SetInt(RunKeys.Tutorial, 1);
+            Host.Engine.Prefs.SetString(SimpleTutorial.Key, SimpleTutorial.Value);
+        }
+
         prefs?.Invoke(Host.Engine.Prefs);
         Host.Load(scene);
         Host.Step();
@@ -105,8 +111,26 @@ internal sealed class GamePlay : IDisposable
     /// <summary>A shown, interactable button whose click runs the method of that name.</summary>
     public UIButton? ButtonBoundTo(string methodName) => UiProbe.ButtonBoundTo(Scene, methodName);
 
-    /// <summary>Steps until the fight waits for the player: enemies to touch and the cards live.</summary>
-    public void UntilPlayersTurn() => Until(() => global::Fight.FightManager.Instance is { } f && FightTactics.IsPlayersTurn(f), "the player's turn");
+    /// <summary>Steps until the fight waits for the player: enemies to touch and the cards live. A chart still over the island is left first.</summary>
+    public void UntilPlayersTurn()
+    {
+        if (CarteManager.instance is { IsShown: true })
+        {
+            LeaveChart();
+        }
+
+        Until(() => global::Fight.FightManager.Instance is { } f && FightTactics.IsPlayersTurn(f), "the player's turn");
+    }
+
+    /// <summary>Presses the one island the sea chart offers and waits until the chart has uncovered it.</summary>
+    public void LeaveChart()
+    {
+        var chart = Live(CarteManager.instance);
+        UIButton? island = null;
+        Until(() => (island = chart.BtnMap.FirstOrDefault(UiProbe.IsPressable)) is not null, "an island to sail to");
+        Press(island!);
+        Until(() => !chart.IsShown, "the chart to uncover the island", CarteManager.HideDelay + 1f);
+    }
 
     /// <summary>Steps until a condition holds, failing the scenario with what it waited for.</summary>
     public void Until(Func<bool> condition, string what, float seconds = Patience)
@@ -213,7 +237,6 @@ internal sealed class GamePlay : IDisposable
     public void Restart(int? seed = null, string scene = SaltwakeGame.GameScene)
     {
         Host.Dispose();
-        Controllers.Clear();
         Host = NewHost(seed ?? Seed);
         Host.Load(scene);
         Host.Step();
@@ -227,7 +250,6 @@ internal sealed class GamePlay : IDisposable
     {
         Engine.Time.TimeScale = 1f;
         Host.Dispose();
-        Controllers.Clear();
         foreach (var folder in (string?[])[m_OwnedFolder, m_ContentFolder])
         {
             if (folder is not null && Directory.Exists(folder))

@@ -12,9 +12,8 @@ public sealed class LeaveIslandTests : IDisposable
 
     public LeaveIslandTests()
     {
-        LootScene.ClearStatics();
         m_Host.Load(SaltwakeGame.GameScene);
-        m_Host.StepSeconds(3f);
+        Tests.Run.Chart.SailOn(m_Host);
         File.Delete(StatsFile);
         Prefs.DeleteKey("Relics");
         Treasure.ShowChoicePanel();
@@ -36,7 +35,6 @@ public sealed class LeaveIslandTests : IDisposable
     public void Dispose()
     {
         m_Host.Dispose();
-        LootScene.ClearStatics();
     }
 
     [Fact]

@@ -1,10 +1,12 @@
 using Game;
 using Saltwake.Engine;
 
+using Saltwake.Game.Tests.Play;
+
 namespace Saltwake.Game.Tests.Run;
 
 /// <summary>The real game scene, as a new run starts it.</summary>
-[Collection(ScenesCollection.Name)]
+[Collection(GamePlay.Collection)]
 public sealed class GameSceneTests : IDisposable
 {
     private readonly HeadlessHost m_Host = new(SaltwakeGame.RegisterScenes, seed: 5);
@@ -12,7 +14,6 @@ public sealed class GameSceneTests : IDisposable
     public void Dispose()
     {
         m_Host.Dispose();
-        Controllers.Clear();
     }
 
     [Fact]

@@ -126,12 +126,12 @@ public sealed class ScreenPiecesTests : IDisposable
     {
         var dusk = Rgba.Hex("#8070c0");
         var setter = Load(s => s.Create("Dusk").AddComponent<ChangeAmbiantColor>().m_Color = dusk).FindByName("Dusk")!;
-        Assert.Equal(dusk, AmbientLight.Color);
+        var light = AmbientLight.Of(m_Host.Engine);
+        Assert.Equal(dusk, light.Color);
 
-        AmbientLight.Color = Rgba.White;
+        light.Color = Rgba.White;
         setter.SetActive(false);
         setter.SetActive(true);
-        Assert.Equal(dusk, AmbientLight.Color);
-        AmbientLight.Color = Rgba.White;
+        Assert.Equal(dusk, light.Color);
     }
 }

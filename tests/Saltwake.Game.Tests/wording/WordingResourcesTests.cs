@@ -2,10 +2,12 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Game;
 
+using Saltwake.Game.Tests.Play;
+
 namespace Saltwake.Game.Tests.Wording;
 
 /// <summary>The shipped resources, in every language, as the game loads and shows them.</summary>
-[Collection(WordingCollection.Name)]
+[Collection(GamePlay.Collection)]
 public sealed class WordingResourcesTests
 {
     public static readonly TheoryData<string> Languages = new(Enum.GetNames<Language>());

@@ -12,7 +12,7 @@ public sealed class AnimWin : Component
     public bool m_CanActive;
 
     private Popup? m_Typing;
-    private bool m_WasTyping;
+    private bool m_WaitForRelease;
 
     protected override void Awake() => m_Typing = SceneObject.GetComponentInChildren<Popup>(includeInactive: true);
 
@@ -24,16 +24,14 @@ public sealed class AnimWin : Component
 
     protected override void Update()
     {
-        // The tap that finishes a typed line only finishes it.
-        var typing = m_Typing is { play: true };
-        var wasTyping = m_WasTyping;
-        m_WasTyping = typing;
-        if (!m_CanActive || typing || wasTyping)
+        // The touch that finishes a typed line only finishes it, however long it is held.
+        var input = Host.Input;
+        m_WaitForRelease = (m_WaitForRelease && input.PointerHeld) || m_Typing?.FinishedByTouchAt == Time.FrameCount;
+        if (!m_CanActive || m_Typing is { play: true } || m_WaitForRelease)
         {
             return;
         }
 
-        var input = Host.Input;
         if (input.PointerHeld || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space))
         {
             m_CanActive = false;

@@ -5,5 +5,5 @@ public sealed class ChangeAmbiantColor : Component
 {
     public Rgba m_Color = Rgba.White;
 
-    protected override void OnEnable() => AmbientLight.Color = m_Color;
+    protected override void OnEnable() => AmbientLight.Of(Host).Color = m_Color;
 }

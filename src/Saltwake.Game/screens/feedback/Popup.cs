@@ -20,7 +20,10 @@ public sealed class Popup : Component
     public bool play;
 
     private Coroutine? m_Typing;
-    private bool m_FinishLine;
+    private string m_Line = "";
+
+    /// <summary>The frame in which a touch last finished a line being typed; that touch does nothing else.</summary>
+    public long FinishedByTouchAt { get; private set; } = -1;
 
     protected override void Start()
     {
@@ -59,7 +62,8 @@ public sealed class Popup : Component
         // A new touch while a line is typed writes the rest of it at once; the next touch moves on.
         if (play)
         {
-            m_FinishLine = true;
+            FinishLine();
+            return;
         }
 
         if (m_intervaleIndex == m_Message.Length - 1 && m_ExitOnClick)
@@ -88,16 +92,10 @@ public sealed class Popup : Component
     private IEnumerator Type(string line)
     {
         play = true;
-        m_FinishLine = false;
-        for (var i = 0; i < line.Length; i++)
+        m_Line = line;
+        foreach (var c in line)
         {
-            if (m_FinishLine)
-            {
-                m_TextUI?.Text += line[i..];
-                break;
-            }
-
-            m_TextUI?.Text += line[i];
+            m_TextUI?.Text += c;
 
             if (m_sound.Length > 0 && m_audio.Exists())
             {
@@ -109,6 +107,14 @@ public sealed class Popup : Component
         }
 
         play = false;
+    }
+
+    private void FinishLine()
+    {
+        StopCoroutine(m_Typing);
+        m_TextUI?.Text = m_Line;
+        play = false;
+        FinishedByTouchAt = Time.FrameCount;
     }
 
     private void ClearText()

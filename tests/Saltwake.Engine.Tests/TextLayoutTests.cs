@@ -1,16 +1,14 @@
-using Saltwake.Desktop.Rendering;
-
-namespace Saltwake.Desktop.Tests.Rendering;
+namespace Saltwake.Engine.Tests;
 
 public class TextLayoutTests
 {
     // Every letter 10 wide, 2 apart: a word of n letters is 12n - 2 wide.
-    private static readonly Func<char, float> s_Advance = _ => 10f;
+    private static readonly IGlyphMetrics s_Advance = new Even();
 
     private static List<string> Lines(string text, float width)
     {
         var lines = new List<TextLine>();
-        TextLayout.Layout(text, s_Advance, 2f, width, lines);
+        TextLayout.Layout(text, s_Advance, width, lines);
         return lines.Select(l => text.Substring(l.Start, l.Length)).ToList();
     }
 
@@ -20,6 +18,7 @@ public class TextLayoutTests
     [InlineData("one two three", 81, new[] { "one", "two", "three" })]
     [InlineData("  lead and   gaps  ", 46, new[] { "lead", "and", "gaps" })]
     [InlineData("top\n\nbottom line", 1000, new[] { "top", "", "bottom line" })]
+    [InlineData("one\ntwo\n", 1000, new[] { "one", "two" })]
     [InlineData("abcdefgh ij", 46, new[] { "abcd", "efgh", "ij" })]
     [InlineData("", 100, new[] { "" })]
     public void Breaks_at_spaces_line_feeds_and_inside_words_too_wide_for_a_line(string text, float width, string[] expected) =>
@@ -33,7 +32,7 @@ public class TextLayoutTests
     public void A_line_knows_its_drawn_width()
     {
         var lines = new List<TextLine>();
-        TextLayout.Layout("ab cd", s_Advance, 2f, 1000, lines);
+        TextLayout.Layout("ab cd", s_Advance, 1000, lines);
 
         Assert.Equal((5 * 12) - 2, lines.Single().Width);
     }
@@ -41,4 +40,11 @@ public class TextLayoutTests
     [Fact]
     public void A_width_narrower_than_one_letter_still_places_one_letter_a_line() =>
         Assert.Equal(["a", "b", "c"], Lines("abc", 3));
+
+    private sealed class Even : IGlyphMetrics
+    {
+        public float Advance(char c) => 10f;
+
+        public float Kerning(char left, char right) => 2f;
+    }
 }

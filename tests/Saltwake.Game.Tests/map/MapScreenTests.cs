@@ -1,0 +1,138 @@
+using Game;
+using Game.Autoplay;
+using Saltwake.Engine;
+
+namespace Saltwake.Game.Tests.Map;
+
+/// <summary>The sea chart in the real game scene: sailing a whole stage, continuing a saved stage, its panel.</summary>
+[Collection("Scenes")]
+public sealed class MapScreenTests : IDisposable
+{
+    private readonly HeadlessHost m_Host = new(SaltwakeGame.RegisterScenes, seed: 7);
+
+    public void Dispose() => m_Host.Dispose();
+
+    private static CarteManager Chart => CarteManager.instance!;
+
+    private static string ShipState => Chart.m_AnimatorCarte!.CurrentState!;
+
+    [Fact]
+    public void A_whole_stage_from_the_first_island_to_the_boss_raises_the_gem_maximum_and_reveals_the_next_island()
+    {
+        m_Host.Load(SaltwakeGame.GameScene);
+        m_Host.Step(2);
+        Assert.True(Chart.IsShown);
+        Assert.Equal("ready0", ShipState);
+        Assert.Equal([true, false, false, false], Chart.BtnMap.Select(b => b.Interactable));
+        Assert.Equal(2, ActionPoint.PAManager.Instance!.MaxPa);
+
+        // A captain who cannot lose, played by the autoplayer through real clicks until the chart comes back.
+        var player = PlayerData.Instance!;
+        player.MaxLife = player.Life = 100000;
+        var autoplayer = new AutoPlayer(m_Host.Engine, new AutoplayReport(_ => { }));
+        Assert.True(m_Host.StepUntil(() =>
+        {
+            autoplayer.BeforeFrame();
+            return Chart.GetIndexMap() == 1 && Chart.BtnMap[1].Interactable;
+        }, 900f));
+        m_Host.StepSeconds(0.5f);
+
+        Assert.Equal(4, GameManager.Instance!.CurrentLevel);
+        Assert.Equal(3, ActionPoint.PAManager.Instance!.MaxPa);
+        Assert.True(Chart.IsShown);
+        Assert.Equal([false, true, false, false], Chart.BtnMap.Select(b => b.Interactable));
+        Assert.Equal("travel1", ShipState);
+        Assert.Equal(1, m_Host.Engine.Prefs.GetInt("IndexCarte"));
+        Assert.Same(AudioManager.instance!.m_audioBetweenLevels[0], AudioManager.instance.m_song[0].Clip);
+
+        // Pressing the island sails in, and the chart uncovers the next stage's island six seconds later.
+        m_Host.Click(Chart.BtnMap[1]);
+        Assert.All(Chart.BtnMap, b => Assert.False(b.Interactable));
+        m_Host.StepSeconds(5.9f);
+        Assert.True(Chart.IsShown);
+        m_Host.StepSeconds(0.2f);
+        Assert.False(Chart.IsShown);
+        Assert.Equal("at1", ShipState);
+        Assert.True(BackgroundManager.instance!.m_Background[1].ActiveSelf);
+    }
+
+    [Fact]
+    public void A_run_continued_at_stage_2_keeps_the_chart_hidden_with_the_ship_and_button_of_stage_2()
+    {
+        var prefs = m_Host.Engine.Prefs;
+        prefs.SetInt("Continu", 1);
+        prefs.SetInt("PMaxLife", 100);
+        prefs.SetInt("PLife", 100);
+        prefs.SetInt("GameLevel", 9);
+        prefs.SetInt("IndexCarte", 2);
+
+        m_Host.Load(SaltwakeGame.GameScene);
+        m_Host.Step(2);
+
+        Assert.False(Chart.IsShown);
+        Assert.Equal(2, Chart.GetIndexMap());
+        Assert.True(Chart.m_AnimatorCarte!.IsTriggerSet("3"));
+        Assert.Equal([false, false, true, false], Chart.BtnMap.Select(b => b.Interactable));
+        Assert.Equal(4, ActionPoint.PAManager.Instance!.MaxPa);
+        Assert.Same(AudioManager.instance!.m_audioBetweenLevels[1], AudioManager.instance.m_song[0].Clip);
+    }
+
+    [Theory]
+    [InlineData(80, 35, 45, "100%", 1f, "45%", 0.45f)]
+    [InlineData(5, 0, 0, "5%", 0.05f, "0%", 0f)]
+    public void The_statistics_panel_shows_both_chances_capped_at_100(int crit, int weaponCrit, int dodge,
+        string critText, float critFill, string dodgeText, float dodgeFill)
+    {
+        m_Host.Load(SaltwakeGame.GameScene);
+        m_Host.Step();
+        var stats = m_Host.Scene.FindComponents<CarteStat>().Single();
+        PlayerData.Instance!.Crit = crit;
+        PlayerData.Instance.Esquive = dodge;
+        global::Player.Inventory.Instance!.Weapon!.WeaponCritic = weaponCrit;
+
+        stats.SceneObject.SetActive(false);
+        stats.SceneObject.SetActive(true);
+
+        Assert.Equal((critText, dodgeText), (stats.m_NbPercent[0].Text, stats.m_NbPercent[1].Text));
+        Assert.Equal(critFill, stats.m_PercentStats[0].FillAmount, 3);
+        Assert.Equal(dodgeFill, stats.m_PercentStats[1].FillAmount, 3);
+    }
+
+    [Fact]
+    public void Abandoning_from_the_chart_asks_first_and_then_ends_the_run()
+    {
+        m_Host.Load(SaltwakeGame.GameScene);
+        m_Host.StepSeconds(4f);
+        var abandon = Button("AbandonButton");
+
+        m_Host.Click(abandon);
+        Assert.Equal(1f, m_Host.Engine.Time.TimeScale);
+        var no = Button("No");
+        m_Host.Click(no);
+        Assert.False(no.SceneObject.ActiveInHierarchy);
+        m_Host.Click(abandon);
+        m_Host.Click(Button("Yes"));
+
+        Assert.Equal(0.3f, m_Host.Engine.Time.TimeScale);
+        m_Host.StepSeconds(5.1f);
+        Assert.True(Interface.InterfaceManager.Instance!.m_GameOverPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_inventory_button_opens_the_inventory_with_its_tip_and_out_of_range_buttons_disable_all()
+    {
+        m_Host.Load(SaltwakeGame.GameScene);
+        m_Host.StepSeconds(4f);
+
+        m_Host.Click(Button("ChartInventoryButton"));
+        m_Host.Step();
+        Assert.True(m_Host.Scene.FindComponents<CarteStat>().Single().m_Tutorial!.ActiveSelf);
+        Assert.True(Interfaces.Inventory.InventoryUI.Instance!.m_Animator!.GetBool("isOpen"));
+
+        Chart.EnableButtonIndex(Chart.BtnMap.Length);
+        Assert.All(Chart.BtnMap, b => Assert.False(b.Interactable));
+    }
+
+    private UIButton Button(string name) =>
+        m_Host.Scene.FindComponents<UIButton>().First(b => b.SceneObject.Name == name);
+}
