@@ -61,7 +61,6 @@ public sealed class EngineHost : IDisposable
     /// <summary>Empties every slot this host's components filled, so nothing reaches into a host that is gone.</summary>
     public void Dispose() => Slots.EmptyAll();
 
-    /// <summary>One frame: input, start and frame steps, timed sequences, cameras, deferred destruction, scene change.</summary>
     /// <summary>A button took a click (the interface's select sound listens).</summary>
     public event Action<UIButton>? ButtonClicked;
 
@@ -70,6 +69,7 @@ public sealed class EngineHost : IDisposable
 
     internal void OnButtonClicked(UIButton button) => ButtonClicked?.Invoke(button);
 
+    /// <summary>One frame: input, start and frame steps, timed sequences, cameras, deferred destruction, scene change.</summary>
     public void Step(float realSeconds)
     {
         Audio.ClearOneShots();

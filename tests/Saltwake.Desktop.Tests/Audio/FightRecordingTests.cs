@@ -59,7 +59,8 @@ public sealed class FightRecordingTests : IDisposable
         // Each effect that starts once the effects before it have faded is an onset in the recording: its first
         // 20 ms are much louder than the 30 ms before it, the song playing under both.
         var effects = starts.Where(s => !s.Clip.StartsWith("song_", StringComparison.Ordinal)).ToList();
-        var clear = effects.Where((s, i) => effects.Take(i).All(e => e.Frame + e.Length <= s.Frame)).ToList();
+        // The songs come in over the first half second; onsets are looked for once they are in.
+        var clear = effects.Where((s, i) => s.Frame > Rate / 2 && effects.Take(i).All(e => e.Frame + e.Length <= s.Frame)).ToList();
         Assert.True(clear.Count >= 5, $"only {clear.Count} sounds started clear of others");
         var missed = clear.Where(s => !IsOnset(mono, s.Frame)).Select(s => $"{s.Clip} at {s.Frame / (float)Rate:F2} s").ToList();
         Assert.True(missed.Count <= clear.Count / 10, "no onset for " + string.Join(", ", missed));

@@ -79,7 +79,7 @@ public sealed class SoundCoverageTests
         Assert.Equal(effects ? MixerLevels.On : AudioMixer.Silent, mixer.GetFloat("fx"));
     }
 
-    /// <summary>On the player's turn, an enemy the priority rule refuses; none when every enemy may be struck.</summary>
+    /// <summary>On the player's turn, an enemy in sight that the priority rule refuses; none when every enemy may be struck.</summary>
     private static EnnemyClass? OutOfTurnTarget(GamePlay play)
     {
         if (global::Fight.FightManager.Instance is not { } fight || !FightTactics.IsPlayersTurn(fight))
@@ -89,7 +89,7 @@ public sealed class SoundCoverageTests
 
         var standing = FightTactics.Touchable(fight).ToList();
         var highest = standing.Select(e => e.m_Priority).DefaultIfEmpty(0).Max();
-        return standing.FirstOrDefault(e => e.m_Priority < highest);
+        return standing.FirstOrDefault(e => e.m_Priority < highest && EngineHost.TopWidget(play.Scene, play.ScreenOf(e)) is null);
     }
 
     /// <summary>
