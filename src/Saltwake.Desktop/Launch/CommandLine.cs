@@ -15,6 +15,8 @@ public static class CommandLine
         OptionSpec.Text("data-dir", "DIR", "folder of saves and settings (default: $XDG_DATA_HOME/saltwake)"),
         OptionSpec.Text("screenshot", "PATH", "run --frames frames, write the window as a PNG and exit"),
         OptionSpec.Integer("frames", "N", "frames to run before the screenshot (default: 120)", minimum: 1),
+        OptionSpec.Choice("screenshot-at", "with --autoplay: take the screenshot at this moment of play, not drawing until then",
+            [.. Game.Autoplay.ScreenshotMoments.All.Keys]),
         OptionSpec.Choice("lang", "language of the texts (default: the system's)", "EN", "FR", "POR", "ES"),
         OptionSpec.Flag("dev", "developer mode: development keys are live"),
         OptionSpec.Flag("autoplay", "let the autoplayer play (in the window as a demo, or with --headless)"),

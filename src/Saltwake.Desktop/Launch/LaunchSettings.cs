@@ -24,6 +24,9 @@ public sealed record LaunchSettings
 
     public int ScreenshotFrames { get; init; } = DefaultScreenshotFrames;
 
+    /// <summary>With --autoplay: the screenshot waits for this moment of play (a name of <c>ScreenshotMoments</c>).</summary>
+    public string? ScreenshotAt { get; init; }
+
     public bool Autoplay { get; init; }
 
     public bool Headless { get; init; }
@@ -61,6 +64,7 @@ public sealed record LaunchSettings
             DeveloperMode = options.Has("dev"),
             ScreenshotPath = options.Text("screenshot"),
             ScreenshotFrames = options.Integer("frames") ?? DefaultScreenshotFrames,
+            ScreenshotAt = options.Text("screenshot-at"),
             Autoplay = options.Has("autoplay"),
             Headless = options.Has("headless"),
             Verbose = options.Has("verbose"),

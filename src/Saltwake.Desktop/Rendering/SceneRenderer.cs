@@ -31,18 +31,20 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var view = PoseMath.CameraView(host.Cameras);
+        // The scene's light falls on the world's sprites; labels and bars over characters stay readable.
+        Rgba? light = host.Scenes.Active?.AmbientLight is { } ambient && ambient != Rgba.White ? ambient : null;
         var world = m_DrawList.World;
         for (var i = 0; i < world.Count; i++)
         {
             var node = world[i];
-            DrawObject(node.Object, node.Transform * view, node.Alpha);
+            DrawObject(node.Object, node.Transform * view, node.Alpha, light);
         }
 
         var screen = m_DrawList.Screen;
         for (var i = 0; i < screen.Count; i++)
         {
             var node = screen[i];
-            DrawObject(node.Object, node.Transform, node.Alpha);
+            DrawObject(node.Object, node.Transform, node.Alpha, null);
         }
 
         Raylib.EndBlendMode();
@@ -55,7 +57,7 @@ public sealed class SceneRenderer : IDisposable
         m_Text.Dispose();
     }
 
-    private void DrawObject(SceneObject obj, in Matrix3x2 m, float alpha)
+    private void DrawObject(SceneObject obj, in Matrix3x2 m, float alpha, Rgba? light)
     {
         if (alpha <= 0f)
         {
@@ -74,7 +76,7 @@ public sealed class SceneRenderer : IDisposable
             switch (components[i])
             {
                 case SpriteRenderer r:
-                    DrawSprite(r, obj.Pose.Sprite ?? r.Sprite, m, alpha, tint);
+                    DrawSprite(r, obj.Pose.Sprite ?? r.Sprite, m, alpha, light is { } l ? Tinted(l, tint) : tint);
                     break;
                 case UIImage image:
                     DrawImage(image, obj.Pose.Sprite ?? image.Sprite, m, alpha, tint);

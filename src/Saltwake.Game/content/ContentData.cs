@@ -166,6 +166,9 @@ internal sealed class IslandData
     public string Background { get; set; } = "";
 
     public float Weight { get; set; }
+
+    /// <summary>The island's light as "#rrggbb" (night, dusk), white when absent.</summary>
+    public string? Ambient { get; set; }
 }
 
 internal sealed class ChestData

@@ -40,7 +40,7 @@ internal static class LevelTemplates
 
             foreach (var island in data.Islands)
             {
-                table.m_IslandList.Add(Entry(Island(island.Background, data.Advert, islands, res), island.Weight, where));
+                table.m_IslandList.Add(Entry(Island(island, data.Advert, islands, res, where), island.Weight, where));
             }
 
             foreach (var chest in data.Chests)
@@ -87,9 +87,11 @@ internal static class LevelTemplates
         return group;
     }
 
-    private static SceneObject Island(string name, bool advert, Dictionary<string, SceneObject> islands, ResourceStore res)
+    /// <summary>One template per background, light and advert, shared by the levels that use it.</summary>
+    private static SceneObject Island(IslandData data, bool advert, Dictionary<string, SceneObject> islands, ResourceStore res, string where)
     {
-        var key = advert ? name + "+advert" : name;
+        var name = data.Background;
+        var key = name + "|" + data.Ambient + (advert ? "+advert" : "");
         if (islands.TryGetValue(key, out var existing))
         {
             return existing;
@@ -104,7 +106,28 @@ internal static class LevelTemplates
         var scenery = TemplateKit.Sprite("Island", island, res.LoadSprite(IslandFolder + name), IslandCenter, -10);
         // A little wider than the screen, so a shaking view never shows past the scenery's edge.
         scenery.Size = SceneKit.Overscan;
+        var light = island.AddComponent<ChangeAmbiantColor>();
+        if (data.Ambient is { } ambient)
+        {
+            ContentFile.Check(TryColour(ambient, out light.m_Color), FileName, where, $"\"{ambient}\" is not a colour \"#rrggbb\".");
+        }
+
+        IslandProps.Add(island, res);
         islands[key] = island;
         return island;
+    }
+
+    private static bool TryColour(string text, out Rgba colour)
+    {
+        try
+        {
+            colour = Rgba.Hex(text);
+            return true;
+        }
+        catch (FormatException)
+        {
+            colour = Rgba.White;
+            return false;
+        }
     }
 }

@@ -171,7 +171,7 @@ internal static class Map2Hud
     private static SceneObject GameOverPanel(SceneObject panels, GameManager game, ResourceStore res)
     {
         var panel = TemplateKit.Node("GameOverPanel", panels, SceneKit.CanvasCenter);
-        ModalKit.Queued(panel, SceneKit.CanvasCenter);
+        ModalKit.Queued(panel, SceneKit.CanvasCenter, res);
         TemplateKit.Image("Panel", panel, res.LoadSprite(Hud + "panel"), new Vector2(0, 30), new Vector2(600, 400), catchesPointer: true);
         TemplateKit.Image("Banner", panel, res.LoadSprite(Hud + "gameover_banner"), new Vector2(0, -190), new Vector2(700, 180));
         Translated(TemplateKit.Display(TemplateKit.Text("Title", panel, "Shipwrecked!", new Vector2(0, -196), 40, new Vector2(600, 50), Gold)), WordingId.GameOverTitle);
@@ -184,6 +184,10 @@ internal static class Map2Hud
         // Giving up is the one way on from here besides the revive: it ends the voyage and starts the next.
         var giveUp = PanelButton(panel, "GiveUpButton", WordingId.BackMenuText, new Vector2(0, 170), 1f, game.GameOverAndRetry, res);
         giveUp.SceneObject.GetComponent<TextTranslate>()!.m_UiWord = UiWord.GiveUpText;
+        var setUp = panel.AddComponent<GameOver>();
+        setUp.m_AdButton = revive;
+        setUp.m_RetryBtn = giveUp.SceneObject.Parent;
+        setUp.m_RetryPosition = giveUp.SceneObject.Parent!.LocalPosition;
         return TemplateKit.Hidden(panel);
     }
 
@@ -218,7 +222,7 @@ internal static class Map2Hud
     private static void MissionPanel(SceneObject panels, InterfaceManager hud, ResourceStore res)
     {
         var panel = TemplateKit.Node("MissionComplete", panels, new Vector2(640, 170));
-        ModalKit.Queued(panel, panel.LocalPosition);
+        ModalKit.Queued(panel, panel.LocalPosition, res);
         TemplateKit.Image("Panel", panel, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(620, 230), catchesPointer: true);
         TemplateKit.Image("Stamp", panel, res.LoadSprite("Graphics/UI/Missions/quest_complete"), new Vector2(-236, -40), new Vector2(84, 84));
         Translated(TemplateKit.Display(TemplateKit.Text("Title", panel, "Mission complete!", new Vector2(40, -74), 28, new Vector2(460, 36), Gold)), WordingId.QuestComplete);
