@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game;
 using Game.Autoplay;
 using Raylib_cs;
 using Saltwake.Desktop.Audio;
@@ -35,8 +36,10 @@ public static class DesktopApp
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y, Title);
+        var size = PlayerSettings.WindowSize(host.Prefs) ?? ((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y);
+        Raylib.InitWindow(size.Width, size.Height, Title);
         Raylib.SetWindowMinSize(320, 180);
+        var window = new WindowSettings(host.Prefs);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.ScreenshotPath is null)
         {
@@ -56,6 +59,7 @@ public static class DesktopApp
             {
                 var letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Pump(host.Input, letterbox);
+                window.Update(host.Input);
                 autoplayer?.BeforeFrame();
                 var step = settings.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestStep) : FixedStep;
                 host.Step(step);
@@ -86,6 +90,11 @@ public static class DesktopApp
                 }
 
                 Raylib.EndDrawing();
+                if (host.Platform.QuitRequested)
+                {
+                    break;
+                }
+
                 if (autoplayer is not null && AutoplayFinished(autoplayer, settings.Runs) is { } code)
                 {
                     exitCode = code;

@@ -184,6 +184,10 @@ internal static class Map2Hud
         // Giving up is the one way on from here besides the revive: it ends the voyage and starts the next.
         var giveUp = PanelButton(panel, "GiveUpButton", WordingId.BackMenuText, new Vector2(0, 170), 1f, game.GameOverAndRetry, res);
         giveUp.SceneObject.GetComponent<TextTranslate>()!.m_UiWord = UiWord.GiveUpText;
+        var setUp = panel.AddComponent<GameOver>();
+        setUp.m_AdButton = revive;
+        setUp.m_RetryBtn = giveUp.SceneObject.Parent;
+        setUp.m_RetryPosition = giveUp.SceneObject.Parent!.LocalPosition;
         return TemplateKit.Hidden(panel);
     }
 

@@ -65,6 +65,9 @@ public static class Map2SceneBuilder
         Map2Audio.Build(controllers);
         SoundKit.ButtonSounds(scene);
         Controller<StatManager>(controllers, "Statistics");
+        var missions = Controller<UIMission>(controllers, "MissionsLoader");
+        missions.t = missions.SceneObject.AddComponent<SceneLoader>();
+        missions.t.indexScene = SaltwakeGame.MissionsSceneIndex;
         var links = Ad.GameLinks.Load(host.Resources, host.Log);
         AdvertLayout.Build(scene, controllers, links).m_Inventory = inventory.SceneObject;
         var rate = Controller<RateManager>(controllers, "Rate");

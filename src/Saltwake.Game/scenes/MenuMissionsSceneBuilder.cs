@@ -28,6 +28,8 @@ public static class MenuMissionsSceneBuilder
         hint.Color = Rgba.Hex("#fff3d6");
 
         var buttons = scene.Create("MissionButtons", canvas).AddComponent<UIMission>();
+        buttons.t = buttons.SceneObject.AddComponent<SceneLoader>();
+        buttons.t.indexScene = SaltwakeGame.GameSceneIndex;
         var claimed = PanelKit.Word(scene, canvas, "Claimed", WordingId.RewardClaimed, new Vector2(640, 620), new Vector2(900, 30), 22, PanelKit.Gold);
         TemplateKit.OneShot(claimed.SceneObject, EffectLooks.Message(2.5f));
 
@@ -42,6 +44,7 @@ public static class MenuMissionsSceneBuilder
         PanelKit.Word(scene, leave.SceneObject, "Label", WordingId.AbordText, Vector2.Zero, new Vector2(340, 40), 24);
         leave.SceneObject.AddComponent<Animator>().Controller = MissionLooks.Arrive();
         screen.m_BtnNext = leave.SceneObject;
+        MenuKit.Focus(canvas, scene.Host.Resources, 0).m_Default = leave;
         leave.SceneObject.SetActive(false);
     }
 

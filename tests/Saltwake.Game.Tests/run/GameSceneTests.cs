@@ -19,7 +19,7 @@ public sealed class GameSceneTests : IDisposable
     [Fact]
     public void A_new_run_loads_the_game_scene_and_places_the_first_fight()
     {
-        m_Host.Load(SaltwakeGame.FirstScene);
+        m_Host.Load(SaltwakeGame.GameScene);
 
         m_Host.StepSeconds(3f);
 
