@@ -30,10 +30,8 @@ public sealed class Potion : Component
         }
 
         Invoke(nameof(Temporise), 2f);
-        var before = player.Life;
-        player.Life = Math.Min(player.Life + (m_HealValue * player.MaxLife / 100), player.MaxLife);
-        // The number over the captain is what was healed, not what the potion could have healed.
-        var heal = player.Life - before;
+        var heal = m_HealValue * player.MaxLife / 100;
+        player.Life = Math.Min(player.Life + heal, player.MaxLife);
         Player.PlayerRelicManager.Instance?.ActiveRelics(Game.Scene.Fight, GameEvent.UpdateLifeBar);
         Player.PlayerRelicManager.Instance?.ActiveRelics(Game.Scene.Fight, GameEvent.PlayerPotion);
         inventory.NbPotions -= 1;
