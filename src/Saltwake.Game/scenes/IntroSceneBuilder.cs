@@ -21,6 +21,7 @@ public static class IntroSceneBuilder
     {
         var res = scene.Host.Resources;
         MenuKit.Basics(scene);
+        SoundKit.SceneMusic(scene, "song_map");
 
         var intro = TemplateKit.Node("Intro");
         intro.AddComponent<Canvas>().Order = 0;
