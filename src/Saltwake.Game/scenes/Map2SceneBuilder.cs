@@ -92,6 +92,7 @@ public static class Map2SceneBuilder
         game.m_ShopManager = shop.Manager;
         game.m_RelicManager = catalogue;
         scene.Add(game.SceneObject);
+        PauseLayout.Build(scene);
     }
 
     private static T Controller<T>(SceneObject parent, string name) where T : Component, new() =>
