@@ -14,7 +14,7 @@ public sealed class MissionRuleTests : MissionSceneTest
     }
 
     [Fact]
-    public void A_counter_succeeds_on_its_third_report_with_the_panel_and_the_file_and_ignores_a_fourth()
+    public void A_counter_succeeds_on_its_third_report_with_a_passing_panel_and_the_file_and_ignores_a_fourth()
     {
         // The new run's start is the first report.
         var play = Start((0, (MissionType.Qavent5, 0, 3, false)));
@@ -31,6 +31,10 @@ public sealed class MissionRuleTests : MissionSceneTest
         MissionReports.ActiveMissionGen(Missions, GameEvent.Enter, Scene.Fight);
         Assert.Equal(3, Slot(0).ValueMission);
         Assert.Equal(3, MissionFiles.Read(Folder)[0].CurrentValue);
+
+        // The panel leaves by itself, and takes its shade along.
+        play.Seconds(6.5f);
+        Assert.False(play.Hud.m_WinMission.ActiveSelf);
     }
 
     [Fact]
