@@ -63,6 +63,20 @@ public sealed class MissionRuleTests : MissionSceneTest
         Assert.Equal(succeeds, Slot(2).Succes);
     }
 
+    [Theory]
+    [InlineData(799, GameEvent.GoldReceive, Scene.Treasure, false)]
+    [InlineData(800, GameEvent.GoldReceive, Scene.Treasure, true)]
+    [InlineData(900, GameEvent.Enter, Scene.Shop, false)]
+    public void A_gold_mission_succeeds_at_a_gold_report_when_the_purse_holds_its_goal(int gold, GameEvent evt, Scene where, bool succeeds)
+    {
+        var play = Start((4, (MissionType.Qgold800, 0, 800, false)));
+        play.Player.Coin = gold;
+
+        MissionReports.ActiveMissionGen(Missions, evt, where);
+
+        Assert.Equal(succeeds, Slot(4).Succes);
+    }
+
     [Fact]
     public void The_countdown_of_a_timed_mission_runs_on_while_the_shop_is_shown_and_a_shop_reached_in_time_succeeds()
     {
