@@ -170,7 +170,7 @@ public sealed class AutoPlayer
             return sailed;
         }
 
-        return TreasureAndShop.Act(this, scene) || PlayFight(scene);
+        return MapAndEvents.Event(this, scene) || TreasureAndShop.Act(this, scene) || PlayFight(scene);
     }
 
     private bool GiveUp(LoadedScene scene)
@@ -209,6 +209,11 @@ public sealed class AutoPlayer
             else
             {
                 Report.CardsPlayed++;
+            }
+
+            if (card.m_TripleAttack)
+            {
+                Report.ZoneAttacks++;
             }
 
             Press(cardButton);

@@ -65,6 +65,7 @@ public static class Map2SceneBuilder
         Map2Audio.Build(controllers);
         SoundKit.ButtonSounds(scene);
         Controller<StatManager>(controllers, "Statistics");
+        EventLayout.Build(scene, controllers, content, fightPanel);
         scene.Add(controllers);
 
         TreasureLayout.Build(scene, hud.SceneObject, catalogue);
