@@ -11,14 +11,15 @@ public class DrawListBenchmarks : IDisposable
 {
     private readonly DrawListBuilder m_Builder = new();
     private readonly List<TextLine> m_Lines = [];
-    private readonly Func<char, float> m_Advance = _ => 12f;
     private HeadlessHost? m_Host;
+    private SizedTypeface? m_Face;
 
     [GlobalSetup]
     public void Setup()
     {
         m_Host = new HeadlessHost(scenes => scenes.Register("Busy", 0, Build));
         m_Host.Load("Busy");
+        m_Face = new SizedTypeface(Typeface.Load(m_Host.Engine.Resources, m_Host.Engine.Log), FontWeight.Body, 20f);
     }
 
     [GlobalCleanup]
@@ -38,7 +39,7 @@ public class DrawListBenchmarks : IDisposable
     [Benchmark]
     public int LayOutParagraph()
     {
-        TextLayout.Layout("Each enemy counts player turns and acts when its count is due, through its skills.", m_Advance, 2f, 300f, m_Lines);
+        TextLayout.Layout("Each enemy counts player turns and acts when its count is due, through its skills.", m_Face!, 300f, m_Lines);
         return m_Lines.Count;
     }
 

@@ -17,7 +17,7 @@ public static class HeadlessRunner
     /// </summary>
     public static int Run(HostOptions options, int runs, Action<string> output, Func<EngineHost, Action<float>>? listen = null)
     {
-        var host = new EngineHost(options);
+        using var host = new EngineHost(options);
         var afterStep = listen?.Invoke(host);
         SaltwakeGame.RegisterScenes(host.Scenes);
         var report = new AutoplayReport(output);

@@ -17,9 +17,13 @@ public sealed class SceneRenderer : IDisposable
     private readonly DrawListBuilder m_DrawList = new();
     private readonly List<Vector2> m_Fan = [];
     private readonly SpriteTextures m_Textures;
-    private readonly TextPainter m_Text = new();
+    private readonly TextPainter m_Text;
 
-    public SceneRenderer(ResourceStore resources, EngineLog log) => m_Textures = new SpriteTextures(resources, log);
+    public SceneRenderer(ResourceStore resources, EngineLog log)
+    {
+        m_Textures = new SpriteTextures(resources, log);
+        m_Text = new TextPainter(Typeface.Load(resources, log), log);
+    }
 
     public void Draw(EngineHost host)
     {
@@ -27,21 +31,24 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var view = PoseMath.CameraView(host.Cameras);
+        // The scene's light falls on the world's sprites; labels and bars over characters stay readable.
+        Rgba? light = host.Scenes.Active?.AmbientLight is { } ambient && ambient != Rgba.White ? ambient : null;
         var world = m_DrawList.World;
         for (var i = 0; i < world.Count; i++)
         {
             var node = world[i];
-            DrawObject(node.Object, node.Transform * view, node.Alpha);
+            DrawObject(node.Object, node.Transform * view, node.Alpha, light);
         }
 
         var screen = m_DrawList.Screen;
         for (var i = 0; i < screen.Count; i++)
         {
             var node = screen[i];
-            DrawObject(node.Object, node.Transform, node.Alpha);
+            DrawObject(node.Object, node.Transform, node.Alpha, null);
         }
 
         Raylib.EndBlendMode();
+        m_Text.EndFrame();
     }
 
     public void Dispose()
@@ -50,7 +57,7 @@ public sealed class SceneRenderer : IDisposable
         m_Text.Dispose();
     }
 
-    private void DrawObject(SceneObject obj, in Matrix3x2 m, float alpha)
+    private void DrawObject(SceneObject obj, in Matrix3x2 m, float alpha, Rgba? light)
     {
         if (alpha <= 0f)
         {
@@ -69,7 +76,7 @@ public sealed class SceneRenderer : IDisposable
             switch (components[i])
             {
                 case SpriteRenderer r:
-                    DrawSprite(r, obj.Pose.Sprite ?? r.Sprite, m, alpha, tint);
+                    DrawSprite(r, obj.Pose.Sprite ?? r.Sprite, m, alpha, light is { } l ? Tinted(l, tint) : tint);
                     break;
                 case UIImage image:
                     DrawImage(image, obj.Pose.Sprite ?? image.Sprite, m, alpha, tint);

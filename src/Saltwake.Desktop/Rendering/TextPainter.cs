@@ -1,54 +1,52 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Saltwake.Engine;
 
 namespace Saltwake.Desktop.Rendering;
 
 /// <summary>
-/// Draws interface text in raylib's built-in font at integer scales of its 10 px size, with an outline one
-/// font pixel wide drawn at eight offsets, aligned and wrapped in the element's rectangle.
+/// Draws interface text in the game's typeface: fitted to its rectangle (<see cref="TextFit"/>, kept until the
+/// text, its size or its box change), from a glyph atlas of the drawn pixel size, outlines first and letters on
+/// top. A character the typeface lacks is drawn in raylib's built-in font, and named once in the log.
 /// </summary>
-public sealed class TextPainter : IDisposable
+public sealed class TextPainter(Typeface face, EngineLog log) : IDisposable
 {
-    public const int BaseSize = 10;
+    /// <summary>Frames an atlas may go unused before its texture is released.</summary>
+    private const int IdleFrames = 600;
 
-    private static readonly Vector2[] s_OutlineDirections =
-        [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
+    private readonly ConditionalWeakTable<UIText, FitEntry> m_Fits = [];
+    private readonly Dictionary<(FontWeight, int, bool), GlyphAtlas> m_Atlases = [];
+    private readonly List<(FontWeight, int, bool)> m_Idle = [];
+    private readonly HashSet<char> m_Reported = [];
+    private FallbackFont? m_Fallback;
+    private long m_Frame;
 
-    private readonly Font m_Font;
-    private readonly Texture2D m_PremultipliedAtlas;
-    private readonly float[] m_Advance = new float[Glyphs.Last + 1];
-    private readonly List<TextLine> m_Lines = [];
-    private readonly Func<char, float> m_ScaledAdvance;
-    private float m_Scale = 1f;
-
-    public TextPainter()
+    /// <summary>The atlas size for a drawn size: whole pixels up to 48, then steps of 4 (larger text is drawn scaled).</summary>
+    public static int AtlasSize(float drawn)
     {
-        var font = Raylib.GetFontDefault();
-
-        // The atlas keeps white in its clear pixels; the premultiplied pipeline needs them black.
-        var image = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref image);
-        m_PremultipliedAtlas = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        font.Texture = m_PremultipliedAtlas;
-        m_Font = font;
-
-        for (var cp = Glyphs.First; cp <= Glyphs.Last; cp++)
-        {
-            var glyph = Raylib.GetGlyphInfo(font, cp);
-            m_Advance[cp] = glyph.AdvanceX != 0 ? glyph.AdvanceX : Raylib.GetGlyphAtlasRec(font, cp).Width;
-        }
-
-        m_ScaledAdvance = c => Glyphs.For(c) is var cp and > 0 ? m_Advance[cp] * m_Scale : 0f;
+        var size = drawn <= 48f ? MathF.Round(drawn) : MathF.Round(drawn / 4f) * 4f;
+        return (int)Math.Clamp(size, 6f, 256f);
     }
 
-    /// <summary>The drawn glyph height for a requested size: the nearest multiple of the font's own size.</summary>
-    public static int PixelSize(float requested) => Math.Max(BaseSize, (int)MathF.Round(requested / BaseSize) * BaseSize);
+    /// <summary>Outline thickness in pixels for an atlas size: about 2.4 at 20 px, 4.8 at 60.</summary>
+    public static float OutlineWidth(int size) => 1.2f + (size * 0.06f);
 
-    /// <summary>Outline thickness in pixels: 2 at size 20, a pixel more for every 20 above.</summary>
-    public static int OutlineWidth(int size) => 1 + (size / 20);
+    /// <summary>The layout of a text in its own rectangle at its layout scale, remembered until one of its inputs changes.</summary>
+    public FittedText Fit(UIText text)
+    {
+        var entry = m_Fits.GetOrCreateValue(text);
+        var scale = text.SceneObject.Transform.LossyScale.Y;
+        if (entry.Result is null || entry.Text != text.Text || entry.FontSize != text.FontSize || entry.Box != text.Size
+            || entry.Weight != text.Weight || entry.Wrap != text.Wrap || entry.Scale != scale)
+        {
+            (entry.Text, entry.FontSize, entry.Box, entry.Weight, entry.Wrap, entry.Scale) =
+                (text.Text, text.FontSize, text.Size, text.Weight, text.Wrap, scale);
+            entry.Result = TextFit.Fit(face, text.Text, text.Weight, text.FontSize, text.Size, text.Wrap, scale);
+        }
+
+        return entry.Result;
+    }
 
     public void Draw(UIText text, in Matrix3x2 m, float alpha, Rgba? tint)
     {
@@ -64,62 +62,130 @@ public sealed class TextPainter : IDisposable
             return;
         }
 
+        var fit = Fit(text);
         var axis = PoseMath.AxisScale(m);
-        var size = PixelSize(text.FontSize * axis.Y);
-        m_Scale = size / (float)BaseSize;
-        var outlineWidth = text.Outline ? OutlineWidth(size) : 0;
-
-        // Outlined letters sit a little further apart so their outlines do not fuse into a plate.
-        var spacing = m_Scale + (outlineWidth / 2);
-        var rectSize = text.Size * axis;
-        var center = m.Translation;
-        TextLayout.Layout(text.Text, m_ScaledAdvance, spacing, text.Wrap ? rectSize.X : float.PositiveInfinity, m_Lines);
-
-        var lineHeight = MathF.Round(size * 1.3f);
-        var top = MathF.Round(center.Y - (((m_Lines.Count - 1) * lineHeight) + size) / 2f);
+        var size = fit.Size * axis.Y;
+        var atlas = Atlas(text.Weight, AtlasSize(size), text.Outline);
+        var scale = size / atlas.PixelSize;
+        var pass = new Pass(text, fit, m.Translation, text.Size * axis, size, scale);
         if (text.Outline)
         {
-            var outline = Painter.Premultiply(text.OutlineColor, color.Alpha * alpha);
-            foreach (var dir in s_OutlineDirections)
-            {
-                DrawLines(text, center.X, rectSize.X, top, lineHeight, size, spacing, dir * outlineWidth, outline);
-            }
+            DrawLines(atlas, pass, Painter.Premultiply(text.OutlineColor, color.Alpha * alpha), outline: true);
         }
 
-        DrawLines(text, center.X, rectSize.X, top, lineHeight, size, spacing, Vector2.Zero, fill);
+        DrawLines(atlas, pass, fill, outline: false);
     }
 
-    public void Dispose() => Raylib.UnloadTexture(m_PremultipliedAtlas);
-
-    private void DrawLines(UIText text, float centerX, float width, float top, float lineHeight, int size, float spacing,
-        Vector2 offset, Color color)
+    /// <summary>Releases the atlases of sizes that have not been drawn for a while; call once per frame.</summary>
+    public void EndFrame()
     {
-        var s = text.Text;
-        for (var l = 0; l < m_Lines.Count; l++)
+        m_Frame++;
+        m_Idle.Clear();
+        foreach (var (key, atlas) in m_Atlases)
         {
-            var line = m_Lines[l];
-            var x = text.Align switch
+            if (m_Frame - atlas.LastUsed > IdleFrames)
             {
-                TextAlign.Left => centerX - (width / 2f),
-                TextAlign.Right => centerX + (width / 2f) - line.Width,
-                _ => centerX - (line.Width / 2f),
-            };
-            var pen = new Vector2(MathF.Round(x), top + (l * lineHeight)) + offset;
-            for (var i = line.Start; i < line.Start + line.Length; i++)
-            {
-                var cp = Glyphs.For(s[i]);
-                if (cp == 0)
-                {
-                    continue;
-                }
-
-                if (cp != ' ')
-                {
-                    Raylib.DrawTextCodepoint(m_Font, cp, pen, size, color);
-                }
-
-                pen.X += (m_Advance[cp] * m_Scale) + spacing;
+                m_Idle.Add(key);
             }
         }
+
+        foreach (var key in m_Idle)
+        {
+            m_Atlases.Remove(key, out var atlas);
+            atlas!.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var atlas in m_Atlases.Values)
+        {
+            atlas.Dispose();
+        }
+
+        m_Atlases.Clear();
+        m_Fallback?.Dispose();
+    }
+
+    private GlyphAtlas Atlas(FontWeight weight, int size, bool outline)
+    {
+        var key = (weight, size, outline);
+        if (!m_Atlases.TryGetValue(key, out var atlas))
+        {
+            atlas = new GlyphAtlas(face, weight, size, outline ? OutlineWidth(size) : 0f);
+            m_Atlases[key] = atlas;
+        }
+
+        atlas.LastUsed = m_Frame;
+        return atlas;
+    }
+
+    private void DrawLines(GlyphAtlas atlas, in Pass pass, Color color, bool outline)
+    {
+        var s = pass.Text.Text;
+        var lines = pass.Fit.Lines;
+        var block = TextFit.BlockHeight(face, lines.Count, pass.Size);
+        var baseline = pass.Center.Y - (block / 2f) + TextFit.FirstBaseline(face, pass.Size);
+        var metrics = new SizedTypeface(face, pass.Text.Weight, pass.Size);
+        var texture = atlas.Texture;
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            var width = line.Width * pass.Size / pass.Fit.Size;
+            var x = pass.Text.Align switch
+            {
+                TextAlign.Left => pass.Center.X - (pass.Box.X / 2f),
+                TextAlign.Right => pass.Center.X + (pass.Box.X / 2f) - width,
+                _ => pass.Center.X - (width / 2f),
+            };
+            var pen = new Vector2(x, MathF.Round(baseline + (l * face.LineHeight * pass.Size)));
+            for (var i = line.Start; i < line.Start + line.Length; i++)
+            {
+                var c = s[i];
+                if (i > line.Start)
+                {
+                    pen.X += metrics.Kerning(s[i - 1], c);
+                }
+
+                if (atlas.TryGet(c, out var cell))
+                {
+                    var src = outline ? cell.Outline : cell.Fill;
+                    var min = pen + (cell.Offset * pass.Scale);
+                    var uv0 = new Vector2(src.X / texture.Width, src.Y / texture.Height);
+                    var uv1 = new Vector2((src.X + src.Width) / texture.Width, (src.Y + src.Height) / texture.Height);
+                    Painter.Quad(texture, Matrix3x2.Identity, min, min + (new Vector2(src.Width, src.Height) * pass.Scale), uv0, uv1, color);
+                }
+                else if (!face.Has(c) && !char.IsControl(c) && !char.IsWhiteSpace(c))
+                {
+                    Fallback(c, pen, metrics.Advance(c), pass.Size, color, outline);
+                }
+
+                pen.X += metrics.Advance(c);
+            }
+        }
+    }
+
+    private void Fallback(char c, Vector2 pen, float advance, float size, Color color, bool outline)
+    {
+        if (m_Reported.Add(c))
+        {
+            log.Write($"Typeface: no glyph for U+{(int)c:X4}; drawn in the built-in font");
+        }
+
+        m_Fallback ??= new FallbackFont();
+        m_Fallback.Draw(c, pen, advance, size, color, outline);
+    }
+
+    private readonly record struct Pass(UIText Text, FittedText Fit, Vector2 Center, Vector2 Box, float Size, float Scale);
+
+    private sealed class FitEntry
+    {
+        public string? Text;
+        public int FontSize;
+        public Vector2 Box;
+        public FontWeight Weight;
+        public bool Wrap;
+        public float Scale;
+        public FittedText? Result;
     }
 }

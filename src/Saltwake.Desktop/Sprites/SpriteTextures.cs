@@ -30,7 +30,7 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
         if (!entry.Textures.TryGetValue(bucket, out texture))
         {
             var (w, h) = SizeBucket.Raster(sprite.Width, sprite.Height, bucket);
-            texture = Upload(entry.Raster.Render(w, h), w, h);
+            texture = Upload(entry.Raster, w, h);
             entry.Textures[bucket] = texture;
         }
 
@@ -70,14 +70,12 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
         return new Entry(raster);
     }
 
-    private static unsafe Texture2D Upload(byte[] pixels, int width, int height)
+    /// <summary>A texture of the raster at a size, uploaded from the rasterizer's own pixels with no managed copy.</summary>
+    public static unsafe Texture2D Upload(SvgRaster raster, int width, int height)
     {
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+        using var bitmap = raster.Render(width, height);
+        var image = new Image { Data = (void*)bitmap.GetPixels(), Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var texture = Raylib.LoadTextureFromImage(image);
 
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);

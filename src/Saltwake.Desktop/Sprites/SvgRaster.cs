@@ -20,12 +20,15 @@ public sealed class SvgRaster : IDisposable
 
     public static SvgRaster? FromText(string text, out string? error) => Parse(svg => svg.FromSvg(text), out error);
 
-    /// <summary>Row-major RGBA bytes, colour premultiplied by alpha, the document stretched to the size.</summary>
-    public byte[] Render(int width, int height)
+    /// <summary>
+    /// The document stretched to the size, as row-major RGBA with colour premultiplied by alpha, in the rasterizer's
+    /// own buffer (textures upload straight from it; the caller disposes it).
+    /// </summary>
+    public SKBitmap Render(int width, int height)
     {
         var cull = m_Picture.CullRect;
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
+        var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
@@ -34,7 +37,7 @@ public sealed class SvgRaster : IDisposable
             canvas.DrawPicture(m_Picture);
         }
 
-        return bitmap.GetPixelSpan().ToArray();
+        return bitmap;
     }
 
     public void Dispose() => m_Svg.Dispose();

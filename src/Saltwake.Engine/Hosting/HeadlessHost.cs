@@ -112,6 +112,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        Engine.Dispose();
         if (m_OwnedFolder is not null && Directory.Exists(m_OwnedFolder))
         {
             Directory.Delete(m_OwnedFolder, recursive: true);

@@ -9,7 +9,7 @@ namespace Saltwake.Engine;
 /// Call order, per object: Awake (creation step) when the object enters a scene — for a loading scene, every
 /// Awake runs before any Start; OnEnable whenever the component becomes active and enabled; Start once, before
 /// its first Update; Update every frame while active and enabled; OnDisable when it stops being active;
-/// OnDestroy when its object is destroyed at the end of the frame. OnTouchDown when a tap lands on its collider.
+/// OnDestroy when its object is destroyed at the end of the frame. OnTouchDown when a tap lands on its collider, OnTouchUp when that touch is released.
 /// </summary>
 public abstract class Component
 {
@@ -96,6 +96,11 @@ public abstract class Component
     }
 
     protected internal virtual void OnTouchDown()
+    {
+    }
+
+    /// <summary>The touch that went down on this object's collider is released, wherever the finger is.</summary>
+    protected internal virtual void OnTouchUp()
     {
     }
 

@@ -8,7 +8,20 @@ public sealed class PlatformInfo
     /// <summary>The device's interface language as a culture name ("fr-FR", "pt_BR.UTF-8", "en").</summary>
     public string DeviceLanguage { get; set; } = "en";
 
-    public bool IsNetworkReachable { get; set; }
+    /// <summary>Asks the operating system whether any interface is up with a route; never a connection attempt.</summary>
+    public Func<bool> NetworkReachability { get; set; } = () => false;
+
+    public bool IsNetworkReachable
+    {
+        get => NetworkReachability();
+        set => NetworkReachability = () => value;
+    }
+
+    /// <summary>The interstitial advertising client; none until the game or a front end installs one.</summary>
+    public IInterstitialClient? Interstitials { get; set; }
+
+    /// <summary>The rewarded-video advertising service; none until the game or a front end installs one.</summary>
+    public IRewardedVideoService? RewardedVideos { get; set; }
 
     public string PackageIdentifier { get; init; } = "com.saltwake.game";
 
@@ -16,6 +29,11 @@ public sealed class PlatformInfo
     public Action<Uri>? UrlOpener { get; set; }
 
     public List<Uri> OpenedUrls { get; } = [];
+
+    /// <summary>Set by the quit button; the front end closes at the end of the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
 
     /// <summary>Opens http(s) addresses only, so a stored value can never run a program.</summary>
     public bool OpenUrl(string address)
@@ -25,8 +43,25 @@ public sealed class PlatformInfo
             return false;
         }
 
+        Open(uri);
+        return true;
+    }
+
+    /// <summary>Opens a page shipped with the game (an existing file) in the browser.</summary>
+    public bool OpenLocalPage(string file)
+    {
+        if (!Path.IsPathFullyQualified(file) || !File.Exists(file))
+        {
+            return false;
+        }
+
+        Open(new Uri(file));
+        return true;
+    }
+
+    private void Open(Uri uri)
+    {
         OpenedUrls.Add(uri);
         UrlOpener?.Invoke(uri);
-        return true;
     }
 }

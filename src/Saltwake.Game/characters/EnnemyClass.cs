@@ -261,7 +261,7 @@ public class EnnemyClass : ACharacter
             Miss();
             player.IsBlind = false;
             weapon?.ResetEffect();
-            MissionReports.ActiveMission(GameEvent.PlayerAttack, Game.Scene.Fight, StatID.MissAttq);
+            MissionReports.ActiveMission(this, GameEvent.PlayerAttack, Game.Scene.Fight, StatID.MissAttq);
             return false;
         }
 
@@ -276,7 +276,7 @@ public class EnnemyClass : ACharacter
         {
             Miss();
             weapon?.ResetEffect();
-            MissionReports.ActiveMission(GameEvent.PlayerAttack, Game.Scene.Fight, StatID.MissAttq);
+            MissionReports.ActiveMission(this, GameEvent.PlayerAttack, Game.Scene.Fight, StatID.MissAttq);
             return false;
         }
 
@@ -316,7 +316,7 @@ public class EnnemyClass : ACharacter
         m_BuffedDefense = false;
         CharacterEffects.Replay(m_ShieldAnim, "block");
         Invoke(nameof(HideShield), 1f);
-        MissionReports.ActiveMission(GameEvent.PlayerAttack, Game.Scene.Fight, StatID.shieldBreak);
+        MissionReports.ActiveMission(this, GameEvent.PlayerAttack, Game.Scene.Fight, StatID.shieldBreak);
     }
 
     // A shield raised again before the break finished showing stays visible.
@@ -448,7 +448,7 @@ public class EnnemyClass : ACharacter
         }
 
         StatManager.instance?.IncreaseStat(m_IDEnnemy, 1);
-        MissionReports.ActiveMission(GameEvent.MobDeath, Game.Scene.Fight, m_IDEnnemy);
+        MissionReports.ActiveMission(this, GameEvent.MobDeath, Game.Scene.Fight, m_IDEnnemy);
         NbTurnToZero();
         m_Life = 0;
         if (!m_DontDestroyOnDie)

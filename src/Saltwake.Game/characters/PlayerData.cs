@@ -160,8 +160,9 @@ public sealed class PlayerData : ACharacter
     private static string Range(int low, int high) =>
         low.ToString(CultureInfo.InvariantCulture) + " - " + high.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>A life that ran below zero reads 0: the bar and the number agree.</summary>
     private static string OutOf(int life, int maxLife) =>
-        life.ToString(CultureInfo.InvariantCulture) + " / " + maxLife.ToString(CultureInfo.InvariantCulture);
+        Math.Max(life, 0).ToString(CultureInfo.InvariantCulture) + " / " + maxLife.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Drops the shield; the action-point manager also plays its break.</summary>
     public override void ResetDefense()
@@ -180,7 +181,7 @@ public sealed class PlayerData : ACharacter
             return false;
         }
 
-        MissionReports.ActiveMission(GameEvent.PlayerAttack, Game.Scene.Fight, StatID.crit);
+        MissionReports.ActiveMission(this, GameEvent.PlayerAttack, Game.Scene.Fight, StatID.crit);
         return true;
     }
 
@@ -191,7 +192,7 @@ public sealed class PlayerData : ACharacter
             return false;
         }
 
-        MissionReports.ActiveMission(GameEvent.MobAttack, Game.Scene.Fight, StatID.esquive);
+        MissionReports.ActiveMission(this, GameEvent.MobAttack, Game.Scene.Fight, StatID.esquive);
         return true;
     }
 

@@ -36,7 +36,7 @@ public sealed class Potion : Component
         Player.PlayerRelicManager.Instance?.ActiveRelics(Game.Scene.Fight, GameEvent.PlayerPotion);
         inventory.NbPotions -= 1;
         m_NbPotion?.Text = inventory.NbPotions.ToString(CultureInfo.InvariantCulture);
-        MissionReports.ActiveMission(GameEvent.Sort, Game.Scene.Fight, StatID.potion);
+        MissionReports.ActiveMission(this, GameEvent.Sort, Game.Scene.Fight, StatID.potion);
         Fight.FightManager.Instance?.BattleText?.ShowFloatingDamage(player, heal, AttackType.Heal);
     }
 

@@ -318,7 +318,7 @@ public sealed class SkillManager : Component
             StatManager.instance?.Dammage = damage;
             if (player is not null)
             {
-                MissionReports.ActiveMission(GameEvent.MobAttack, Game.Scene.Fight, StatID.damageSubi);
+                MissionReports.ActiveMission(this, GameEvent.MobAttack, Game.Scene.Fight, StatID.damageSubi);
             }
 
             target.Life -= damage;

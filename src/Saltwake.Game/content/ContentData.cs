@@ -142,6 +142,9 @@ internal sealed class LevelData
 {
     public string Dialogue { get; set; } = nameof(DialogueId.S1);
 
+    /// <summary>Leaving this level's island shows an interstitial advert.</summary>
+    public bool Advert { get; set; }
+
     public List<EncounterData> Encounters { get; set; } = [];
 
     public List<IslandData> Islands { get; set; } = [];
@@ -165,6 +168,9 @@ internal sealed class IslandData
     public string Background { get; set; } = "";
 
     public float Weight { get; set; }
+
+    /// <summary>The island's light as "#rrggbb" (night, dusk), white when absent.</summary>
+    public string? Ambient { get; set; }
 }
 
 internal sealed class ChestData

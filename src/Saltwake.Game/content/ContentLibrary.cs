@@ -54,7 +54,8 @@ public sealed class ContentLibrary
         var (weapons, starting) = WeaponTemplates.Build(ContentFile.Read(resources, WeaponTemplates.FileName, ContentJson.Default.WeaponFile), enemies);
         var eventFile = ContentFile.Read(resources, EventTemplates.FileName, ContentJson.Default.EventFile);
         var sceneries = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
-        var events = EventTemplates.Build(eventFile, enemies, resources, name => LevelTemplates.Island(name, sceneries, resources));
+        var events = EventTemplates.Build(eventFile, enemies, resources,
+            name => LevelTemplates.Island(new IslandData { Background = name, Weight = 1 }, false, sceneries, resources, EventTemplates.FileName));
         var eventsById = eventFile.Events.Select((e, i) => (e.Id, Island: events[i])).ToDictionary(e => e.Id, e => e.Island, StringComparer.Ordinal);
         var levels = LevelTemplates.Build(ContentFile.Read(resources, LevelTemplates.FileName, ContentJson.Default.LevelFile), enemies,
             new Dictionary<string, SceneObject>(StringComparer.Ordinal), resources, log, eventsById);

@@ -47,15 +47,15 @@ internal static class EnemyOverlay
         bar.m_LifeBar = fill;
         bar.m_Character = enemy;
         enemy.m_LifeBar = fill;
-        enemy.m_UiLife = TemplateKit.Text("LifeText", canvas, "", new Vector2(0, -16), 14, new Vector2(110, 18));
+        enemy.m_UiLife = TemplateKit.Display(TemplateKit.Text("LifeText", canvas, "", new Vector2(0, -16), 14, new Vector2(110, 18)));
         TemplateKit.Image("SwordIcon", canvas, res.LoadSprite(Hud + "sword_icon"), new Vector2(-34, -38), new Vector2(22, 22));
-        enemy.m_UiAttack = TemplateKit.Text("DamageText", canvas, "", new Vector2(10, -38), 16, new Vector2(70, 20),
-            Rgba.Hex("#ffd9a0"));
+        enemy.m_UiAttack = TemplateKit.Display(TemplateKit.Text("DamageText", canvas, "", new Vector2(10, -38), 16, new Vector2(70, 20),
+            Rgba.Hex("#ffd9a0")));
 
         var dial = TemplateKit.Image("TurnDial", canvas, res.LoadSprite(Hud + "turn_dial"), new Vector2(-24, -68), new Vector2(40, 40));
         enemy.m_AnimChrono = TemplateKit.Animate(dial.SceneObject, CharacterLooks.TurnDial());
         dial.SceneObject.AddComponent<FeedBack.Animation.Animation>().m_Enemi = enemy;
-        enemy.m_UiNbBeforeAttack = TemplateKit.Text("TurnText", dial.SceneObject, "", Vector2.Zero, 20, new Vector2(36, 28));
+        enemy.m_UiNbBeforeAttack = TemplateKit.Display(TemplateKit.Text("TurnText", dial.SceneObject, "", Vector2.Zero, 20, new Vector2(36, 28)));
 
         var warning = TemplateKit.Image("AttackWarning", canvas, res.LoadSprite(Hud + "warning"), new Vector2(24, -68), new Vector2(36, 36));
         TemplateKit.Animate(warning.SceneObject, CharacterLooks.AttackWarning());

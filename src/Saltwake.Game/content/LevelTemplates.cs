@@ -43,7 +43,7 @@ internal static class LevelTemplates
 
             foreach (var island in data.Islands)
             {
-                table.m_IslandList.Add(Entry(Island(island.Background, islands, res), island.Weight, where));
+                table.m_IslandList.Add(Entry(Island(island, data.Advert, islands, res, where), island.Weight, where));
             }
 
             foreach (var chest in data.Chests)
@@ -90,18 +90,47 @@ internal static class LevelTemplates
         return group;
     }
 
-    public static SceneObject Island(string name, Dictionary<string, SceneObject> islands, ResourceStore res)
+    /// <summary>One template per background, light and advert, shared by the levels that use it.</summary>
+    public static SceneObject Island(IslandData data, bool advert, Dictionary<string, SceneObject> islands, ResourceStore res, string where)
     {
-        if (islands.TryGetValue(name, out var existing))
+        var name = data.Background;
+        var key = name + "|" + data.Ambient + (advert ? "+advert" : "");
+        if (islands.TryGetValue(key, out var existing))
         {
             return existing;
         }
 
         var island = TemplateKit.Node(name);
+        if (advert)
+        {
+            island.AddComponent<Ad.AddAd>();
+        }
+
         var scenery = TemplateKit.Sprite("Island", island, res.LoadSprite(IslandFolder + name), IslandCenter, -10);
         // A little wider than the screen, so a shaking view never shows past the scenery's edge.
         scenery.Size = SceneKit.Overscan;
-        islands[name] = island;
+        var light = island.AddComponent<ChangeAmbiantColor>();
+        if (data.Ambient is { } ambient)
+        {
+            ContentFile.Check(TryColour(ambient, out light.m_Color), FileName, where, $"\"{ambient}\" is not a colour \"#rrggbb\".");
+        }
+
+        IslandProps.Add(island, res);
+        islands[key] = island;
         return island;
+    }
+
+    private static bool TryColour(string text, out Rgba colour)
+    {
+        try
+        {
+            colour = Rgba.Hex(text);
+            return true;
+        }
+        catch (FormatException)
+        {
+            colour = Rgba.White;
+            return false;
+        }
     }
 }

@@ -46,6 +46,13 @@ public static class TemplateKit
         return label;
     }
 
+    /// <summary>The text in the typeface's display weight, for titles, numbers and banners.</summary>
+    public static UIText Display(UIText text)
+    {
+        text.Weight = FontWeight.Display;
+        return text;
+    }
+
     public static UIButton Button(string name, SceneObject parent, Sprite? normal, Vector2 local, Vector2 size)
     {
         var button = Node(name, parent, local).AddComponent<UIButton>();
@@ -70,11 +77,14 @@ public static class TemplateKit
     }
 
     /// <summary>An effect, hidden until shown, that plays its look once each time it is shown and then hides.</summary>
-    public static SceneObject OneShot(SceneObject obj, AnimatorController look)
+    public static SceneObject OneShot(SceneObject obj, AnimatorController look) => Hidden(PlaysOnce(obj, look));
+
+    /// <summary>An effect shown as it is created (a clone of a template) that plays its look once and then hides.</summary>
+    public static SceneObject PlaysOnce(SceneObject obj, AnimatorController look)
     {
         Animate(obj, look);
         obj.AddComponent<OneShotEffect>();
-        return Hidden(obj);
+        return obj;
     }
 
     /// <summary>A one-shot burst (<see cref="CharacterLooks.Burst"/>) with a voice for its sound, when it has one.</summary>

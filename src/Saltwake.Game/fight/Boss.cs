@@ -5,7 +5,7 @@ public sealed class Boss : Component
 {
     protected override void Start()
     {
-        Fight.FightManager.TreasureStep?.Boss = true;
+        Fight.FightManager.Instance?.TreasureStep?.Boss = true;
         AudioManager.instance?.SwitchFightSong(3);
     }
 }

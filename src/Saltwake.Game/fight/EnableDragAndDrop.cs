@@ -31,7 +31,20 @@ public sealed class EnableDragAndDrop : Component
         }
     }
 
-    protected override void OnTouchDown()
+    /// <summary>Switched off in the middle of an aim: the line goes, and the camera comes back.</summary>
+    protected override void OnDisable()
+    {
+        m_Aiming = false;
+        m_tmpEnnemy = null;
+        m_FightCam?.Position = m_initCameraPos;
+        LineCurve?.GetComponent<LineManager>()?.ResetLine();
+        LineCurve?.SetActive(false);
+    }
+
+    protected override void OnTouchDown() => BeginAim();
+
+    /// <summary>Starts the aiming line, as a touch on the drag source does.</summary>
+    public void BeginAim()
     {
         m_Aiming = true;
         LineCurve?.SetActive(true);
@@ -84,12 +97,24 @@ public sealed class EnableDragAndDrop : Component
             FeedBackManager.Instance?.TouchPosition = at;
             enemy.AttackEnnemy();
             FeedBackManager.Instance?.CallFeedBack(at);
+            if (DragHint is { } hint)
+            {
+                hint.PlayStep(1);
+                hint.Tutorial = false;
+            }
+        }
+        else
+        {
+            DragHint?.PlayStep(0);
         }
 
         m_tmpEnnemy = null;
         LineCurve?.GetComponent<LineManager>()?.ResetLine();
         LineCurve?.SetActive(false);
     }
+
+    /// <summary>The drag hint while it runs.</summary>
+    private static SimpleTutorial? DragHint => SimpleTutorial.instance is { Tutorial: true } hint && hint.Exists() ? hint : null;
 
     private Rgba ColorAt(int index) => index < m_Color.Length ? m_Color[index] : Rgba.White;
 }

@@ -35,10 +35,12 @@ public sealed partial class FightManager : Component
     /// <summary>The last boss fell and its ending is playing.</summary>
     private bool m_EndingPlays;
 
-    /// <summary>The treasure step that takes over after a won fight; none skips its steps.</summary>
-    public static ITreasureStep? TreasureStep { get; set; }
+    /// <summary>The treasure step that takes over after a won fight, wired by the scene; none skips its steps.</summary>
+    public ITreasureStep? m_TreasureStep;
 
     public List<EnnemyClass> Ennemy { get => m_Ennemy; set => m_Ennemy = value; }
+
+    public ITreasureStep? TreasureStep { get => m_TreasureStep; set => m_TreasureStep = value; }
 
     public Interface.PoolBattleFloatingText? BattleText => m_BattleText;
 
@@ -129,8 +131,20 @@ public sealed partial class FightManager : Component
 
     public void CreateEnemies()
     {
+        // A new player's first fight is the guided one, against the tutorial's own enemies.
+        if (global::Tutorial.Instance is { } guide && guide.Exists() && guide.TakeGuidedEnemies() is { Length: > 0 } guided)
+        {
+            foreach (var enemy in guided)
+            {
+                CreateSimpleMob(enemy);
+            }
+
+            return;
+        }
+
         var source = m_Explorer ? UIsland.ExplorerManager.instance?.CurrentGroup : GameManager.Instance?.RandomEnnemy();
         if (source?.GetComponent<EnnemyGroup>() is { } group)
+
         {
             PlaceGroup(group);
         }

@@ -74,7 +74,7 @@ public sealed class PAManager : Component
 
         m_buff = true;
         m_PaNumberAttackIndex += 1;
-        MissionReports.ActiveMission(GameEvent.Sort, Game.Scene.Fight, StatID.attaqueBuff);
+        MissionReports.ActiveMission(this, GameEvent.Sort, Game.Scene.Fight, StatID.attaqueBuff);
     }
 
     /// <summary>The zone card takes 3 gems without checking: the card is only playable with enough of them.</summary>
@@ -94,7 +94,7 @@ public sealed class PAManager : Component
             m_PA -= 3;
         }
 
-        MissionReports.ActiveMission(GameEvent.Sort, Game.Scene.Fight, StatID.attaqueZone);
+        MissionReports.ActiveMission(this, GameEvent.Sort, Game.Scene.Fight, StatID.attaqueZone);
     }
 
     public void BuffDefense()
@@ -114,7 +114,7 @@ public sealed class PAManager : Component
             m_PA -= m_PaNumberDefenseCost;
         }
 
-        MissionReports.ActiveMission(GameEvent.Sort, Game.Scene.Fight, StatID.shieldUse);
+        MissionReports.ActiveMission(this, GameEvent.Sort, Game.Scene.Fight, StatID.shieldUse);
     }
 
     public void InCreasePa(int increaseNumber)
@@ -168,8 +168,15 @@ public sealed class PAManager : Component
     /// <summary>Drops the shield. Writes the player's defense directly: the player's own ResetDefense calls this.</summary>
     public void ResetDefense()
     {
+        // Without a shield up there is nothing to burst: a level starting shieldless shows and sounds no shatter.
+        var hadShield = Player is { Defense: > 0 };
         Player?.Defense = 0;
         Show(m_BuffUiPlayer, 1, false);
+        if (!hadShield)
+        {
+            return;
+        }
+
         m_FxShield?.SetActive(true);
         m_AnimFxShield?.SetTrigger("block");
         if (m_FxShield is not null)

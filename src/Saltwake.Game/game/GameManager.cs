@@ -108,7 +108,7 @@ public sealed partial class GameManager : Component
 
         if (Host.Prefs.GetInt(RunKeys.Continu) == 0 && MissionManager.Live(Host) is not null)
         {
-            MissionReports.ActiveMissionGen(GameEvent.Enter, Game.Scene.Fight);
+            MissionReports.ActiveMissionGen(this, GameEvent.Enter, Game.Scene.Fight);
         }
 
         AudioManager.instance?.ChangeValueMixer("map", -80f, 5.5f);
@@ -117,9 +117,8 @@ public sealed partial class GameManager : Component
     /// <summary>The rewards claimed on the mission screen join the new run; the key goes once they are handed out.</summary>
     private void EquipMissionRewards()
     {
-        if (Host.Prefs.HasKey(MissionManager.RewardKey) && MissionManager.Live(Host) is { } missions)
+        if (Host.Prefs.HasKey(MissionManager.RewardKey) && MissionManager.Live(Host) is { } missions && missions.EquipRelic())
         {
-            missions.EquipRelic();
             Host.Prefs.DeleteKey(MissionManager.RewardKey);
         }
     }
@@ -170,7 +169,8 @@ public sealed partial class GameManager : Component
     }
 
     /// <summary>The fight song of the map stage the run is on; a boss of the fight then puts on its own.</summary>
-    private void FollowStageSong() => AudioManager.instance?.FollowStage(Host.Prefs.GetInt("IndexCarte"));
+    private void FollowStageSong() =>
+        AudioManager.instance?.FollowStage(CarteManager.instance.Exists() ? CarteManager.instance.GetIndexMap() : Host.Prefs.GetInt("IndexCarte"));
 
     public SceneObject RandomEnnemy()
     {

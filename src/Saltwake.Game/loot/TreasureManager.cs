@@ -61,11 +61,7 @@ public sealed class TreasureManager : Component, ITreasureStep
 
     private Player.RelicManager? Catalogue => m_RelicManager.Exists() ? m_RelicManager : Player.RelicManager.instance;
 
-    protected override void Awake()
-    {
-        SingleInstance.Plain(ref Instance, this);
-        FightManager.TreasureStep = this;
-    }
+    protected override void Awake() => SingleInstance.Plain(ref Instance, this);
 
     protected override void Start()
     {
@@ -317,13 +313,13 @@ public sealed class TreasureManager : Component, ITreasureStep
     public void GoNextIsland()
     {
         StartCoroutine(NextIslandSequence());
-        ClearPendingAd();
+        ShowPendingAd();
     }
 
     public void LeaveIslandGoToShop()
     {
         StartCoroutine(ShopSequence());
-        ClearPendingAd();
+        ShowPendingAd();
     }
 
     public void ResetValueChest()
@@ -462,7 +458,16 @@ public sealed class TreasureManager : Component, ITreasureStep
     }
 
     // No interstitial client is wired into this build: the marked moment passes without an advert.
-    private void ClearPendingAd() => m_AddAd = false;
+    /// <summary>An island marked for an advert shows the interstitial as it is left; the mark goes with it.</summary>
+    private void ShowPendingAd()
+    {
+        if (m_AddAd)
+        {
+            Ad.AdManager.Instance?.ShowDefaultAd();
+        }
+
+        m_AddAd = false;
+    }
 
     private IEnumerator NextIslandSequence()
     {
@@ -499,7 +504,7 @@ public sealed class TreasureManager : Component, ITreasureStep
     {
         SaveManager.Instance?.SaveData();
         SaveStatistics();
-        MissionReports.ActiveMissionGen(GameEvent.Enter, Game.Scene.Shop);
+        MissionReports.ActiveMissionGen(this, GameEvent.Enter, Game.Scene.Shop);
         RefreshHud();
         SetChoiceButtons(false);
         m_AnimatorChoice?.SetTrigger("shop");

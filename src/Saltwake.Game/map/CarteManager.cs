@@ -102,14 +102,9 @@ public sealed class CarteManager : Component
         FeedBackManager.Instance?.FadeScreen(false, 0f);
         if (Host.Platform.IsNetworkReachable)
         {
-            ShowInterstitial();
+            Ad.AdManager.Instance?.ShowDefaultAd();
         }
 
         AdCard();
-    }
-
-    // The interstitial advert between two stages is shown from here; no advert client is wired into this build.
-    private static void ShowInterstitial()
-    {
     }
 }

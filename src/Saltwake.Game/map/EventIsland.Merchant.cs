@@ -55,7 +55,7 @@ public sealed partial class EventIsland
             Host.Prefs.SetInt(RunKeys.Parrot, 1);
             Player.GetCompanion()?.SetActive(true);
             m_AnimatorBrannock?.SceneObject.SetActive(false);
-            MissionReports.ActiveMissionGen(GameEvent.Parrot, Game.Scene.Ossel);
+            MissionReports.ActiveMissionGen(this, GameEvent.Parrot, Game.Scene.Ossel);
         }
 
         LeaveIsland(LeaveDelay);
@@ -71,7 +71,7 @@ public sealed partial class EventIsland
     {
         m_Button?.SetActive(false);
         PlayAnimDIal();
-        MissionReports.ActiveMissionGen(GameEvent.Refuse, Game.Scene.Ossel);
+        MissionReports.ActiveMissionGen(this, GameEvent.Refuse, Game.Scene.Ossel);
         ShowDialogue(6);
         m_AnimatorOssel?.SetTrigger("sad");
         m_AnimatorBrannock?.SetTrigger("rigole");

@@ -46,7 +46,7 @@ public sealed partial class MissionManager : Component, IMissionListener
             return;
         }
 
-        MissionReports.Listener = this;
+        MissionReports.Listen(Host, this);
         if (File.Exists(MissionPath) && Load(MissionPath) is { } saved)
         {
             m_Mission = saved;
@@ -75,9 +75,9 @@ public sealed partial class MissionManager : Component, IMissionListener
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(MissionReports.Listener, this))
+        if (ReferenceEquals(MissionReports.ListenerOf(Host), this))
         {
-            MissionReports.Listener = null;
+            MissionReports.Listen(Host, null);
         }
     }
 

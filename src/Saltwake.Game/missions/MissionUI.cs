@@ -14,7 +14,7 @@ public sealed class MissionUI : Component
 
     protected override void Awake()
     {
-        instance = this;
+        Game.SingleInstance.Plain(ref instance, this);
         StartCoroutine(ShowRows());
     }
 

@@ -17,7 +17,7 @@ public static class InventoryLayout
     private static readonly Vector2 s_PanelPosition = new(1000, 356);
     private static readonly Vector2 s_SlideOffset = new(620, 0);
 
-    public static void Build(LoadedScene scene, SceneObject hudCanvas)
+    public static InventoryUI Build(LoadedScene scene, SceneObject hudCanvas)
     {
         var res = scene.Host.Resources;
         var inventory = Panel(res);
@@ -25,6 +25,7 @@ public static class InventoryLayout
         scene.Add(inventory.SceneObject, hudCanvas);
         scene.Add(list.SceneObject, hudCanvas);
         scene.Add(HudButtons(res, inventory, list), hudCanvas);
+        return inventory;
     }
 
     /// <summary>A text filled once from the global wording.</summary>
@@ -64,6 +65,8 @@ public static class InventoryLayout
         sliding.m_Animator = animator;
         sliding.m_Content = content;
 
+        // Open, the bag takes the screen: the fight beside it is dimmed and deaf until it closes.
+        ModalKit.Shade(content, s_PanelPosition, res);
         TemplateKit.Image("Panel", content, res.Sprite(Hud + "panel"), Vector2.Zero, new Vector2(540, 596), catchesPointer: true);
         CloseButton(res, content, new Vector2(238, -265)).OnClick.Add(ui.ShowInventory);
 
@@ -86,9 +89,10 @@ public static class InventoryLayout
 
     private static void Details(ResourceStore res, SceneObject content, InventoryUI ui)
     {
-        ui.m_Title = TemplateKit.Text("Title", content, "", new Vector2(0, 58), 30, new Vector2(500, 34), Gold);
-        ui.m_Story = Ink(TemplateKit.Text("Story", content, "", new Vector2(0, 88), 10, new Vector2(480, 22)));
-        ui.m_Description = Ink(TemplateKit.Text("Description", content, "", new Vector2(0, 128), 20, new Vector2(480, 60)));
+        ui.m_Title = TemplateKit.Text("Title", content, "", new Vector2(0, 50), 30, new Vector2(500, 34), Gold);
+        ui.m_Title.Weight = FontWeight.Display;
+        ui.m_Story = Ink(TemplateKit.Text("Story", content, "", new Vector2(0, 86), 15, new Vector2(480, 34)));
+        ui.m_Description = Ink(TemplateKit.Text("Description", content, "", new Vector2(0, 134), 19, new Vector2(480, 52)));
         ui.m_Attack = Stat(res, content, "Attack", "sword_icon", -165);
         ui.m_Life = Stat(res, content, "Life", "heart_icon", 0);
         ui.m_Special = Stat(res, content, "Special", "luck_icon", 165);
@@ -112,7 +116,7 @@ public static class InventoryLayout
     {
         var group = TemplateKit.Hidden(TemplateKit.Node("ConfirmReplay", content));
         Translated("ReplayTitle", group, WordingId.RelicReplaySubTitle, new Vector2(0, -266), 20, new Vector2(420, 24), Gold);
-        Ink(Translated("ReplayText", group, WordingId.RelicReplayText, new Vector2(0, -243), 10, new Vector2(420, 12)));
+        Ink(Translated("ReplayText", group, WordingId.RelicReplayText, new Vector2(0, -236), 14, new Vector2(460, 32)));
         LabelledButton(res, "Confirm", group, WordingId.Chose, new Vector2(0, 248), new Vector2(200, 40))
             .OnClick.Add(ui.SelectReplayRelic);
         return group;

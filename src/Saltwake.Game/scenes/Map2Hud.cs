@@ -28,7 +28,7 @@ internal static class Map2Hud
 
         var gold = TemplateKit.Node("Gold", root, new Vector2(1175, 36));
         TemplateKit.Image("CoinIcon", gold, res.LoadSprite(Hud + "coin_icon"), new Vector2(-45, 0), new Vector2(36, 36));
-        hud.m_InterfaceGold = [TemplateKit.Text("GoldText", gold, "0", new Vector2(20, 0), 28, new Vector2(110, 36), Gold)];
+        hud.m_InterfaceGold = [TemplateKit.Display(TemplateKit.Text("GoldText", gold, "0", new Vector2(20, 0), 28, new Vector2(110, 36), Gold))];
         feedback.m_GoldBarAnim = TemplateKit.Animate(gold, FeedbackLooks.GoldPulse());
 
         LevelAndLuck(root, hud, res);
@@ -69,14 +69,14 @@ internal static class Map2Hud
         var level = TemplateKit.Node("Level", root, new Vector2(90, 36));
         TemplateKit.Image("Badge", level, res.LoadSprite(Hud + "level_badge"), Vector2.Zero, new Vector2(140, 60));
         Translated(TemplateKit.Text("Label", level, "Level", new Vector2(-22, 0), 18, new Vector2(70, 24)), WordingId.LevelText);
-        hud.m_LevelText = TemplateKit.Text("LevelText", level, "1", new Vector2(36, 0), 28, new Vector2(50, 34), Gold);
+        hud.m_LevelText = TemplateKit.Display(TemplateKit.Text("LevelText", level, "1", new Vector2(36, 0), 28, new Vector2(50, 34), Gold));
 
         var luck = TemplateKit.Node("Luck", root, new Vector2(150, 88));
         TemplateKit.Image("LuckIcon", luck, res.LoadSprite(Hud + "luck_icon"), new Vector2(-125, 0), new Vector2(32, 32));
         TemplateKit.Image("LuckFrame", luck, res.LoadSprite(Hud + "luck_bar_frame"), Vector2.Zero, new Vector2(200, 24));
         hud.m_LuckBar = TemplateKit.Image("LuckFill", luck, res.LoadSprite(Hud + "luck_bar_fill"), Vector2.Zero, new Vector2(192, 16));
         hud.m_LuckBar.FillAmount = 0f;
-        hud.m_LuckText = TemplateKit.Text("LuckText", luck, "1", new Vector2(124, 0), 22, new Vector2(40, 28), Rgba.Hex("#8dff8a"));
+        hud.m_LuckText = TemplateKit.Display(TemplateKit.Text("LuckText", luck, "1", new Vector2(124, 0), 22, new Vector2(40, 28), Rgba.Hex("#8dff8a")));
         hud.m_LuckFlash = TemplateKit.Animate(luck, FeedbackLooks.LuckFlash());
     }
 
@@ -137,7 +137,7 @@ internal static class Map2Hud
         potion.m_HealValue = potionHealPercent;
         var drink = Card(row, "PotionCard", 775, res.LoadSprite(Hud + "card_potion"), 1, "1/9", potion.Heal, res, potionNode);
         drink.Card.m_IsPotionCard = true;
-        potion.m_NbPotion = TemplateKit.Text("PotionCount", drink.Card.SceneObject, "1", new Vector2(40, 62), 20, new Vector2(40, 24));
+        potion.m_NbPotion = TemplateKit.Display(TemplateKit.Text("PotionCount", drink.Card.SceneObject, "1", new Vector2(40, 62), 20, new Vector2(40, 24)));
         hud.m_FightCard = [boost.Button, zone.Button, shield.Button, drink.Button];
     }
 
@@ -158,29 +158,36 @@ internal static class Map2Hud
         card.m_CardRenderer = [unavailable, button.SceneObject];
         card.m_Texts =
         [
-            TemplateKit.Text("Label", button.SceneObject, label, new Vector2(0, 48), 24, new Vector2(110, 30)),
-            TemplateKit.Text("Label", unavailable, label, new Vector2(0, 48), 24, new Vector2(110, 30), Rgba.Hex("#bdbdbd")),
+            TemplateKit.Display(TemplateKit.Text("Label", button.SceneObject, label, new Vector2(0, 48), 24, new Vector2(110, 30))),
+            TemplateKit.Display(TemplateKit.Text("Label", unavailable, label, new Vector2(0, 48), 24, new Vector2(110, 30), Rgba.Hex("#bdbdbd"))),
         ];
         unavailable.SetActive(false);
 
         var badge = TemplateKit.Image("CostGem", root, res.LoadSprite(Hud + "gem_full"), new Vector2(-44, -64), new Vector2(34, 34)).SceneObject;
-        var costText = TemplateKit.Text("Cost", badge, cost.ToString(System.Globalization.CultureInfo.InvariantCulture), Vector2.Zero, 20, new Vector2(30, 26));
+        var costText = TemplateKit.Display(TemplateKit.Text("Cost", badge, cost.ToString(System.Globalization.CultureInfo.InvariantCulture), Vector2.Zero, 20, new Vector2(30, 26)));
         return (card, button, costText);
     }
 
     private static SceneObject GameOverPanel(SceneObject panels, GameManager game, ResourceStore res)
     {
         var panel = TemplateKit.Node("GameOverPanel", panels, SceneKit.CanvasCenter);
-        ModalKit.Queued(panel, SceneKit.CanvasCenter);
+        ModalKit.Queued(panel, SceneKit.CanvasCenter, res);
         TemplateKit.Image("Panel", panel, res.LoadSprite(Hud + "panel"), new Vector2(0, 30), new Vector2(600, 400), catchesPointer: true);
         TemplateKit.Image("Banner", panel, res.LoadSprite(Hud + "gameover_banner"), new Vector2(0, -190), new Vector2(700, 180));
-        Translated(TemplateKit.Text("Title", panel, "Shipwrecked!", new Vector2(0, -196), 40, new Vector2(600, 50), Gold), WordingId.GameOverTitle);
+        Translated(TemplateKit.Display(TemplateKit.Text("Title", panel, "Shipwrecked!", new Vector2(0, -196), 40, new Vector2(600, 50), Gold)), WordingId.GameOverTitle);
         Translated(TemplateKit.Text("Text1", panel, "", new Vector2(0, -60), 22, new Vector2(540, 60)), WordingId.GameOverText1);
         Translated(TemplateKit.Text("Text2", panel, "", new Vector2(0, 0), 20, new Vector2(540, 60), Rgba.Hex("#e8d9b8")), WordingId.GameOverText2);
-        _ = PanelButton(panel, "ReviveButton", WordingId.restartBonus, new Vector2(0, 80), 1.6f, game.RestartCallBack, res);
+        // The revive is paid for by a rewarded advert; the time scale the game over slowed comes back first.
+        var revive = PanelButton(panel, "ReviveButton", WordingId.restartBonus, new Vector2(0, 80), 1.6f, game.Restart, res).SceneObject.Parent!;
+        revive.AddComponent<Ad.RewardedAdsButton>().indexFunctn = 0;
+        panel.AddComponent<Ad.ReviveOffer>().m_AdButton = revive;
         // Giving up is the one way on from here besides the revive: it ends the voyage and starts the next.
         var giveUp = PanelButton(panel, "GiveUpButton", WordingId.BackMenuText, new Vector2(0, 170), 1f, game.GameOverAndRetry, res);
         giveUp.SceneObject.GetComponent<TextTranslate>()!.m_UiWord = UiWord.GiveUpText;
+        var setUp = panel.AddComponent<GameOver>();
+        setUp.m_AdButton = revive;
+        setUp.m_RetryBtn = giveUp.SceneObject.Parent;
+        setUp.m_RetryPosition = giveUp.SceneObject.Parent!.LocalPosition;
         return TemplateKit.Hidden(panel);
     }
 
@@ -201,26 +208,35 @@ internal static class Map2Hud
     private static void MissionTimer(SceneObject root, ResourceStore res)
     {
         var timer = TemplateKit.Node("MissionTimer", root).AddComponent<Timer>();
-        var panel = TemplateKit.Node("CountdownPanel", root, new Vector2(640, 86));
-        TemplateKit.Image("Hourglass", panel, res.LoadSprite(Hud + "hourglass"), new Vector2(-52, -2), new Vector2(26, 32));
-        timer.m_Text = TemplateKit.Text("Countdown", panel, "00:00", new Vector2(6, -2), 26, new Vector2(90, 32), Gold);
-        timer.m_Caption = TemplateKit.Text("Mission", panel, "", new Vector2(0, 24), 16, new Vector2(520, 22));
+        var panel = TemplateKit.Node("CountdownPanel", root, new Vector2(640, 96));
+        TemplateKit.Image("Plate", panel, res.LoadSprite(Hud + "timer_plate"), Vector2.Zero, new Vector2(600, 70));
+        TemplateKit.Image("Hourglass", panel, res.LoadSprite(Hud + "hourglass"), new Vector2(-264, 0), new Vector2(26, 32));
+        timer.m_Text = TemplateKit.Display(TemplateKit.Text("Countdown", panel, "00:00", new Vector2(-200, 0), 26, new Vector2(96, 32), Gold));
+        timer.m_Caption = TemplateKit.Text("Mission", panel, "", new Vector2(70, 0), 16, new Vector2(420, 56), Rgba.Hex("#f4e4bc"));
+        timer.m_Caption.Align = TextAlign.Left;
         timer.m_Panel = TemplateKit.Hidden(panel);
         timer.m_Text.Enabled = false;
     }
 
-    /// <summary>The mission-complete panel: it pops in under the top bar, stays a few seconds and fades, or is closed.</summary>
+    /// <summary>
+    /// The mission-complete panel: its body pops in under the top bar, stays a few seconds and fades, or is closed;
+    /// the shade stays still under it, so the whole screen is dimmed from the first frame.
+    /// </summary>
     private static void MissionPanel(SceneObject panels, InterfaceManager hud, ResourceStore res)
     {
-        var panel = TemplateKit.Node("MissionComplete", panels, new Vector2(640, 150));
-        ModalKit.Queued(panel, panel.LocalPosition);
-        TemplateKit.Image("Panel", panel, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(560, 170), catchesPointer: true);
-        TemplateKit.Image("Stamp", panel, res.LoadSprite("Graphics/UI/Missions/quest_complete"), new Vector2(-222, -6), new Vector2(84, 84));
-        Translated(TemplateKit.Text("Title", panel, "Mission complete!", new Vector2(30, -50), 28, new Vector2(420, 34), Gold), WordingId.QuestComplete);
-        hud.m_WinMissionName = TemplateKit.Text("Name", panel, "", new Vector2(30, -16), 20, new Vector2(420, 28));
-        Translated(TemplateKit.Text("Hint", panel, "", new Vector2(30, 12), 16, new Vector2(420, 22), Rgba.Hex("#e8d9b8")), WordingId.MissionCompleteHint);
-        _ = PanelButton(panel, "Close", WordingId.CloseText, new Vector2(30, 52), 0.6f, () => panel.SetActive(false), res);
-        hud.m_WinMission = TemplateKit.OneShot(panel, EffectLooks.Message(6f));
+        var panel = TemplateKit.Node("MissionComplete", panels, new Vector2(640, 170));
+        var body = TemplateKit.Node("Body", panel);
+        ModalKit.Queued(panel, panel.LocalPosition, res).m_Body = body;
+        TemplateKit.Image("Panel", body, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(620, 230), catchesPointer: true);
+        TemplateKit.Image("Stamp", body, res.LoadSprite("Graphics/UI/Missions/quest_complete"), new Vector2(-236, -40), new Vector2(84, 84));
+        Translated(TemplateKit.Display(TemplateKit.Text("Title", body, "Mission complete!", new Vector2(40, -74), 28, new Vector2(460, 36), Gold)), WordingId.QuestComplete);
+        hud.m_WinMissionName = TemplateKit.Text("Name", body, "", new Vector2(40, -34), 20, new Vector2(460, 30));
+        var hint = Translated(TemplateKit.Text("Hint", body, "", new Vector2(0, 12), 16, new Vector2(540, 40), PanelKit.Ink), WordingId.MissionCompleteHint);
+        hint.Outline = false;
+        _ = PanelButton(body, "Close", WordingId.CloseText, new Vector2(0, 66), 0.7f, () => panel.SetActive(false), res);
+        TemplateKit.Animate(body, EffectLooks.Message(6f));
+        body.AddComponent<OneShotEffect>();
+        hud.m_WinMission = TemplateKit.Hidden(panel);
     }
 
     private static UIText PanelButton(SceneObject parent, string name, WordingId label, Vector2 local, float width, Action click, ResourceStore res)

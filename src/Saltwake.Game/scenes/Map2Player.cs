@@ -107,8 +107,8 @@ internal static class Map2Player
         bar.m_LifeBar = fill;
         bar.m_Character = player;
         player.m_LifeBar = fill;
-        player.m_UILife = TemplateKit.Text("LifeText", canvas, "", Vector2.Zero, 14, new Vector2(110, 18));
-        player.m_UIAttack = TemplateKit.Text("AttackText", canvas, "", new Vector2(8, -24), 16, new Vector2(80, 20), Rgba.Hex("#ffd9a0"));
+        player.m_UILife = TemplateKit.Display(TemplateKit.Text("LifeText", canvas, "", Vector2.Zero, 14, new Vector2(110, 18)));
+        player.m_UIAttack = TemplateKit.Display(TemplateKit.Text("AttackText", canvas, "", new Vector2(8, -24), 16, new Vector2(80, 20), Rgba.Hex("#ffd9a0")));
         // The captain's drawing already holds a blade, so the held weapon shows as an icon by the attack range.
         var icons = content.Weapons.Select(weapon =>
         {

@@ -40,7 +40,7 @@ public static class Map2SceneBuilder
             finalBoss.SceneObject.AddComponent<FeedBack.Animation.FinalBossEnding>().m_Panels = ending;
         }
 
-        InventoryLayout.Build(scene, hud.SceneObject);
+        var inventory = InventoryLayout.Build(scene, hud.SceneObject);
         MapLayout.Build(scene, hud.SceneObject);
 
         var fight = Controller<Fight.FightManager>(controllers, "Fight");
@@ -66,14 +66,23 @@ public static class Map2SceneBuilder
         SoundKit.ButtonSounds(scene);
         Controller<StatManager>(controllers, "Statistics");
         EventLayout.Build(scene, controllers, content, fightPanel);
+        var missions = Controller<UIMission>(controllers, "MissionsLoader");
+        missions.t = missions.SceneObject.AddComponent<SceneLoader>();
+        missions.t.indexScene = SaltwakeGame.MissionsSceneIndex;
+        var links = Ad.GameLinks.Load(host.Resources, host.Log);
+        AdvertLayout.Build(scene, controllers, links).m_Inventory = inventory.SceneObject;
+        var rate = Controller<RateManager>(controllers, "Rate");
         scene.Add(controllers);
 
-        TreasureLayout.Build(scene, hud.SceneObject, catalogue);
+        var treasure = TreasureLayout.Build(scene, hud.SceneObject, catalogue);
+        fight.m_TreasureStep = treasure;
+        RateLayout.Build(scene, rate, treasure.m_ChoicePanel!, links.StorePage);
         var shop = ShopLayout.Build(scene, hud.SceneObject, ShopLayout.DefaultViewCenter, content.Potion.SceneObject);
         shop.Layout.SetActive(false);
         hud.m_ChangeInterface = [.. hud.m_ChangeInterface, shop.Layout];
         cameras.m_ShopVCam!.SceneObject.Position = shop.View.Position;
 
+        TutorialLayout.Build(scene, game, player, content.Enemies.GetValueOrDefault(TutorialLayout.TutorialEnemy));
         game.m_Levels = content.Levels;
         game.m_WeaponCommon = content.WeaponPool(0);
         game.m_WeaponRare = content.WeaponPool(1);
@@ -84,6 +93,7 @@ public static class Map2SceneBuilder
         game.m_ShopManager = shop.Manager;
         game.m_RelicManager = catalogue;
         scene.Add(game.SceneObject);
+        PauseLayout.Build(scene);
     }
 
     private static T Controller<T>(SceneObject parent, string name) where T : Component, new() =>

@@ -20,14 +20,17 @@ public static class MenuMissionsSceneBuilder
         MissionControllerKit.Add(scene);
         SceneKit.AddCamera(scene, "Main Camera", SceneKit.CanvasCenter);
         scene.Create("Wording").AddComponent<WordingManager>();
+        SoundKit.SceneMusic(scene, "song_menu");
 
         var canvas = SceneKit.AddCanvas(scene, "Canvas");
         PanelKit.Image(scene, canvas, "Board", Art + "mission_board", SceneKit.CanvasCenter, new Vector2(1280, 720));
         PanelKit.Word(scene, canvas, "Title", WordingId.MissionBoard, new Vector2(640, 70), new Vector2(560, 44), 32, PanelKit.Gold);
-        var hint = PanelKit.Word(scene, canvas, "Hint", WordingId.MissionHint, new Vector2(640, 146), new Vector2(1000, 26), 18);
+        var hint = PanelKit.Word(scene, canvas, "Hint", WordingId.MissionHint, new Vector2(640, 146), new Vector2(1080, 26), 18);
         hint.Color = Rgba.Hex("#fff3d6");
 
         var buttons = scene.Create("MissionButtons", canvas).AddComponent<UIMission>();
+        buttons.t = buttons.SceneObject.AddComponent<SceneLoader>();
+        buttons.t.indexScene = SaltwakeGame.GameSceneIndex;
         var claimed = PanelKit.Word(scene, canvas, "Claimed", WordingId.RewardClaimed, new Vector2(640, 620), new Vector2(900, 30), 22, PanelKit.Gold);
         TemplateKit.OneShot(claimed.SceneObject, EffectLooks.Message(2.5f));
 
@@ -37,11 +40,12 @@ public static class MenuMissionsSceneBuilder
             screen.m_Quest.Add(Row(scene, canvas, i, buttons, claimed.SceneObject));
         }
 
-        var leave = PanelKit.Button(scene, canvas, "SetSail", new Vector2(640, 674), new Vector2(280, 64));
+        var leave = PanelKit.Button(scene, canvas, "SetSail", new Vector2(640, 674), new Vector2(360, 64));
         leave.OnClick.Add(buttons.LoadLevel);
-        PanelKit.Word(scene, leave.SceneObject, "Label", WordingId.AbordText, Vector2.Zero, new Vector2(250, 40), 26);
+        PanelKit.Word(scene, leave.SceneObject, "Label", WordingId.AbordText, Vector2.Zero, new Vector2(340, 40), 24);
         leave.SceneObject.AddComponent<Animator>().Controller = MissionLooks.Arrive();
         screen.m_BtnNext = leave.SceneObject;
+        MenuKit.Focus(canvas, scene.Host.Resources, 0).m_Default = leave;
         leave.SceneObject.SetActive(false);
     }
 
@@ -53,20 +57,21 @@ public static class MenuMissionsSceneBuilder
         var quest = row.AddComponent<QuestUI>();
         quest.m_id = slot;
 
-        quest.m_DescrptionText = PanelKit.InkText(scene, row, "Goal", new Vector2(-180, -16), new Vector2(530, 26), 20, TextAlign.Left);
-        quest.m_Bar = PanelKit.Image(scene, row, "Bar", Art + "quest_bar_fill", new Vector2(-245, 18), new Vector2(400, 18));
+        quest.m_DescrptionText = PanelKit.InkText(scene, row, "Goal", new Vector2(-180, -16), new Vector2(550, 30), 20, TextAlign.Left);
+        quest.m_Bar = PanelKit.Image(scene, row, "Bar", Art + "quest_bar_fill", new Vector2(-310, 18), new Vector2(290, 18));
         quest.m_Bar.Color = Rgba.Hex("#ffb347");
-        PanelKit.Image(scene, quest.m_Bar.SceneObject, "Frame", Art + "quest_bar_frame", Vector2.Zero, new Vector2(408, 26));
-        quest.m_CompteurValue = PanelKit.InkText(scene, row, "Digits", new Vector2(10, 18), new Vector2(100, 24), 20);
-        quest.m_IsComplete = PanelKit.Image(scene, row, "Complete", Art + "quest_complete", new Vector2(-490, 0), new Vector2(64, 64)).SceneObject;
+        PanelKit.Image(scene, quest.m_Bar.SceneObject, "Frame", Art + "quest_bar_frame", Vector2.Zero, new Vector2(298, 26));
+        quest.m_CompteurValue = PanelKit.InkText(scene, row, "Digits", new Vector2(-98, 18), new Vector2(124, 24), 20);
+        quest.m_IsComplete = PanelKit.Image(scene, row, "Complete", Art + "quest_complete", new Vector2(-492, 0), new Vector2(64, 64)).SceneObject;
 
-        PanelKit.Image(scene, row, "RewardIcon", "Graphics/Loot/chest_common_closed", new Vector2(162, -16), new Vector2(34, 30));
-        var label = PanelKit.InkText(scene, row, "RewardLabel", new Vector2(250, -20), new Vector2(130, 20), 16, TextAlign.Left);
+        // The reward side: what the chest stands for and the reward itself; the button that claims it sits by the progress.
+        PanelKit.Image(scene, row, "RewardIcon", "Graphics/Loot/chest_common_closed", new Vector2(154, -20), new Vector2(28, 25));
+        var label = PanelKit.InkText(scene, row, "RewardLabel", new Vector2(276, -20), new Vector2(200, 22), 16, TextAlign.Left);
         label.SceneObject.AddComponent<TextTranslate>().m_Id = WordingId.RewardLabel;
-        quest.m_RewardText = PanelKit.InkText(scene, row, "Reward", new Vector2(275, 14), new Vector2(260, 40), 16, TextAlign.Left);
+        quest.m_RewardText = PanelKit.InkText(scene, row, "Reward", new Vector2(335, 12), new Vector2(390, 40), 16, TextAlign.Left);
 
-        var claim = PanelKit.Button(scene, row, "Claim", new Vector2(470, 0), new Vector2(124, 54));
-        PanelKit.Word(scene, claim.SceneObject, "Label", WordingId.ClaimReward, Vector2.Zero, new Vector2(110, 30), 20);
+        var claim = PanelKit.Button(scene, row, "Claim", new Vector2(36, 16), new Vector2(140, 40));
+        PanelKit.Word(scene, claim.SceneObject, "Label", WordingId.ClaimReward, Vector2.Zero, new Vector2(126, 28), 18);
         claim.OnClick.Add(() => buttons.DisableButton(claim));
         claim.OnClick.Add(() => buttons.AddRelic(slot));
         claim.OnClick.Add(() => claimed.SetActive(true));

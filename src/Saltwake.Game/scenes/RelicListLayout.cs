@@ -74,12 +74,13 @@ internal static class RelicListLayout
         }
 
         var card = root.AddComponent<RelicCard>();
-        card.Icon = TemplateKit.Image("Icon", root, null, new Vector2(0, -85), new Vector2(88, 88));
-        card.Title = InventoryLayout.Ink(TemplateKit.Text("Title", root, "", new Vector2(0, -10), 20, new Vector2(190, 30)));
-        card.Description = InventoryLayout.Ink(TemplateKit.Text("Description", root, "", new Vector2(0, 54), 14, new Vector2(184, 44)));
-        card.Attack = Line(res, root, "Attack", "sword_icon", 86);
+        card.Icon = TemplateKit.Image("Icon", root, null, new Vector2(0, -92), new Vector2(76, 76));
+        card.Title = InventoryLayout.Ink(TemplateKit.Text("Title", root, "", new Vector2(0, -32), 20, new Vector2(196, 40)));
+        card.Title.Weight = FontWeight.Display;
+        card.Description = InventoryLayout.Ink(TemplateKit.Text("Description", root, "", new Vector2(0, 30), 14, new Vector2(200, 80)));
+        card.Attack = Line(res, root, "Attack", "sword_icon", 84);
         card.Life = Line(res, root, "Life", "heart_icon", 102);
-        card.Special = Line(res, root, "Special", "luck_icon", 118);
+        card.Special = Line(res, root, "Special", "luck_icon", 120);
         if (replay)
         {
             ReplayParts(res, root);

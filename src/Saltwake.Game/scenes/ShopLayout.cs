@@ -67,7 +67,7 @@ public static class ShopLayout
 
     private static void Greeting(LoadedScene scene, SceneObject layout, InterfaceShop screen)
     {
-        var (bubble, text) = Bubble(scene, layout, "Greeting", null);
+        var (bubble, text) = Bubble(scene, layout, "Greeting", null, UiWord.TapForWares);
         bubble.AddComponent<popupDial>();
         screen.m_DialogueLuck = bubble;
         screen.m_DialogueLuck_T = text;
@@ -76,7 +76,7 @@ public static class ShopLayout
     /// <summary>The farewell: once it is tapped away, the shop's view goes and the bubble hides itself.</summary>
     private static void Farewell(LoadedScene scene, SceneObject layout, InterfaceShop screen, SceneObject view)
     {
-        var (bubble, text) = Bubble(scene, layout, "Farewell", "DisableUI");
+        var (bubble, text) = Bubble(scene, layout, "Farewell", "DisableUI", UiWord.TapToContinue);
         bubble.AddComponent<popupLeaveShop>();
         bubble.AddComponent<CloseShop>().m_ShopPanel = view;
         bubble.AddComponent<AnimationHandlers>().m_ObjectToHide = bubble;
@@ -84,12 +84,21 @@ public static class ShopLayout
         screen.m_DialoguePopup_T = text;
     }
 
-    /// <summary>A speech bubble by the merchant's head; taps are read by its popup, so it catches none itself.</summary>
-    private static (SceneObject Bubble, UIText Text) Bubble(LoadedScene scene, SceneObject layout, string name, string? leaveEvent)
+    /// <summary>
+    /// A speech bubble by the merchant's head that types its line and says what a tap does; taps are read by its
+    /// popup, so it catches none itself.
+    /// </summary>
+    private static (SceneObject Bubble, UIText Text) Bubble(LoadedScene scene, SceneObject layout, string name, string? leaveEvent,
+        UiWord hint)
     {
         var bubble = Node(scene, layout, name, s_BubbleCenter, shown: false);
         Image(scene, bubble, "Bubble", Hud + "dialogue_bubble", Vector2.Zero, new Vector2(520, 160));
         var text = InkText(scene, bubble, "Line", new Vector2(10, -12), new Vector2(460, 100), 20);
+        var typing = bubble.AddComponent<Popup>();
+        typing.m_TextUI = text;
+        bubble.AddComponent<TypeOnShow>().m_Popup = typing;
+        var tap = Text(scene, bubble, "TapHint", new Vector2(0, 100), new Vector2(460, 28), 18, Gold);
+        tap.SceneObject.AddComponent<TextTranslate>().m_UiWord = hint;
         var animator = bubble.AddComponent<Animator>();
         animator.Controller = PanelLooks.PopIn(new PanelSounds(nameof(PlayerAudio.Dialogue)), leaveEvent, leaveEvent is null ? null : "HideObject",
             ("next", new Vector2(0, -40)));
@@ -112,7 +121,8 @@ public static class ShopLayout
         // Over the buy button, the cover also keeps the taps from it.
         screen.m_BtnGray.GetComponent<UIImage>()!.RaycastTarget = true;
 
-        var close = Button(scene, panel, "Close", new Vector2(1170, 42), new Vector2(180, 60));
+        // Below the gold counter, which stays in sight while shopping.
+        var close = Button(scene, panel, "Close", new Vector2(1150, 112), new Vector2(180, 60));
         Word(scene, close.SceneObject, "Label", WordingId.CloseText, Vector2.Zero, new Vector2(160, 36), 24);
         close.SceneObject.AddComponent<CloseShop>().m_ShopPanel = view;
 
@@ -139,7 +149,11 @@ public static class ShopLayout
             outlines[i] = Image(scene, cases[i].SceneObject, "Outline", Hud + "item_outline", iconAt, new Vector2(104, 104)).SceneObject;
             icons[i] = Image(scene, cases[i].SceneObject, "Icon", ItemIcon.Sheet + "/" + ItemIcon.Fallback, iconAt, new Vector2(80, 80));
             icons[i].SceneObject.SetActive(false);
-            quantities[i] = Text(scene, cases[i].SceneObject, "Quantity", new Vector2(0, 64), new Vector2(100, 24), 18);
+            // "Left 1": the count under a case is the stock, not a price.
+            var left = Text(scene, cases[i].SceneObject, "Left", new Vector2(-18, 64), new Vector2(64, 22), 14, null, TextAlign.Right);
+            left.SceneObject.AddComponent<TextTranslate>().m_UiWord = UiWord.StockLeft;
+            quantities[i] = Text(scene, cases[i].SceneObject, "Quantity", new Vector2(38, 64), new Vector2(40, 24), 18, Gold, TextAlign.Left);
+            SoldOut(scene, cases[i].SceneObject, i, new Vector2(0, -14), 22);
         }
 
         screen.m_Cases = cases;
@@ -152,14 +166,15 @@ public static class ShopLayout
     private static void Details(LoadedScene scene, SceneObject panel, InterfaceShop screen)
     {
         var details = Image(scene, panel, "Details", Hud + "panel", new Vector2(1000, 440), new Vector2(480, 330)).SceneObject;
-        screen.m_ItemName = Text(scene, details, "Name", new Vector2(0, -108), new Vector2(440, 34), 26, Gold);
-        screen.m_ItemDesc = InkText(scene, details, "Story", new Vector2(0, -56), new Vector2(430, 46), 15);
-        screen.m_ItemDescEffect = InkText(scene, details, "Effect", new Vector2(0, -6), new Vector2(430, 48), 17);
-        screen.m_Attack = Stat(scene, details, "Attack", "sword_icon", 30);
-        screen.m_Life = Stat(scene, details, "Life", "heart_icon", 60);
-        screen.m_Special = Stat(scene, details, "Special", "luck_icon", 90);
+        screen.m_ItemName = Text(scene, details, "Name", new Vector2(0, -128), new Vector2(440, 34), 26, Gold);
+        screen.m_ItemName.Weight = FontWeight.Display;
+        screen.m_ItemDesc = InkText(scene, details, "Story", new Vector2(0, -78), new Vector2(440, 64), 15);
+        screen.m_ItemDescEffect = InkText(scene, details, "Effect", new Vector2(0, -8), new Vector2(440, 72), 16);
+        screen.m_Attack = Stat(scene, details, "Attack", "sword_icon", 46);
+        screen.m_Life = Stat(scene, details, "Life", "heart_icon", 72);
+        screen.m_Special = Stat(scene, details, "Special", "luck_icon", 98);
 
-        var arrow = scene.Create("AttackArrow", details, new Vector2(120, 30)).AddComponent<ArrowShop>();
+        var arrow = scene.Create("AttackArrow", details, new Vector2(120, 46)).AddComponent<ArrowShop>();
         arrow.m_Type = ItemDataType.Attack;
         arrow.m_PositiveArrow = Image(scene, arrow.SceneObject, "Up", Hud + "arrow_up", Vector2.Zero, new Vector2(28, 28)).SceneObject;
         arrow.m_NegativeArrow = Image(scene, arrow.SceneObject, "Down", Hud + "arrow_down", Vector2.Zero, new Vector2(28, 28)).SceneObject;
@@ -170,12 +185,25 @@ public static class ShopLayout
         Image(scene, details, "Coin", Hud + "coin_icon", new Vector2(-170, 132), new Vector2(36, 36));
         screen.m_Price = Text(scene, details, "Price", new Vector2(-80, 132), new Vector2(120, 36), 28, Gold, TextAlign.Left);
         screen.m_Promotion = Text(scene, details, "Promotion", new Vector2(100, 132), new Vector2(220, 30), 18, Rgba.Hex("#ff7a59"));
+        SoldOut(scene, details, -1, new Vector2(0, -120), 30);
+    }
+
+    /// <summary>A "Sold out" stamp over a case, or over the details of the selected item, while it has none left.</summary>
+    private static void SoldOut(LoadedScene scene, SceneObject parent, int slot, Vector2 at, int fontSize)
+    {
+        var stamp = Text(scene, parent, "SoldOut", at, new Vector2(150, fontSize + 12), fontSize, Rgba.Hex("#ff6b4a"));
+        stamp.SceneObject.AddComponent<TextTranslate>().m_UiWord = UiWord.SoldOut;
+        stamp.SceneObject.Transform.LocalRotation = slot >= 0 ? -14f : 0f;
+        stamp.SceneObject.SetActive(false);
+        var mark = parent.AddComponent<SoldOutMark>();
+        mark.m_Slot = slot;
+        mark.m_Mark = stamp.SceneObject;
     }
 
     private static UIText Stat(LoadedScene scene, SceneObject details, string name, string icon, float y)
     {
         Image(scene, details, name + "Icon", Hud + icon, new Vector2(-190, y), new Vector2(24, 24));
-        return InkText(scene, details, name, new Vector2(-20, y), new Vector2(300, 26), 17, TextAlign.Left);
+        return InkText(scene, details, name, new Vector2(-20, y), new Vector2(300, 24), 17, TextAlign.Left);
     }
 
     private static AnimatorController Breathing() => new("breathe",

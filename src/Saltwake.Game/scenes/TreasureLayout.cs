@@ -49,6 +49,7 @@ public static class TreasureLayout
         };
         Image(scene, card, "Coin", Hud + "coin_icon", new Vector2(-55, 75), new Vector2(48, 48));
         treasure.m_GoldText = Text(scene, card, "Amount", new Vector2(60, 75), new Vector2(160, 50), 44, Gold, TextAlign.Left);
+        treasure.m_GoldText.Weight = FontWeight.Display;
         treasure.m_CanvasGold = panel;
         treasure.m_GoldButton = button;
         treasure.m_GoldAnimator = animator;
@@ -64,7 +65,7 @@ public static class TreasureLayout
         params (string Trigger, Vector2 Toward)[] leaves)
     {
         var body = scene.Create("Body", panel);
-        ModalKit.Queued(panel, panel.LocalPosition).m_Body = body;
+        ModalKit.Queued(panel, panel.LocalPosition, scene.Host.Resources).m_Body = body;
         var animator = body.AddComponent<Animator>();
         animator.Controller = PanelLooks.PopIn(sounds, leaveEvent, nameof(AnimationHandlers.HideObject), leaves);
         SoundKit.Voice(body);
@@ -88,8 +89,8 @@ public static class TreasureLayout
     private static void RelicPanel(LoadedScene scene, SceneObject hud, TreasureManager treasure)
     {
         var panel = Node(scene, hud, "RelicPanel", s_Center, shown: false);
-        ModalKit.Queued(panel, s_Center);
-        Word(scene, panel, "Title", WordingId.RelicFindedTitle, new Vector2(0, -265), new Vector2(700, 50), 40, Gold);
+        ModalKit.Queued(panel, s_Center, scene.Host.Resources);
+        Word(scene, panel, "Title", WordingId.RelicFindedTitle, new Vector2(0, -265), new Vector2(700, 50), 40, Gold).Weight = FontWeight.Display;
         Word(scene, panel, "Subtitle", WordingId.Chose, new Vector2(0, -222), new Vector2(700, 30), 22);
 
         var glows = new List<SceneObject>();
@@ -143,19 +144,20 @@ public static class TreasureLayout
         pick.DisabledTint = Rgba.White;
         pick.NormalSprite = scene.Host.Resources.Sprite(Hud + "relic_card");
         var view = card.AddComponent<RelicCard>();
-        view.Icon = Image(scene, card, "Icon", ItemIcon.Sheet + "/" + ItemIcon.Fallback, new Vector2(0, -66), new Vector2(72, 72));
-        view.Title = InkText(scene, card, "Name", new Vector2(0, -8), new Vector2(136, 22), 16);
-        view.Description = InkText(scene, card, "Description", new Vector2(0, 58), new Vector2(184, 44), 13);
-        view.Attack = StatLine(scene, card, "Attack", "sword_icon", 92);
-        view.Life = StatLine(scene, card, "Life", "heart_icon", 108);
-        view.Special = StatLine(scene, card, "Special", "luck_icon", 124);
+        view.Icon = Image(scene, card, "Icon", ItemIcon.Sheet + "/" + ItemIcon.Fallback, new Vector2(0, -88), new Vector2(64, 64));
+        view.Title = InkText(scene, card, "Name", new Vector2(0, -34), new Vector2(196, 40), 18);
+        view.Title.Weight = FontWeight.Display;
+        view.Description = InkText(scene, card, "Description", new Vector2(0, 30), new Vector2(200, 80), 14);
+        view.Attack = StatLine(scene, card, "Attack", "sword_icon", 84);
+        view.Life = StatLine(scene, card, "Life", "heart_icon", 102);
+        view.Special = StatLine(scene, card, "Special", "luck_icon", 120);
         return (card, pick);
     }
 
     private static UIText StatLine(LoadedScene scene, SceneObject card, string name, string icon, float y)
     {
         Image(scene, card, name + "Icon", Hud + icon, new Vector2(-78, y), new Vector2(16, 16));
-        return InkText(scene, card, name, new Vector2(12, y), new Vector2(160, 16), 13, TextAlign.Left);
+        return InkText(scene, card, name, new Vector2(12, y), new Vector2(160, 18), 14, TextAlign.Left);
     }
 
     private static void ChoicePanel(LoadedScene scene, SceneObject hud, TreasureManager treasure)

@@ -65,7 +65,7 @@ public sealed class FeedBackManager : Component
     {
         m_GoldBarAnim?.SetTrigger(FeedbackLooks.ChangeValueTrigger);
         Interface.InterfaceManager.Instance?.UpdateInterface();
-        MissionReports.ActiveMissionGen(GameEvent.GoldReceive, Game.Scene.Treasure);
+        MissionReports.ActiveMissionGen(this, GameEvent.GoldReceive, Game.Scene.Treasure);
     }
 
     public void InvokeFeedBack(Vector2 position, float delay) => InstantiateAndDestroy(m_FxInvoke, position, delay);

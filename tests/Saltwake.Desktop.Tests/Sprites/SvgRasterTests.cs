@@ -24,7 +24,8 @@ public class SvgRasterTests
         using var raster = SvgRaster.FromText(Halves, out var error);
         Assert.Null(error);
 
-        var pixels = raster!.Render(80, 30);
+        using var bitmap = raster!.Render(80, 30);
+        var pixels = bitmap.GetPixelSpan().ToArray();
 
         Assert.Equal(80 * 30 * 4, pixels.Length);
         Assert.Equal((255, 0, 0, 255), Pixel(pixels, 80, 10, 15));

@@ -24,11 +24,7 @@ public sealed class AudioTests : IDisposable
 
     private AudioMixer Mixer => m_Host.Engine.Audio.Mixer;
 
-    public void Dispose()
-    {
-        AudioManager.instance = null;
-        m_Host.Dispose();
-    }
+    public void Dispose() => m_Host.Dispose();
 
     private static void Build(LoadedScene scene)
     {

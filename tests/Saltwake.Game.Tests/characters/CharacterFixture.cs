@@ -2,6 +2,7 @@ using System.Numerics;
 using Game;
 using Player;
 using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Characters;
 
@@ -9,8 +10,7 @@ namespace Saltwake.Game.Tests.Characters;
 /// A small fight scene run by a headless host: the player (tagged "Player", with its data, inventory, relics, body
 /// animator and a sword whose executor fights for it), the potion button, a statistics controller, optionally the
 /// fight controller with its four slots, the action points, the floating texts and the effects, and enemies spawned from
-/// templates the way the fight creates them. Controllers the scene
-/// does not create are cleared from their static slots, so a test only reaches what it built.
+/// templates the way the fight creates them.
 /// </summary>
 public sealed class CharacterFixture : IDisposable
 {
@@ -23,13 +23,16 @@ public sealed class CharacterFixture : IDisposable
     public CharacterFixture(int seed = 1, int weaponDamage = 10, int weaponPerLevel = 0, bool withFight = false,
         GameManager? run = null, bool developerMode = false)
     {
-        ClearControllers();
-        GameManager.Instance = run;
-        MissionReports.Listener = Missions;
         Host = new HeadlessHost(
             scenes => scenes.Register(SceneName, 0, scene => Build(scene, weaponDamage, weaponPerLevel, withFight)),
             seed,
             developerMode: developerMode);
+        MissionReports.Listen(Host.Engine, Missions);
+        if (run is not null)
+        {
+            Slot.Hold(Host, s => GameManager.Instance = s, run);
+        }
+
         Host.Load(SceneName);
         Host.Step();
     }
@@ -253,29 +256,7 @@ public sealed class CharacterFixture : IDisposable
 
     public void Dispose()
     {
-        ClearControllers();
-        MissionReports.Listener = null;
         Host.Dispose();
-    }
-
-    private static void ClearControllers()
-    {
-        PlayerData.Instance = null;
-        Inventory.Instance = null;
-        PlayerRelicManager.Instance = null;
-        PlayerAnimator.Instance = null;
-        SaveWeapon.insante = null;
-        GameManager.Instance = null;
-        StatManager.instance = null;
-        global::Fight.FightManager.Instance = null;
-        global::Fight.FightManager.TreasureStep = null;
-        ActionPoint.PAManager.Instance = null;
-        Interface.InterfaceManager.Instance = null;
-        FeedBackManager.Instance = null;
-        AudioManager.instance = null;
-        VideoCamera.CameraManager.Instance = null;
-        Interfaces.Inventory.InventoryUI.Instance = null;
-        RelicManager.instance = null;
     }
 }
 

@@ -2,9 +2,11 @@ using System.Numerics;
 using Game;
 using Saltwake.Engine;
 
+using Saltwake.Game.Tests.Play;
+
 namespace Saltwake.Game.Tests.Characters;
 
-[Collection(ScenesCollection.Name)]
+[Collection(GamePlay.Collection)]
 public sealed class EnemyCharacterTests
 {
     [Theory]

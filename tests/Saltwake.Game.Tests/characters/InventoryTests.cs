@@ -1,11 +1,12 @@
 using Game;
 using Player;
 using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
 using GameScene = Game.Scene;
 
 namespace Saltwake.Game.Tests.Characters;
 
-[Collection(ScenesCollection.Name)]
+[Collection(GamePlay.Collection)]
 public sealed class InventoryTests
 {
     [Theory]

@@ -1,8 +1,10 @@
 using Game;
 
+using Saltwake.Game.Tests.Play;
+
 namespace Saltwake.Game.Tests.Characters;
 
-[Collection(ScenesCollection.Name)]
+[Collection(GamePlay.Collection)]
 public sealed class PlayerCharacterTests
 {
     [Theory]

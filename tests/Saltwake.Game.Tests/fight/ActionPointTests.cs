@@ -10,7 +10,7 @@ public sealed class ActionPointTests : IDisposable
 
     public ActionPointTests()
     {
-        MissionReports.Listener = m_Missions;
+        MissionReports.Listen(m_Fight.Host.Engine, m_Missions);
         m_Fight.Host.Step();
     }
 

@@ -10,8 +10,7 @@ namespace Saltwake.Game.Tests.Fight;
 /// <summary>
 /// A small fight scene: four slots named "0".."3" under the fight, the player with a weapon and the parrot,
 /// the action points, six virtual cameras, the drag source with its aiming line, and the four cards.
-/// Enemy templates are built in code. Controllers the scene does not hold are cleared, so nothing of an
-/// earlier test is reached through their static instances.
+/// Enemy templates are built in code.
 /// </summary>
 internal sealed class FightFixture : IDisposable
 {
@@ -33,7 +32,6 @@ internal sealed class FightFixture : IDisposable
 
     public FightFixture(int seed = 1)
     {
-        ClearStatics();
         m_Host = new HeadlessHost(scenes =>
         {
             scenes.Register(SceneName, 1, Build);
@@ -85,7 +83,6 @@ internal sealed class FightFixture : IDisposable
 
     public void Dispose()
     {
-        ClearStatics();
         m_Host.Dispose();
     }
 
@@ -150,19 +147,6 @@ internal sealed class FightFixture : IDisposable
         Slots[index].Children.Select(c => c.GetComponent<EnnemyClass>()).FirstOrDefault(e => e.Exists());
 
     public VirtualCamera Shown => CameraBrain.Highest(Scene)!;
-
-    private static void ClearStatics()
-    {
-        FightManager.TreasureStep = null;
-        Interface.InterfaceManager.Instance = null;
-        FeedBackManager.Instance = null;
-        AudioManager.instance = null;
-        GameManager.Instance = null;
-        PlayerData.Instance = null;
-        PlayerAnimator.Instance = null;
-        Inventory.Instance = null;
-        MissionReports.Listener = null;
-    }
 
     private void Build(LoadedScene scene)
     {

@@ -180,7 +180,7 @@ public sealed class TurnTests : IDisposable
     public void The_last_enemies_killed_by_one_zone_attack_end_the_wave_once()
     {
         var treasure = new FakeTreasureStep();
-        global::Fight.FightManager.TreasureStep = treasure;
+        m_Fight.Fight.TreasureStep = treasure;
         m_Fight.Fight.m_NbTable = 1;
         var (a, b) = Pair(FightFixture.EnemyTemplate("A", nbBeforeAttack: 99), FightFixture.EnemyTemplate("B", nbBeforeAttack: 99));
         a.m_Life = 1;

@@ -27,7 +27,7 @@ public sealed class VictoryTests : IDisposable
         bool chest, bool relic, bool bossChest, string? template, string calls)
     {
         var treasure = new FakeTreasureStep { Chest = chest, Relic = relic, BossChest = bossChest };
-        global::Fight.FightManager.TreasureStep = treasure;
+        m_Fight.Fight.TreasureStep = treasure;
 
         Fight.FindTreasur();
 
@@ -53,7 +53,7 @@ public sealed class VictoryTests : IDisposable
     public void A_boss_fight_always_places_the_boss_chest_and_the_player_stays_for_the_win_panel()
     {
         var treasure = new FakeTreasureStep { Boss = true };
-        global::Fight.FightManager.TreasureStep = treasure;
+        m_Fight.Fight.TreasureStep = treasure;
 
         Fight.FindTreasur();
         m_Fight.Host.StepSeconds(2f);
@@ -70,7 +70,7 @@ public sealed class VictoryTests : IDisposable
     public void The_last_fight_of_the_run_clears_the_saved_run_and_loads_the_victory_scene_1_5_s_later()
     {
         var treasure = new FakeTreasureStep { Chest = true };
-        global::Fight.FightManager.TreasureStep = treasure;
+        m_Fight.Fight.TreasureStep = treasure;
         m_Fight.Host.Engine.Prefs.SetInt("Continu", 1);
         Fight.LastFight();
         Fight.DontMoove = true;
@@ -89,7 +89,7 @@ public sealed class VictoryTests : IDisposable
     public void The_death_of_the_last_enemy_of_a_single_wave_hands_over_to_the_treasure_step()
     {
         var treasure = new FakeTreasureStep();
-        global::Fight.FightManager.TreasureStep = treasure;
+        m_Fight.Fight.TreasureStep = treasure;
         Fight.m_NbTable = 1;
         Fight.PlaceGroup(FightFixture.Group(FightFixture.EnemyTemplate("A"), FightFixture.EnemyTemplate("B")));
         var (a, b) = (Fight.m_Ennemy[0], Fight.m_Ennemy[1]);
@@ -111,7 +111,7 @@ public sealed class VictoryTests : IDisposable
     public void After_the_last_wave_of_a_fortress_the_player_walks_on_to_the_boss()
     {
         var treasure = new FakeTreasureStep();
-        global::Fight.FightManager.TreasureStep = treasure;
+        m_Fight.Fight.TreasureStep = treasure;
         Fight.m_NbTable = 1;
         Fight.m_Fortress = true;
         Fight.PlaceGroup(FightFixture.Group(FightFixture.EnemyTemplate("Guard")));
@@ -130,7 +130,7 @@ public sealed class VictoryTests : IDisposable
     public void A_level_without_a_wave_goes_straight_to_the_treasure_and_ending_the_fight_hides_its_panel()
     {
         var treasure = new FakeTreasureStep();
-        global::Fight.FightManager.TreasureStep = treasure;
+        m_Fight.Fight.TreasureStep = treasure;
 
         Fight.FightLevel(0, false, 0);
 

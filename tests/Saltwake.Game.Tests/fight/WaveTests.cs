@@ -76,7 +76,7 @@ public sealed class WaveTests : IDisposable
     public void The_final_boss_makes_its_fight_the_last_and_its_death_loads_the_victory_scene_1_5_s_later()
     {
         var treasure = new FakeTreasureStep();
-        global::Fight.FightManager.TreasureStep = treasure;
+        m_Fight.Fight.TreasureStep = treasure;
         m_Fight.Host.Engine.Prefs.SetInt("Continu", 1);
         Fight.m_NbTable = 1;
         var template = FightFixture.EnemyTemplate("Ghost captain", nbBeforeAttack: 99);

@@ -12,7 +12,6 @@ public sealed class LeaveIslandTests : IDisposable
 
     public LeaveIslandTests()
     {
-        LootScene.ClearStatics();
         m_Host.Load(SaltwakeGame.GameScene);
         Tests.Run.Chart.SailOn(m_Host);
         File.Delete(StatsFile);
@@ -36,7 +35,6 @@ public sealed class LeaveIslandTests : IDisposable
     public void Dispose()
     {
         m_Host.Dispose();
-        LootScene.ClearStatics();
     }
 
     [Fact]

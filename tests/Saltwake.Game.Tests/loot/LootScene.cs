@@ -3,13 +3,14 @@ using Game;
 using Item;
 using Player;
 using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Loot;
 
 /// <summary>
 /// A scene with the treasure step and the shop as the game lays them out, the player (gold, potions, relics),
 /// a fade overlay, the statistics and the run save. The run controller is there for its luck and level only:
-/// it is switched off so that it starts no run. Controllers of earlier tests are cleared first.
+/// it is switched off so that it starts no run.
 /// </summary>
 internal sealed class LootScene : IDisposable
 {
@@ -17,13 +18,12 @@ internal sealed class LootScene : IDisposable
 
     public LootScene(int seed = 1, bool withRun = true, Action<LoadedScene>? addObjects = null, bool developerMode = false)
     {
-        ClearStatics();
         Host = new HeadlessHost(scenes => scenes.Register(Name, 0, scene => Build(scene, withRun, addObjects)), seed,
             developerMode: developerMode);
         Host.Load(Name);
         if (withRun)
         {
-            GameManager.Instance = Run;
+            Slot.Hold(Host, s => GameManager.Instance = s, Run);
         }
 
         Host.Step();
@@ -51,28 +51,6 @@ internal sealed class LootScene : IDisposable
 
     public SaveManager Save { get; private set; } = null!;
 
-    public static void ClearStatics()
-    {
-        GameManager.Instance = null;
-        PlayerData.Instance = null;
-        Inventory.Instance = null;
-        PlayerRelicManager.Instance = null;
-        RelicManager.instance = null;
-        TreasureManager.Instance = null;
-        CarteManager.instance = null;
-        BackgroundManager.instance = null;
-        InterfaceShop.Instance = null;
-        SaveManager.Instance = null;
-        StatManager.instance = null;
-        FeedBackManager.Instance = null;
-        AudioManager.instance = null;
-        Interface.InterfaceManager.Instance = null;
-        global::Fight.FightManager.Instance = null;
-        global::Fight.FightManager.TreasureStep = null;
-        ActionPoint.PAManager.Instance = null;
-        Interfaces.ListRelicButton.Instance = null;
-    }
-
     /// <summary>A potion item template selling at <paramref name="price"/>, with <paramref name="perLevel"/> added when it starts.</summary>
     public static SceneObject PotionTemplate(int price = 30, int perLevel = 0, int quantity = 1)
     {
@@ -92,7 +70,6 @@ internal sealed class LootScene : IDisposable
 
     public void Dispose()
     {
-        ClearStatics();
         Host.Dispose();
     }
 

@@ -10,11 +10,7 @@ public sealed class MapScreenTests : IDisposable
 {
     private readonly HeadlessHost m_Host = new(SaltwakeGame.RegisterScenes, seed: 7);
 
-    public void Dispose()
-    {
-        m_Host.Dispose();
-        Run.Controllers.Clear();
-    }
+    public void Dispose() => m_Host.Dispose();
 
     private static CarteManager Chart => CarteManager.instance!;
 

@@ -1,9 +1,11 @@
 using Game;
 using Saltwake.Engine;
 
+using Saltwake.Game.Tests.Play;
+
 namespace Saltwake.Game.Tests.Missions;
 
-[Collection(MissionServicesCollection.Name)]
+[Collection(GamePlay.Collection)]
 public sealed class StatManagerTests : IDisposable
 {
     private readonly HeadlessHost m_Host = new(scenes => scenes.Register("Stats", 0, scene => scene.Create("Statistics").AddComponent<StatManager>()));

@@ -1,8 +1,10 @@
 using Saltwake.Engine;
 
+using Saltwake.Game.Tests.Play;
+
 namespace Saltwake.Game.Tests.Missions;
 
-[Collection(MissionServicesCollection.Name)]
+[Collection(GamePlay.Collection)]
 public sealed class TimerTests : IDisposable
 {
     private readonly HeadlessHost m_Host = new(scenes => scenes.Register("Fight", 0, BuildScene));

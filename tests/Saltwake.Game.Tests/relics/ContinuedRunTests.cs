@@ -13,7 +13,6 @@ public sealed class ContinuedRunTests : IDisposable
     public void Dispose()
     {
         m_Host.Dispose();
-        Run.Controllers.Clear();
     }
 
     [Fact]

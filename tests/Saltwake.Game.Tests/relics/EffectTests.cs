@@ -1,5 +1,6 @@
 using Game;
 using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
 using static Saltwake.Game.Tests.Relics.RelicScene;
 using GameScene = Game.Scene;
 
@@ -272,7 +273,7 @@ public sealed class EffectTests
     private static GameManager Run(RelicScene scene)
     {
         var run = scene.Scene.Create("Run").AddComponent<GameManager>();
-        GameManager.Instance = run;
+        Slot.Hold(scene.Host, s => GameManager.Instance = s, run);
         return run;
     }
 

@@ -1,5 +1,4 @@
 using Game;
-using Interfaces.Inventory;
 using Player;
 using Saltwake.Engine;
 using Saltwake.Game.Tests.Fight;
@@ -21,7 +20,6 @@ internal sealed class RelicScene : IDisposable
 
     public RelicScene(int seed = 1)
     {
-        ClearStatics();
         m_Fight = new FightFixture(seed);
         Holder = Player.SceneObject.AddComponent<PlayerRelicManager>();
         Catalogue = Scene.Create("Relic catalogue").AddComponent<RelicManager>();
@@ -89,7 +87,6 @@ internal sealed class RelicScene : IDisposable
     public void Dispose()
     {
         m_Fight.Dispose();
-        ClearStatics();
     }
 
     public static T On<T>(T effect, GameScene screen, GameEvent evt) where T : ARelic
@@ -116,13 +113,5 @@ internal sealed class RelicScene : IDisposable
         {
             pendant.SetActive(false);
         }
-    }
-
-    private static void ClearStatics()
-    {
-        PlayerRelicManager.Instance = null;
-        RelicManager.instance = null;
-        InventoryUI.Instance = null;
-        WordingManager.Instance = null;
     }
 }

@@ -1,4 +1,5 @@
 using Game;
+using Saltwake.Game.Tests.Play;
 using static Saltwake.Game.Tests.Relics.RelicScene;
 using GameScene = Game.Scene;
 
@@ -81,7 +82,7 @@ public sealed class StatefulEffectTests : IDisposable
     {
         var inHand = WeaponItem("In hand", ItemName.normalSword1);
         var run = m_Scene.Scene.Create("Run").AddComponent<GameManager>();
-        GameManager.Instance = run;
+        Slot.Hold(m_Scene.Host, s => GameManager.Instance = s, run);
         run.CurrentWeapon = inHand;
         m_Scene.Holder.Equip(inHand.GetComponent<Relic>()!);
         var replaced = WeaponItem("Replaced", ItemName.pelle);

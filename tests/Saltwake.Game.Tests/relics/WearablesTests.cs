@@ -15,7 +15,6 @@ public sealed class WearablesTests
         host.Load(SaltwakeGame.GameScene);
         host.Step();
         var inventory = Inventory.Instance!;
-        Run.Controllers.Clear();
 
         Assert.Equal(RelicValues.Of(host.Engine.Resources).Where(i => i.Hat).Select(i => i.Name).Order(),
             inventory.m_PlayerHats.Skip(1).Select(h => h.ItemId).Order());

@@ -1,10 +1,12 @@
 using Game;
 using Saltwake.Engine;
 
+using Saltwake.Game.Tests.Play;
+
 namespace Saltwake.Game.Tests.Run;
 
 /// <summary>The real game scene, as a new run starts it.</summary>
-[Collection(ScenesCollection.Name)]
+[Collection(GamePlay.Collection)]
 public sealed class GameSceneTests : IDisposable
 {
     private readonly HeadlessHost m_Host = new(SaltwakeGame.RegisterScenes, seed: 5);
@@ -12,13 +14,12 @@ public sealed class GameSceneTests : IDisposable
     public void Dispose()
     {
         m_Host.Dispose();
-        Controllers.Clear();
     }
 
     [Fact]
     public void A_new_run_loads_the_game_scene_and_places_the_first_fight()
     {
-        m_Host.Load(SaltwakeGame.FirstScene);
+        m_Host.Load(SaltwakeGame.GameScene);
 
         m_Host.StepSeconds(3f);
 

@@ -2,17 +2,18 @@ using Game;
 using Game.Autoplay;
 using Saltwake.Engine;
 
+using Saltwake.Game.Tests.Play;
+
 namespace Saltwake.Game.Tests.Run;
 
 /// <summary>Kills are counted by enemy kind and read back by the next launch of the game scene.</summary>
-[Collection(ScenesCollection.Name)]
+[Collection(GamePlay.Collection)]
 public sealed class KillCountTests : IDisposable
 {
     private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "saltwake-kills-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
     {
-        Controllers.Clear();
         if (Directory.Exists(m_Folder))
         {
             Directory.Delete(m_Folder, recursive: true);
@@ -40,7 +41,6 @@ public sealed class KillCountTests : IDisposable
             Assert.True(File.Exists(Path.Combine(m_Folder, "stats.dat")));
         }
 
-        Controllers.Clear();
         using var next = new HeadlessHost(SaltwakeGame.RegisterScenes, seed: 3, dataFolder: m_Folder);
         next.Load(SaltwakeGame.GameScene);
         next.Step(2);

@@ -2,10 +2,12 @@ using Game;
 using Interfaces.Wording;
 using Saltwake.Engine;
 
+using Saltwake.Game.Tests.Play;
+
 namespace Saltwake.Game.Tests.Run;
 
 /// <summary>The language button in the game scene goes through the run controller.</summary>
-[Collection(ScenesCollection.Name)]
+[Collection(GamePlay.Collection)]
 public sealed class LanguageSwitchTests : IDisposable
 {
     private readonly HeadlessHost m_Host = new(SaltwakeGame.RegisterScenes, seed: 4);
@@ -13,7 +15,6 @@ public sealed class LanguageSwitchTests : IDisposable
     public void Dispose()
     {
         m_Host.Dispose();
-        Controllers.Clear();
     }
 
     [Fact]

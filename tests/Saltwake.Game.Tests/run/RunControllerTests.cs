@@ -1,9 +1,11 @@
 using Game;
 using Saltwake.Engine;
 
+using Saltwake.Game.Tests.Play;
+
 namespace Saltwake.Game.Tests.Run;
 
-[Collection(ScenesCollection.Name)]
+[Collection(GamePlay.Collection)]
 public sealed class RunControllerTests
 {
     [Fact]

@@ -13,7 +13,6 @@ internal sealed class RunFixture : IDisposable
 
     public RunFixture(Func<List<LevelTable>> levels, Action<PreferenceStore>? prefs = null)
     {
-        Controllers.Clear();
         m_Levels = levels;
         Host = new HeadlessHost(scenes =>
         {
@@ -53,7 +52,6 @@ internal sealed class RunFixture : IDisposable
     {
         Host.Engine.Time.TimeScale = 1f;
         Host.Dispose();
-        Controllers.Clear();
     }
 
     private void Build(LoadedScene scene)

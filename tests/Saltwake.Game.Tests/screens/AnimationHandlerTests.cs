@@ -2,6 +2,7 @@ using ActionPoint;
 using Fight;
 using Interface;
 using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
 using AnimationHandlers = FeedBack.Animation.Animation;
 
 namespace Saltwake.Game.Tests.Screens;
@@ -13,13 +14,7 @@ public sealed class AnimationHandlerTests : IDisposable
 
     private readonly HeadlessHost m_Host = new(Register);
 
-    public void Dispose()
-    {
-        InterfaceManager.Instance = null;
-        FightManager.Instance = null;
-        PAManager.Instance = null;
-        m_Host.Dispose();
-    }
+    public void Dispose() => m_Host.Dispose();
 
     private static void Register(SceneManager scenes)
     {
@@ -100,7 +95,7 @@ public sealed class AnimationHandlerTests : IDisposable
     public void The_first_boss_ending_adds_a_gem_opens_the_map_panel_and_hides_itself()
     {
         var points = StandIn.Create<PAManager>("Action points");
-        PAManager.Instance = points;
+        Slot.Hold(m_Host, s => PAManager.Instance = s, points);
         m_Host.Load("Boss");
 
         Handlers("Boss ending").EndBoss1();
@@ -115,7 +110,7 @@ public sealed class AnimationHandlerTests : IDisposable
     {
         var points = StandIn.Create<PAManager>("Action points");
         points.m_MaxPA = 3;
-        PAManager.Instance = points;
+        Slot.Hold(m_Host, s => PAManager.Instance = s, points);
         m_Host.Load("Boss");
         var gem = m_Host.Scene.Create("Gem").AddComponent<Animator>();
         gem.SetBool("gem", true);
@@ -134,7 +129,7 @@ public sealed class AnimationHandlerTests : IDisposable
     {
         var fight = StandIn.Create<FightManager>("Fight");
         fight.m_DontMoove = true;
-        FightManager.Instance = fight;
+        Slot.Hold(m_Host, s => FightManager.Instance = s, fight);
         m_Host.Load("Boss");
         var ending = m_Host.Scene.FindByName("Boss ending")!;
 

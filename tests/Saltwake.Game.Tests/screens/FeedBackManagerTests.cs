@@ -15,7 +15,7 @@ public sealed class FeedBackManagerTests : IDisposable
 
     public FeedBackManagerTests()
     {
-        MissionReports.Listener = m_Reports;
+        MissionReports.Listen(m_Host.Engine, m_Reports);
         m_Host.Load("Fight");
         m_Host.Step();
     }
@@ -26,8 +26,6 @@ public sealed class FeedBackManagerTests : IDisposable
 
     public void Dispose()
     {
-        MissionReports.Listener = null;
-        FeedBackManager.Instance = null;
         m_Host.Dispose();
     }
 

@@ -3,6 +3,7 @@ using ActionPoint;
 using Game;
 using Interface;
 using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Screens;
 
@@ -18,10 +19,10 @@ public sealed class InterfaceManagerTests : IDisposable
 
     public InterfaceManagerTests()
     {
-        PAManager.Instance = m_Points;
-        GameManager.Instance = m_Run;
-        PlayerData.Instance = m_Player;
         m_Host = new HeadlessHost(scenes => scenes.Register("Hud", 0, Build));
+        Slot.Hold(m_Host, s => PAManager.Instance = s, m_Points);
+        Slot.Hold(m_Host, s => GameManager.Instance = s, m_Run);
+        Slot.Hold(m_Host, s => PlayerData.Instance = s, m_Player);
         m_Host.Load("Hud");
         m_Host.Step();
     }
@@ -32,15 +33,7 @@ public sealed class InterfaceManagerTests : IDisposable
 
     private bool[] GemsLit => Hud.m_PAui.Select(g => g.GetBool("gem")).ToArray();
 
-    public void Dispose()
-    {
-        PAManager.Instance = null;
-        GameManager.Instance = null;
-        PlayerData.Instance = null;
-        InterfaceManager.Instance = null;
-        WordingManager.Instance = null;
-        m_Host.Dispose();
-    }
+    public void Dispose() => m_Host.Dispose();
 
     private static void Build(LoadedScene scene)
     {

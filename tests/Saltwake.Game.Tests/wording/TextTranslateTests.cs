@@ -2,9 +2,11 @@ using Game;
 using Interfaces.Wording;
 using Saltwake.Engine;
 
+using Saltwake.Game.Tests.Play;
+
 namespace Saltwake.Game.Tests.Wording;
 
-[Collection(WordingCollection.Name)]
+[Collection(GamePlay.Collection)]
 public sealed class TextTranslateTests
 {
     [Fact]

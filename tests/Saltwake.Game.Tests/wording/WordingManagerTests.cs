@@ -1,8 +1,10 @@
 using Game;
 
+using Saltwake.Game.Tests.Play;
+
 namespace Saltwake.Game.Tests.Wording;
 
-[Collection(WordingCollection.Name)]
+[Collection(GamePlay.Collection)]
 public sealed class WordingManagerTests : IDisposable
 {
     private readonly LocaleFolder m_Locale = new();

@@ -2,10 +2,12 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Game;
 
+using Saltwake.Game.Tests.Play;
+
 namespace Saltwake.Game.Tests.Wording;
 
 /// <summary>The shipped resources, in every language, as the game loads and shows them.</summary>
-[Collection(WordingCollection.Name)]
+[Collection(GamePlay.Collection)]
 public sealed class WordingResourcesTests
 {
     public static readonly TheoryData<string> Languages = new(Enum.GetNames<Language>());
@@ -19,9 +21,9 @@ public sealed class WordingResourcesTests
     // Words spelled alike in English and in that language; proper names are alike in every language.
     private static readonly Dictionary<string, string[]> SpelledAlike = new()
     {
-        ["FR"] = ["Options", "Potion", "Potions", "potions"],
-        ["POR"] = [],
-        ["ES"] = [],
+        ["FR"] = ["Options", "Potion", "Potions", "potions", "Missions"],
+        ["POR"] = ["Normal"],
+        ["ES"] = ["Normal"],
     };
 
     private static readonly string[] ProperNames = ["Saltwake", "Ossel", "Brannock", "Ironjaw", "Tullo", "Kraken", "Raylib", "SVG"];

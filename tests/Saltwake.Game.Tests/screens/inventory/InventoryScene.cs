@@ -13,10 +13,6 @@ internal sealed class InventoryScene : IDisposable
 
     public InventoryScene()
     {
-        // Controllers of earlier hosts must not answer for this one.
-        RelicManager.instance = null;
-        global::Player.Inventory.Instance = null;
-        global::Interface.InterfaceManager.Instance = null;
         Host = new HeadlessHost(scenes => scenes.Register(Name, 0, scene =>
         {
             SceneKit.AddCamera(scene, "Main Camera", SceneKit.CanvasCenter);

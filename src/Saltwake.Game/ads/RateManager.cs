@@ -1,0 +1,58 @@
+using System.Diagnostics.CodeAnalysis;
+using Saltwake.Engine;
+
+/// <summary>Offers the rate prompt once, after five minutes of play, while the player has not rated the game.</summary>
+[SuppressMessage("Naming", "CA1708:Identifiers should differ by more than case",
+    Justification = "The flag and the question keep the names the screens call them by.")]
+public sealed class RateManager : Component
+{
+    public const string RateKey = "Rate";
+    public const float PlaySecondsBeforePrompt = 300f;
+
+    public static RateManager? instance;
+
+    public bool isReady;
+    public float delay = PlaySecondsBeforePrompt;
+    public SceneObject? popup;
+    public bool isUsed;
+
+    /// <summary>The game's page where it can be rated (a setting).</summary>
+    public string m_StorePage = "";
+
+    protected override void Awake() => Game.SingleInstance.Plain(ref instance, this);
+
+    protected override void Update() => delay -= Time.DeltaTime;
+
+    /// <summary>True at most once per life of the controller, and never again once the player chose to rate.</summary>
+    public bool IsReady()
+    {
+        if (delay > 0f || Host.Prefs.HasKey(RateKey) || !Host.Platform.IsNetworkReachable || isUsed)
+        {
+            return false;
+        }
+
+        isUsed = true;
+        return true;
+    }
+
+    public void InitTimer()
+    {
+        isReady = true;
+        delay = PlaySecondsBeforePrompt;
+    }
+
+    public void EnablePopup() => popup?.SetActive(true);
+
+    public void DisablePopup()
+    {
+    }
+
+    public void RateApp()
+    {
+        Host.Prefs.SetInt(RateKey, 1);
+        if (!Host.Platform.OpenUrl(m_StorePage))
+        {
+            Host.Log.Write("Rate page not opened: " + m_StorePage + " is not a web address");
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Saltwake.Engine;
+using static Game.PanelKit;
+
+namespace Game;
+
+/// <summary>The privacy button, for the menus that carry it: opens the privacy page shipped with the game.</summary>
+internal static class PrivacyButton
+{
+    public static UIButton Build(LoadedScene scene, SceneObject parent, Vector2 position)
+    {
+        var button = Button(scene, parent, "Privacy", position, new Vector2(200, 56));
+        AdvertLayout.Keyed(scene, button.SceneObject, "Label", UiWord.PrivacyButton, Vector2.Zero, new Vector2(180, 34), 20);
+        button.OnClick.Add(button.SceneObject.AddComponent<PrivacyPolicie>().OpenURLLegal);
+        return button;
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Saltwake.Engine;
+using static Game.PanelKit;
+
+namespace Game;
+
+/// <summary>The rate prompt over the treasure step's choice panel, and the controller that offers it.</summary>
+internal static class RateLayout
+{
+    public const int Order = 150;
+    private const string Ads = "Graphics/UI/Ads/";
+
+    public static void Build(LoadedScene scene, RateManager rate, SceneObject choicePanel, string storePage)
+    {
+        rate.m_StorePage = storePage;
+        choicePanel.AddComponent<RateOnChoice>();
+
+        var root = SceneKit.AddCanvas(scene, "RateCanvas", Order);
+        // Over the choice panel that carries it, rather than after it.
+        var (popup, body) = AdvertLayout.Modal(scene, root, "RatePrompt", queued: false);
+        Image(scene, body, "Panel", Hud + "panel", new Vector2(0, 10), new Vector2(600, 360));
+        for (var i = 0; i < 3; i++)
+        {
+            var star = Image(scene, body, "Star" + i, Ads + "star", new Vector2((i - 1) * 90, -190 + (i == 1 ? -14 : 0)), new Vector2(80, 80));
+            star.SceneObject.AddComponent<Animator>().Controller = CharacterLooks.Pulse(0.9f + (0.15f * i), 1.1f);
+        }
+
+        Word(scene, body, "Title", WordingId.tuAimes, new Vector2(0, -90), new Vector2(520, 44), 32, Gold).Outline = true;
+        var text = Word(scene, body, "Text", WordingId.commentaire, new Vector2(0, -20), new Vector2(520, 70), 22);
+        text.Color = Ink;
+        text.Outline = false;
+
+        var yes = Button(scene, body, "Rate", new Vector2(-130, 110), new Vector2(230, 70));
+        Word(scene, yes.SceneObject, "Label", WordingId.ok, Vector2.Zero, new Vector2(210, 40), 24);
+        yes.OnClick.Add(rate.RateApp);
+        yes.OnClick.Add(() => popup.SetActive(false));
+        var later = Button(scene, body, "NotNow", new Vector2(130, 110), new Vector2(230, 70));
+        Word(scene, later.SceneObject, "Label", WordingId.ouPas, Vector2.Zero, new Vector2(210, 40), 24);
+        later.OnClick.Add(rate.DisablePopup);
+        later.OnClick.Add(() => popup.SetActive(false));
+        rate.popup = popup;
+    }
+}
