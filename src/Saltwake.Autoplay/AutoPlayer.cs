@@ -252,7 +252,7 @@ public sealed class AutoPlayer
         }
 
         var at = UiProbe.ScreenOf(m_Host, collider);
-        var source = scene.FindComponents<EnableDragAndDrop>().FirstOrDefault()?.GetComponent<Collider2D>();
+        var source = UiProbe.DragStart(scene);
         if (choice.Drag && source is not null)
         {
             m_Input.Drag(UiProbe.ScreenOf(m_Host, source), at);

@@ -169,7 +169,8 @@ public sealed partial class GameManager : Component
     }
 
     /// <summary>The fight song of the map stage the run is on; a boss of the fight then puts on its own.</summary>
-    private void FollowStageSong() => AudioManager.instance?.FollowStage(Host.Prefs.GetInt("IndexCarte"));
+    private void FollowStageSong() =>
+        AudioManager.instance?.FollowStage(CarteManager.instance.Exists() ? CarteManager.instance.GetIndexMap() : Host.Prefs.GetInt("IndexCarte"));
 
     public SceneObject RandomEnnemy()
     {

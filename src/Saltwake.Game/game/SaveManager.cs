@@ -56,6 +56,7 @@ public sealed class SaveManager : Component
         prefs.SetString("Relics", Player.PlayerRelicManager.Instance.Exists() ? Player.PlayerRelicManager.Instance.ToString() : "");
         prefs.SetInt("Luck", run.Luck);
         prefs.SetInt("Gold", player.Coin);
+        RunTally.Instance?.Save(prefs);
     }
 
     public void LoadData()

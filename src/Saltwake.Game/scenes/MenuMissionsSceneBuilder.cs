@@ -20,6 +20,7 @@ public static class MenuMissionsSceneBuilder
         MissionControllerKit.Add(scene);
         SceneKit.AddCamera(scene, "Main Camera", SceneKit.CanvasCenter);
         scene.Create("Wording").AddComponent<WordingManager>();
+        SoundKit.SceneMusic(scene, "song_menu");
 
         var canvas = SceneKit.AddCanvas(scene, "Canvas");
         PanelKit.Image(scene, canvas, "Board", Art + "mission_board", SceneKit.CanvasCenter, new Vector2(1280, 720));

@@ -39,4 +39,7 @@ public enum UiWord
     AdRewardText,
     AdRewardSkipNote,
     PrivacyButton,
+    SoldOut,
+    TapForWares,
+    StockLeft,
 }
