@@ -66,6 +66,7 @@ public static class Map2SceneBuilder
         SoundKit.ButtonSounds(scene);
         Controller<StatManager>(controllers, "Statistics");
         EventLayout.Build(scene, controllers, content, fightPanel);
+        Controller<RunTally>(controllers, "RunTally");
         var missions = Controller<UIMission>(controllers, "MissionsLoader");
         missions.t = missions.SceneObject.AddComponent<SceneLoader>();
         missions.t.indexScene = SaltwakeGame.MissionsSceneIndex;

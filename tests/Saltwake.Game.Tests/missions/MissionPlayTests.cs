@@ -43,6 +43,7 @@ public sealed class MissionPlayTests : MissionSceneTest
         Assert.All((int[])[0, 1], slot =>
         {
             Assert.False(Slot(slot).Succes);
+            Assert.NotEqual(new Rgba(0, 255, 0), rows[slot].m_Bar!.Color);
             Assert.Contains(Missions.m_CommonMission, t => MissionManager.Primary(t)!.AMissionType == Slot(slot).AMissionType);
             Assert.False(rows[slot].m_BtnReward!.ActiveSelf);
         });
