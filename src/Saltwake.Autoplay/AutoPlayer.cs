@@ -117,16 +117,14 @@ public sealed class AutoPlayer
     /// <summary>One decision; true when an input was queued.</summary>
     private bool Decide(LoadedScene scene)
     {
-        if (scene.BuildIndex == 4)
-        {
-            // Sail again from the victory screen, by way of the mission board.
-            m_Host.Scenes.Load(SaltwakeGame.MissionsScene);
-            return true;
-        }
-
         if (MissionScreen.Act(this, scene))
         {
             return true;
+        }
+
+        if (FrontEnd(scene) is { } passed)
+        {
+            return passed;
         }
 
         if (HelpsAndAdverts.Act(this, scene))
@@ -175,7 +173,34 @@ public sealed class AutoPlayer
             return sailed;
         }
 
-        return TreasureAndShop.Act(this, scene) || PlayFight(scene);
+        return MapAndEvents.Event(this, scene) || TreasureAndShop.Act(this, scene) || PlayFight(scene);
+    }
+
+    /// <summary>
+    /// The screens around the runs, passed as a player would: start in the menu, taps through the intro, back to
+    /// the menu from the victory (the missions screen has its own player). Null in the game scene.
+    /// </summary>
+    private bool? FrontEnd(LoadedScene scene)
+    {
+        var button = scene.Name switch
+        {
+            SaltwakeGame.MenuScene => UiProbe.ButtonBoundTo(scene, nameof(Menu.MainMenu.StartGame)),
+            SaltwakeGame.VictoryScene => UiProbe.ButtonBoundTo(scene, nameof(Menu.VictoryScreen.LoadMenu)),
+            _ => null,
+        };
+        if (button is not null)
+        {
+            Press(button);
+            return true;
+        }
+
+        if (scene.Name == SaltwakeGame.IntroScene)
+        {
+            TapScreen(SceneKit.CanvasCenter);
+            return true;
+        }
+
+        return scene.Name == SaltwakeGame.GameScene ? null : false;
     }
 
     private bool GiveUp(LoadedScene scene)
@@ -216,6 +241,11 @@ public sealed class AutoPlayer
                 Report.CardsPlayed++;
             }
 
+            if (card.m_TripleAttack)
+            {
+                Report.ZoneAttacks++;
+            }
+
             Press(cardButton);
             return true;
         }
@@ -227,7 +257,7 @@ public sealed class AutoPlayer
         }
 
         var at = UiProbe.ScreenOf(m_Host, collider);
-        var source = scene.FindComponents<EnableDragAndDrop>().FirstOrDefault()?.GetComponent<Collider2D>();
+        var source = UiProbe.DragStart(scene);
         if (choice.Drag && source is not null)
         {
             m_Input.Drag(UiProbe.ScreenOf(m_Host, source), at);

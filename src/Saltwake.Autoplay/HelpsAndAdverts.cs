@@ -17,7 +17,7 @@ internal static class HelpsAndAdverts
     {
         foreach (var card in scene.FindComponents<InterstitialCard>())
         {
-            if (card.IsShowing)
+            if (card.m_Card is { ActiveInHierarchy: true })
             {
                 if (card.m_CloseButton is { ActiveInHierarchy: true } close && close.GetComponent<UIButton>() is { } button)
                 {

@@ -21,6 +21,14 @@ internal static class UiProbe
         return null;
     }
 
+    /// <summary>
+    /// Where a drag starts: the captain's drag source, or, while the guided fight holds the drag input off, the
+    /// guide's own touch area over the captain, which hands the touch over.
+    /// </summary>
+    public static Collider2D? DragStart(LoadedScene scene) =>
+        scene.FindComponents<EnableDragAndDrop>().FirstOrDefault()?.GetComponent<Collider2D>()
+        ?? (global::Tutorial.Instance is { IsGuiding: true } guide && guide.Exists() ? guide.GetComponent<Collider2D>() : null);
+
     public static bool IsPressable(UIButton? button) =>
         button.Exists() && button.IsActiveAndEnabled && button.Interactable;
 

@@ -25,6 +25,19 @@ public class TouchRoutingTests
     }
 
     [Fact]
+    public void The_collider_a_touch_went_down_on_hears_its_release_wherever_the_finger_lets_go()
+    {
+        var journal = new Journal();
+        var (host, _) = Crates(journal);
+        using var _host = host;
+
+        host.DragWorld(s_Spot, s_Spot + new Vector2(500, 0));
+        host.TapWorld(s_Spot + new Vector2(500, 0));
+
+        Assert.Equal(["mid.OnTouchDown", "mid.OnTouchUp"], journal.Entries.Where(e => e.Contains(".OnTouch", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_tap_at_a_screen_point_reaches_the_collider_the_shown_camera_puts_there()
     {
         var journal = new Journal();

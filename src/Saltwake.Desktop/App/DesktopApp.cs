@@ -1,3 +1,8 @@
+<<<<<<< HEAD
+=======
+using System.Numerics;
+using Game;
+>>>>>>> main
 using Game.Autoplay;
 using Raylib_cs;
 using Saltwake.Desktop.Audio;
@@ -32,8 +37,10 @@ public static class DesktopApp
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y, Title);
+        var size = PlayerSettings.WindowSize(host.Prefs) ?? ((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y);
+        Raylib.InitWindow(size.Width, size.Height, Title);
         Raylib.SetWindowMinSize(320, 180);
+        var window = new WindowSettings(host.Prefs);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.ScreenshotPath is null)
         {
@@ -45,15 +52,31 @@ public static class DesktopApp
         using (var renderer = new SceneRenderer(host.Resources, host.Log))
         {
             var input = new InputPump();
-            host.Scenes.LoadNow(firstScene);
+            var moment = settings.ScreenshotAt is { } name && autoplayer is not null ? ScreenshotMoments.All[name] : null;
+            var start = settings.StartScene is { } shortcut ? StartScenes.All[shortcut] : (Scene: firstScene, Open: null);
+            host.Scenes.LoadNow(start.Scene);
             for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
             {
+                if (frame == StartScenes.SettleFrames && host.Scenes.Active is { } settled)
+                {
+                    start.Open?.Invoke(settled);
+                }
+
                 var letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Pump(host.Input, letterbox);
+                window.Update(host.Input);
                 autoplayer?.BeforeFrame();
                 var step = settings.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestStep) : FixedStep;
                 host.Step(step);
                 sound.Update(step);
+                // Waiting for a moment of play, frames are played but not drawn, which is much faster.
+                if (moment is not null && host.Scenes.Active is { } playing && !moment(playing))
+                {
+                    frame = Math.Min(frame, settings.ScreenshotFrames - 1);
+                    continue;
+                }
+
+                moment = null;
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Color.Black);
@@ -66,6 +89,11 @@ public static class DesktopApp
                 }
 
                 Raylib.EndDrawing();
+                if (host.Platform.QuitRequested)
+                {
+                    break;
+                }
+
                 if (autoplayer is not null && AutoplayFinished(autoplayer, settings.Runs) is { } code)
                 {
                     exitCode = code;

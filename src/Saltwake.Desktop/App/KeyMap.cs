@@ -19,5 +19,7 @@ public static class KeyMap
         (Key.Right, KeyboardKey.Right),
         (Key.Up, KeyboardKey.Up),
         (Key.Down, KeyboardKey.Down),
+        (Key.Tab, KeyboardKey.Tab),
+        (Key.F11, KeyboardKey.F11),
     ];
 }

@@ -40,7 +40,13 @@ public sealed class SceneRenderer : IDisposable
         m_Text.Viewport = viewport;
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+<<<<<<< HEAD
         m_View = PoseMath.CameraView(host.Cameras);
+=======
+        var view = PoseMath.CameraView(host.Cameras);
+        // The scene's light falls on the world's sprites; labels and bars over characters stay readable.
+        Rgba? light = host.Scenes.Active?.AmbientLight is { } ambient && ambient != Rgba.White ? ambient : null;
+>>>>>>> main
         var world = m_DrawList.World;
         var still = m_Still?.Update(world, m_View, viewport, Backdrop, DrawWorld) ?? 0;
         if (still > 0)
@@ -55,14 +61,18 @@ public sealed class SceneRenderer : IDisposable
         for (var i = still; i < world.Count; i++)
         {
             var node = world[i];
+<<<<<<< HEAD
             DrawObject(node.Object, node.Transform * m_View, node.Alpha);
+=======
+            DrawObject(node.Object, node.Transform * view, node.Alpha, light);
+>>>>>>> main
         }
 
         var screen = m_DrawList.Screen;
         for (var i = 0; i < screen.Count; i++)
         {
             var node = screen[i];
-            DrawObject(node.Object, node.Transform, node.Alpha);
+            DrawObject(node.Object, node.Transform, node.Alpha, null);
         }
 
         Raylib.EndBlendMode();
@@ -87,7 +97,7 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawObject(SceneObject obj, in Matrix3x2 m, float alpha)
+    private void DrawObject(SceneObject obj, in Matrix3x2 m, float alpha, Rgba? light)
     {
         if (alpha <= 0f)
         {
@@ -106,7 +116,7 @@ public sealed class SceneRenderer : IDisposable
             switch (components[i])
             {
                 case SpriteRenderer r:
-                    DrawSprite(r, obj.Pose.Sprite ?? r.Sprite, m, alpha, tint);
+                    DrawSprite(r, obj.Pose.Sprite ?? r.Sprite, m, alpha, light is { } l ? Tinted(l, tint) : tint);
                     break;
                 case UIImage image:
                     DrawImage(image, obj.Pose.Sprite ?? image.Sprite, m, alpha, tint);

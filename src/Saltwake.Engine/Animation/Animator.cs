@@ -50,7 +50,10 @@ public sealed class Animator : Component
 
     protected internal override void Awake() => Enter(Controller?.InitialState);
 
-    protected internal override void Update() => Advance(Time.DeltaTime);
+    /// <summary>Runs on real time: menus that play while the game's time stands still.</summary>
+    public bool UnscaledTime { get; set; }
+
+    protected internal override void Update() => Advance(UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
 
     internal void Advance(float dt)
     {

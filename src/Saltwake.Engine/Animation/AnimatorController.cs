@@ -67,6 +67,8 @@ public sealed class AnimatorController(string initialState, IReadOnlyList<AnimSt
 
     public string InitialState { get; } = initialState;
 
+    public IReadOnlyCollection<AnimState> States => m_ByName.Values;
+
     // A copy, so the transitions always match the per-state lists made from them.
     public IReadOnlyList<AnimTransition> Transitions { get; } = [.. transitions];
 

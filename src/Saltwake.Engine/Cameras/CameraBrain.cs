@@ -25,6 +25,9 @@ public sealed class CameraBrain
 
     public Vector2 ShakeOffset { get; private set; }
 
+    /// <summary>The player's screen-shake setting: when off, camera noise moves nothing.</summary>
+    public bool ShakeEnabled { get; set; } = true;
+
     /// <summary>The enabled camera with the highest priority; among equals, the one created last.</summary>
     public static VirtualCamera? Highest(LoadedScene? scene)
     {
@@ -77,7 +80,7 @@ public sealed class CameraBrain
         Center = Confine(Vector2.Lerp(m_BlendFromCenter, m_Shown.SceneObject.Position, t), Zoom, m_Shown.Bounds);
 
         var amp = m_Shown.AmplitudeGain;
-        if (amp <= 0f)
+        if (amp <= 0f || !ShakeEnabled)
         {
             ShakeOffset = Vector2.Zero;
             return;

@@ -8,9 +8,9 @@ namespace Saltwake.Engine;
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
-    private UIButton? m_PressedButton;
-    private Collider2D? m_PressedCollider;
     private readonly Func<bool> m_PointerOverUi;
+    private readonly PointerRouter m_Pointer;
+    private bool m_Disposed;
 
     public EngineHost(HostOptions options)
     {
@@ -20,11 +20,13 @@ public sealed class EngineHost : IDisposable
         Random = new GameRandom(options.Seed);
         Directory.CreateDirectory(options.DataFolder);
         Platform = new PlatformInfo { DataFolder = options.DataFolder, DeviceLanguage = options.DeviceLanguage };
-        Prefs = new PreferenceStore(Path.Combine(options.DataFolder, "prefs.json"), Log);
+        StorageNotices = new StorageNotices(Log);
+        Prefs = new PreferenceStore(Path.Combine(options.DataFolder, "prefs.json"), Log, StorageNotices);
         Resources = new ResourceStore(options.ResourceRoot,
             options.ContentRoot ?? Path.Combine(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(options.ResourceRoot)))!, "content"));
         Scenes = new SceneManager(this);
-        m_PointerOverUi = () => Scenes.Active is { } active && TopWidget(active, Input.PointerScreen) is not null;
+        m_PointerOverUi = () => Scenes.Active is { } active && WidgetPicking.Top(active, Input.PointerScreen) is not null;
+        m_Pointer = new PointerRouter(this);
         Options = options;
     }
 
@@ -37,6 +39,9 @@ public sealed class EngineHost : IDisposable
     public GameRandom Random { get; }
 
     public PreferenceStore Prefs { get; }
+
+    /// <summary>Problems with the files the game keeps, for the player to be told once.</summary>
+    public StorageNotices StorageNotices { get; }
 
     public EngineLog Log { get; }
 
@@ -58,10 +63,26 @@ public sealed class EngineHost : IDisposable
     /// <summary>Game objects that live as long as the host (listeners, shared settings).</summary>
     public HostServices Services { get; } = new();
 
-    /// <summary>Empties every slot this host's components filled, so nothing reaches into a host that is gone.</summary>
-    public void Dispose() => Slots.EmptyAll();
+    /// <summary>The game is closing normally: what is kept is written now (the statistics listen).</summary>
+    public event Action? Closing;
 
-    /// <summary>One frame: input, start and frame steps, timed sequences, cameras, deferred destruction, scene change.</summary>
+    /// <summary>
+    /// Closes the host: the closing listeners save, the preferences reach their file, and every slot this host's
+    /// components filled is emptied, so nothing reaches into a host that is gone.
+    /// </summary>
+    public void Dispose()
+    {
+        if (m_Disposed)
+        {
+            return;
+        }
+
+        m_Disposed = true;
+        Closing?.Invoke();
+        Prefs.Flush();
+        Slots.EmptyAll();
+    }
+
     /// <summary>A button took a click (the interface's select sound listens).</summary>
     public event Action<UIButton>? ButtonClicked;
 
@@ -70,6 +91,9 @@ public sealed class EngineHost : IDisposable
 
     internal void OnButtonClicked(UIButton button) => ButtonClicked?.Invoke(button);
 
+    internal void OnDisabledButtonPressed(UIButton button) => DisabledButtonPressed?.Invoke(button);
+
+    /// <summary>One frame: input, start and frame steps, timed sequences, cameras, deferred destruction, scene change.</summary>
     public void Step(float realSeconds)
     {
         Audio.ClearOneShots();
@@ -81,7 +105,7 @@ public sealed class EngineHost : IDisposable
         Input.SetOverUiProbe(scene is null ? null : m_PointerOverUi);
         if (scene is not null && pointerEvent is { } e)
         {
-            RoutePointer(scene, e);
+            m_Pointer.Route(scene, e);
         }
 
         scene?.RunFrame();
@@ -89,134 +113,10 @@ public sealed class EngineHost : IDisposable
         Cameras.Update(Scenes.Active, Time);
         Scenes.Active?.FlushDestroys();
         Scenes.EndOfFrame();
-    }
-
-    private void RoutePointer(LoadedScene scene, InputState.PointerEventKind kind)
-    {
-        var screen = Input.PointerScreen;
-        if (kind == InputState.PointerEventKind.Release)
-        {
-            ReleaseCollider();
-            var released = m_PressedButton;
-            m_PressedButton = null;
-            if (released is not null)
-            {
-                released.IsPressed = false;
-                if (released.Exists() && released.ContainsScreenPoint(screen))
-                {
-                    released.Click();
-                }
-            }
-
-            return;
-        }
-
-        var widget = TopWidget(scene, screen);
-        switch (widget)
-        {
-            case UIButton { Interactable: true } button:
-                button.IsPressed = true;
-                m_PressedButton = button;
-                return;
-            case UIButton { IsActiveAndEnabled: true } off:
-                DisabledButtonPressed?.Invoke(off);
-                return;
-            case UISwitch toggle:
-                toggle.Toggle();
-                return;
-            case not null:
-                return;
-        }
-
-        var hit = scene.OverlapPoint(Cameras.ScreenToWorld(screen));
-        if (hit is not null)
-        {
-            m_PressedCollider = hit;
-            foreach (var c in hit.SceneObject.Components.ToArray())
-            {
-                if (c.IsActiveAndEnabled)
-                {
-                    c.OnTouchDown();
-                }
-            }
-        }
-    }
-
-    /// <summary>The collider a touch went down on hears the release, wherever it happens.</summary>
-    private void ReleaseCollider()
-    {
-        var pressed = m_PressedCollider;
-        m_PressedCollider = null;
-        if (pressed is null || !pressed.Exists())
-        {
-            return;
-        }
-
-        foreach (var c in pressed.SceneObject.Components.ToArray())
-        {
-            if (c.IsActiveAndEnabled)
-            {
-                c.OnTouchUp();
-            }
-        }
+        // The frame's preference writes reach the file together: one write and one sync per save point.
+        Prefs.Flush();
     }
 
     /// <summary>The top-most interface element under a canvas point that catches the pointer.</summary>
-    public static Widget? TopWidget(LoadedScene scene, Vector2 screen)
-    {
-        Widget? top = null;
-        var topCanvas = int.MinValue;
-        var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++)
-        {
-            var root = roots[i];
-            if (root.GetComponent<Canvas>() is not { WorldSpace: false } canvas || !root.ActiveInHierarchy || canvas.Order < topCanvas)
-            {
-                continue;
-            }
-
-            // Later siblings draw on top, so the last hit in drawing order wins.
-            var found = LastHit(root, screen);
-            if (found is not null)
-            {
-                top = found;
-                topCanvas = canvas.Order;
-            }
-        }
-
-        return top;
-    }
-
-    /// <summary>The last hit under an object whose parents are active; only its own flag is left to test.</summary>
-    private static Widget? LastHit(SceneObject obj, Vector2 screen)
-    {
-        if (!obj.ActiveSelf)
-        {
-            return null;
-        }
-
-        Widget? hit = null;
-        foreach (var component in obj.ComponentList)
-        {
-            if (component is Widget { RaycastTarget: true, Enabled: true } w && !obj.IsDestroyed && w.ContainsScreenPoint(screen))
-            {
-                hit = w is UIButton or UISwitch ? w : hit ?? w;
-            }
-        }
-
-        // Children draw by sorting order, then in the order they were added; the last one drawn that is hit wins.
-        // Picking the highest order (the later child among equals) finds it without sorting a copy every frame.
-        Widget? childHit = null;
-        var childOrder = int.MinValue;
-        foreach (var child in obj.ChildList)
-        {
-            if (LastHit(child, screen) is { } found && (childHit is null || child.SortingOrder >= childOrder))
-            {
-                childHit = found;
-                childOrder = child.SortingOrder;
-            }
-        }
-
-        return childHit ?? hit;
-    }
+    public static Widget? TopWidget(LoadedScene scene, Vector2 screen) => WidgetPicking.Top(scene, screen);
 }

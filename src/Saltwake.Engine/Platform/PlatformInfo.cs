@@ -30,6 +30,11 @@ public sealed class PlatformInfo
 
     public List<Uri> OpenedUrls { get; } = [];
 
+    /// <summary>Set by the quit button; the front end closes at the end of the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
     /// <summary>Opens http(s) addresses only, so a stored value can never run a program.</summary>
     public bool OpenUrl(string address)
     {

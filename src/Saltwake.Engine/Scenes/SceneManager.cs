@@ -55,7 +55,6 @@ public sealed class SceneManager
             op.Advance();
             if (op.ReadyToActivate)
             {
-                m_Async = null;
                 Switch(op.Entry);
                 op.Complete();
                 return;
@@ -71,6 +70,8 @@ public sealed class SceneManager
 
     private void Switch(SceneEntry entry)
     {
+        // A preload still held back belongs to the scene being left.
+        m_Async = null;
         m_Persistent.RemoveAll(o => o.IsDestroyed);
         if (Active is { } old)
         {

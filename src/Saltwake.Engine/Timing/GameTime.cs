@@ -4,6 +4,7 @@ namespace Saltwake.Engine;
 public sealed class GameTime
 {
     private float m_TimeScale = 1f;
+    private float m_Pace = 1f;
 
     public float TimeScale
     {
@@ -11,7 +12,20 @@ public sealed class GameTime
         set => m_TimeScale = Math.Max(0f, value);
     }
 
-    /// <summary>Game seconds of the current frame (real step × time scale).</summary>
+    /// <summary>
+    /// How fast game time runs on top of the time scale: the player's game-speed setting. The game's own code sets
+    /// the time scale (the game-over slow motion) and leaves the pace alone.
+    /// </summary>
+    public float Pace
+    {
+        get => m_Pace;
+        set => m_Pace = Math.Max(0f, value);
+    }
+
+    /// <summary>While set, game time stands still; real time goes on.</summary>
+    public bool Paused { get; set; }
+
+    /// <summary>Game seconds of the current frame (real step × time scale × pace; 0 while paused).</summary>
     public float DeltaTime { get; private set; }
 
     public float UnscaledDeltaTime { get; private set; }
@@ -26,7 +40,7 @@ public sealed class GameTime
     internal void Advance(float realStep)
     {
         UnscaledDeltaTime = realStep;
-        DeltaTime = realStep * m_TimeScale;
+        DeltaTime = Paused ? 0f : realStep * m_TimeScale * m_Pace;
         Time += DeltaTime;
         RealTime += realStep;
         FrameCount++;

@@ -22,9 +22,12 @@ public sealed class InterstitialCard : Component, IInterstitialPresenter
     public WordingId[] m_Tips = [];
 
     private Action? m_Closed;
-    private double m_ShownAt;
 
-    public bool IsShowing => m_Card is { ActiveSelf: true };
+    /// <summary>When the card came on screen: it may wait its turn behind another panel first.</summary>
+    private double? m_VisibleSince;
+
+    /// <summary>The card is asked for and not closed yet; it may still be waiting behind another panel.</summary>
+    public bool IsShowing => m_Closed is not null;
 
     protected override void Awake()
     {
@@ -44,7 +47,14 @@ public sealed class InterstitialCard : Component, IInterstitialPresenter
 
     protected override void Update()
     {
-        if (IsShowing && m_CloseButton is { ActiveSelf: false } close && Time.RealTime - m_ShownAt >= CloseAfterSeconds)
+        if (m_Card is not { ActiveInHierarchy: true })
+        {
+            m_VisibleSince = null;
+            return;
+        }
+
+        m_VisibleSince ??= Time.RealTime;
+        if (m_CloseButton is { ActiveSelf: false } close && Time.RealTime - m_VisibleSince >= CloseAfterSeconds)
         {
             close.SetActive(true);
         }
@@ -53,7 +63,6 @@ public sealed class InterstitialCard : Component, IInterstitialPresenter
     public void ShowCard(Action closed)
     {
         m_Closed = closed;
-        m_ShownAt = Time.RealTime;
         FillTip();
         FillRelic();
         m_CloseButton?.SetActive(false);

@@ -16,7 +16,7 @@ internal static class LevelTemplates
     public static readonly Vector2 IslandCenter = new(640, 360);
 
     public static List<LevelTable> Build(LevelFile file, IReadOnlyDictionary<string, EnnemyClass> enemies,
-        IReadOnlyDictionary<string, SceneObject> chests, ResourceStore res, EngineLog log)
+        IReadOnlyDictionary<string, SceneObject> chests, ResourceStore res, EngineLog log, IReadOnlyDictionary<string, SceneObject> events)
     {
         ContentFile.CheckCount(file.Levels, MaxLevels, FileName, "levels");
         ContentFile.Check(file.Levels.Count > 0, FileName, "levels", "a run needs at least one level.");
@@ -35,12 +35,15 @@ internal static class LevelTemplates
             var table = new LevelTable { m_DialID = ContentFile.ParseEnum<DialogueId>(data.Dialogue, FileName, where) };
             foreach (var encounter in data.Encounters)
             {
-                table.m_EnnemyGroup.Add(Entry(Group(encounter.Enemies, enemies, groups, where), encounter.Weight, where));
+                var content = encounter.Event is { } id
+                    ? (events.TryGetValue(id, out var island) ? island : throw new InvalidDataException($"{FileName}, {where}: refers to the unknown event \"{id}\"."))
+                    : Group(encounter.Enemies, enemies, groups, where);
+                table.m_EnnemyGroup.Add(Entry(content, encounter.Weight, where));
             }
 
             foreach (var island in data.Islands)
             {
-                table.m_IslandList.Add(Entry(Island(island.Background, data.Advert, islands, res), island.Weight, where));
+                table.m_IslandList.Add(Entry(Island(island, data.Advert, islands, res, where), island.Weight, where));
             }
 
             foreach (var chest in data.Chests)
@@ -87,9 +90,11 @@ internal static class LevelTemplates
         return group;
     }
 
-    private static SceneObject Island(string name, bool advert, Dictionary<string, SceneObject> islands, ResourceStore res)
+    /// <summary>One template per background, light and advert, shared by the levels that use it.</summary>
+    public static SceneObject Island(IslandData data, bool advert, Dictionary<string, SceneObject> islands, ResourceStore res, string where)
     {
-        var key = advert ? name + "+advert" : name;
+        var name = data.Background;
+        var key = name + "|" + data.Ambient + (advert ? "+advert" : "");
         if (islands.TryGetValue(key, out var existing))
         {
             return existing;
@@ -104,7 +109,28 @@ internal static class LevelTemplates
         var scenery = TemplateKit.Sprite("Island", island, res.LoadSprite(IslandFolder + name), IslandCenter, -10);
         // A little wider than the screen, so a shaking view never shows past the scenery's edge.
         scenery.Size = SceneKit.Overscan;
+        var light = island.AddComponent<ChangeAmbiantColor>();
+        if (data.Ambient is { } ambient)
+        {
+            ContentFile.Check(TryColour(ambient, out light.m_Color), FileName, where, $"\"{ambient}\" is not a colour \"#rrggbb\".");
+        }
+
+        IslandProps.Add(island, res);
         islands[key] = island;
         return island;
+    }
+
+    private static bool TryColour(string text, out Rgba colour)
+    {
+        try
+        {
+            colour = Rgba.Hex(text);
+            return true;
+        }
+        catch (FormatException)
+        {
+            colour = Rgba.White;
+            return false;
+        }
     }
 }

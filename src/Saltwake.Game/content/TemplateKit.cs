@@ -77,11 +77,14 @@ public static class TemplateKit
     }
 
     /// <summary>An effect, hidden until shown, that plays its look once each time it is shown and then hides.</summary>
-    public static SceneObject OneShot(SceneObject obj, AnimatorController look)
+    public static SceneObject OneShot(SceneObject obj, AnimatorController look) => Hidden(PlaysOnce(obj, look));
+
+    /// <summary>An effect shown as it is created (a clone of a template) that plays its look once and then hides.</summary>
+    public static SceneObject PlaysOnce(SceneObject obj, AnimatorController look)
     {
         Animate(obj, look);
         obj.AddComponent<OneShotEffect>();
-        return Hidden(obj);
+        return obj;
     }
 
     /// <summary>A one-shot burst (<see cref="CharacterLooks.Burst"/>) with a voice for its sound, when it has one.</summary>

@@ -75,7 +75,14 @@ public sealed partial class GameManager
 
         MissionManager.Live(Host)?.SaveMissionUp();
         Time.TimeScale = 1f;
-        Host.Scenes.Load(SaltwakeGame.MissionsScene);
+        if (UIMission.instance is { } missions && missions.Exists() && ReferenceEquals(missions.Host, Host))
+        {
+            missions.LoadLevel();
+        }
+        else
+        {
+            Host.Scenes.Load(SaltwakeGame.MissionsScene);
+        }
     }
 
     /// <summary>Gold left after giving up: 20 %, rounded down.</summary>

@@ -54,19 +54,18 @@ public sealed partial class MissionManager
     /// <summary>
     /// Hands the pending rewards to the player of the run that starts: a consumable one is applied at once, a kept
     /// one is held (and its own effects run, as for any relic obtained). Each goes into the run's scene, so it ends
-    /// with the run.
+    /// with the run. False when there is no player to receive them: they keep waiting.
     /// </summary>
-    public void EquipRelic()
+    public bool EquipRelic()
     {
-        var inventory = Player.Inventory.Instance;
+        if (Player.Inventory.Instance is not { } inventory || !inventory.Exists())
+        {
+            return false;
+        }
+
         foreach (var pending in m_RelicsReward)
         {
-            if (!pending.Exists())
-            {
-                continue;
-            }
-
-            if (inventory.Exists() && Instantiate(pending, Vector2.Zero).GetComponent<GameItem>() is { } item)
+            if (pending.Exists() && Instantiate(pending, Vector2.Zero).GetComponent<GameItem>() is { } item)
             {
                 inventory.AddItem(item);
             }
@@ -75,6 +74,7 @@ public sealed partial class MissionManager
         }
 
         ClearReward();
+        return true;
     }
 
     public void ResetRelic() => Host.Prefs.SetString(RewardKey, "");

@@ -34,23 +34,26 @@ internal static class AdvertLayout
         return manager;
     }
 
-    /// <summary>A hidden modal panel: the veil, and a body that pops in each time the panel is shown.</summary>
-    public static (SceneObject Panel, SceneObject Body) Modal(LoadedScene scene, SceneObject root, string name)
+    /// <summary>
+    /// A hidden modal panel with a body that pops in each time it is shown. A queued one waits its turn behind the
+    /// other modal panels; one that is not comes over the screen that called it, shading it.
+    /// </summary>
+    public static (SceneObject Panel, SceneObject Body) Modal(LoadedScene scene, SceneObject root, string name, bool queued = true)
     {
         var panel = Node(scene, root, name, SceneKit.CanvasCenter, shown: false);
-        Veil(scene, panel);
+        if (queued)
+        {
+            ModalKit.Queued(panel, SceneKit.CanvasCenter, scene.Host.Resources);
+        }
+        else
+        {
+            ModalKit.Shade(panel, SceneKit.CanvasCenter, scene.Host.Resources);
+        }
+
         var body = Node(scene, panel, "Body", Vector2.Zero);
         body.AddComponent<Animator>().Controller = PanelLooks.PopIn(null, null);
         body.AddComponent<RewindOnShow>();
         return (panel, body);
-    }
-
-    /// <summary>A dark veil over the whole screen that keeps every tap for the panel on it.</summary>
-    public static void Veil(LoadedScene scene, SceneObject parent)
-    {
-        var veil = Image(scene, parent, "Veil", Hud + "fade", Vector2.Zero, SceneKit.Overscan);
-        veil.Color = new Rgba(0, 0, 0, 170);
-        veil.RaycastTarget = true;
     }
 
     private static void InterstitialPanel(LoadedScene scene, SceneObject root, InterstitialCard card)

@@ -65,6 +65,8 @@ public static class InventoryLayout
         sliding.m_Animator = animator;
         sliding.m_Content = content;
 
+        // Open, the bag takes the screen: the fight beside it is dimmed and deaf until it closes.
+        ModalKit.Shade(content, s_PanelPosition, res);
         TemplateKit.Image("Panel", content, res.Sprite(Hud + "panel"), Vector2.Zero, new Vector2(540, 596), catchesPointer: true);
         CloseButton(res, content, new Vector2(238, -265)).OnClick.Add(ui.ShowInventory);
 

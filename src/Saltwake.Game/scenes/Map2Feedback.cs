@@ -27,7 +27,7 @@ internal static class Map2Feedback
         feedback.m_FxRobeLife = Template("DrainOrb", res.LoadSprite(Fx + "drain"), 0.45f, CharacterLooks.Pulse(0.3f, 1.2f));
         feedback.m_FxRobeLife.AddComponent<Rigidbody2D>().GravityScale = 0f;
         feedback.m_FxInvoke = Template("Summon", res.LoadSprite(Fx + "summon"), 1f, CharacterLooks.Spin(1.5f));
-        feedback.m_FxSmoke = Template("Smoke", res.LoadSprite(Fx + "smoke"), 1f, CharacterLooks.Burst(0.9f, 0.6f, 1.4f, new Vector2(0, -20)));
+        feedback.m_FxSmoke = Template("Smoke", res.LoadSprite(Fx + "smoke"), 1f, CharacterLooks.Burst(0.9f, 0.6f, 1.4f, new Vector2(0, -20)), once: true);
         feedback.m_FxMobAttack = Template("MobBoost", res.LoadSprite(Fx + "sparkle"), 2.2f, CharacterLooks.Spin(1.2f));
         feedback.m_FxMobAttack.Children[0].GetComponent<SpriteRenderer>()!.Color = Rgba.Hex("#ff5a3a");
         feedback.m_FxMobAttack.Children[0].LocalPosition = new Vector2(0, -90);
@@ -53,12 +53,20 @@ internal static class Map2Feedback
         TemplateKit.OneShot(obj, CharacterLooks.Burst(0.8f, 0.7f, 1.1f, new Vector2(0, -50)));
 
     /// <summary>An effect template outside the scene, cloned where it is needed; its sprite is centred on the root.</summary>
-    private static SceneObject Template(string name, Sprite? sprite, float scale, AnimatorController look)
+    private static SceneObject Template(string name, Sprite? sprite, float scale, AnimatorController look, bool once = false)
     {
         var root = TemplateKit.Node(name, order: 62);
         var renderer = TemplateKit.Sprite("Sprite", root, sprite, Vector2.Zero, 62);
         renderer.SceneObject.LocalScale = new Vector2(scale, scale);
-        TemplateKit.Animate(renderer.SceneObject, look);
+        if (once)
+        {
+            TemplateKit.PlaysOnce(renderer.SceneObject, look);
+        }
+        else
+        {
+            TemplateKit.Animate(renderer.SceneObject, look);
+        }
+
         return root;
     }
 
@@ -66,7 +74,7 @@ internal static class Map2Feedback
     {
         var root = TemplateKit.WorldCanvas("Miss", null, Vector2.Zero, 80);
         var text = TemplateKit.Display(TemplateKit.Text("Text", root, "Miss!", Vector2.Zero, 28, new Vector2(160, 36), Rgba.Hex("#cfe9ff")));
-        TemplateKit.Animate(text.SceneObject, CharacterLooks.Burst(1.2f, 1.3f, 1f, new Vector2(0, -60)));
+        TemplateKit.PlaysOnce(text.SceneObject, CharacterLooks.Burst(1.2f, 1.3f, 1f, new Vector2(0, -60)));
         return root;
     }
 

@@ -33,7 +33,7 @@ internal static class Map2Panels
 
     private static SceneObject WinPanel(SceneObject panels, int index, string handler, ResourceStore res)
     {
-        var (panel, body) = TapPanel(panels, "WinPanel" + index, s_WinCenter, handler);
+        var (panel, body) = TapPanel(panels, "WinPanel" + index, s_WinCenter, handler, res);
         TemplateKit.Image("Panel", body, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(420, 180), catchesPointer: true);
         Word(TemplateKit.Display(TemplateKit.Text("Title", body, "Cleared!", new Vector2(0, -30), 40, new Vector2(380, 50), Gold)), WordingId.Termine);
         TapHint(body, new Vector2(0, 40));
@@ -43,7 +43,7 @@ internal static class Map2Panels
     private static SceneObject EndingPanel(SceneObject panels, string name, UiWord title, WordingId line, Sprite? picture,
         Rgba pictureTint, string? exitHandler, ResourceStore res)
     {
-        var (panel, body) = TapPanel(panels, name, s_EndingCenter, exitHandler);
+        var (panel, body) = TapPanel(panels, name, s_EndingCenter, exitHandler, res);
         TemplateKit.Image("Panel", body, res.LoadSprite(Hud + "panel"), Vector2.Zero, new Vector2(720, 440), catchesPointer: true);
         Word(TemplateKit.Text("Title", body, "", new Vector2(0, -170), 38, new Vector2(660, 50), Gold), title);
         TemplateKit.Image("Picture", body, picture, new Vector2(-200, 10), new Vector2(220, 220)).Color = pictureTint;
@@ -63,11 +63,12 @@ internal static class Map2Panels
     /// A queued modal panel whose body pops in and waits for a tap; as it leaves it calls <paramref name="exitHandler"/>
     /// and the panel closes.
     /// </summary>
-    private static (SceneObject Panel, SceneObject Body) TapPanel(SceneObject panels, string name, Vector2 center, string? exitHandler)
+    private static (SceneObject Panel, SceneObject Body) TapPanel(SceneObject panels, string name, Vector2 center, string? exitHandler,
+        ResourceStore res)
     {
         var panel = TemplateKit.Node(name, panels, center);
         var body = TemplateKit.Node("Body", panel);
-        ModalKit.Queued(panel, center).m_Body = body;
+        ModalKit.Queued(panel, center, res).m_Body = body;
         TemplateKit.Animate(body, PanelLooks.PopIn(exitHandler, nameof(AnimationHandlers.HideObject), ("next", new Vector2(0, -80))));
         body.AddComponent<RewindOnShow>();
         body.AddComponent<AnimationHandlers>().m_ObjectToHide = panel;

@@ -20,6 +20,7 @@ public static class MenuMissionsSceneBuilder
         MissionControllerKit.Add(scene);
         SceneKit.AddCamera(scene, "Main Camera", SceneKit.CanvasCenter);
         scene.Create("Wording").AddComponent<WordingManager>();
+        SoundKit.SceneMusic(scene, "song_menu");
 
         var canvas = SceneKit.AddCanvas(scene, "Canvas");
         PanelKit.Image(scene, canvas, "Board", Art + "mission_board", SceneKit.CanvasCenter, new Vector2(1280, 720));
@@ -28,6 +29,8 @@ public static class MenuMissionsSceneBuilder
         hint.Color = Rgba.Hex("#fff3d6");
 
         var buttons = scene.Create("MissionButtons", canvas).AddComponent<UIMission>();
+        buttons.t = buttons.SceneObject.AddComponent<SceneLoader>();
+        buttons.t.indexScene = SaltwakeGame.GameSceneIndex;
         var claimed = PanelKit.Word(scene, canvas, "Claimed", WordingId.RewardClaimed, new Vector2(640, 620), new Vector2(900, 30), 22, PanelKit.Gold);
         TemplateKit.OneShot(claimed.SceneObject, EffectLooks.Message(2.5f));
 
@@ -42,6 +45,7 @@ public static class MenuMissionsSceneBuilder
         PanelKit.Word(scene, leave.SceneObject, "Label", WordingId.AbordText, Vector2.Zero, new Vector2(340, 40), 24);
         leave.SceneObject.AddComponent<Animator>().Controller = MissionLooks.Arrive();
         screen.m_BtnNext = leave.SceneObject;
+        MenuKit.Focus(canvas, scene.Host.Resources, 0).m_Default = leave;
         leave.SceneObject.SetActive(false);
     }
 
@@ -57,7 +61,7 @@ public static class MenuMissionsSceneBuilder
         quest.m_Bar = PanelKit.Image(scene, row, "Bar", Art + "quest_bar_fill", new Vector2(-310, 18), new Vector2(290, 18));
         quest.m_Bar.Color = Rgba.Hex("#ffb347");
         PanelKit.Image(scene, quest.m_Bar.SceneObject, "Frame", Art + "quest_bar_frame", Vector2.Zero, new Vector2(298, 26));
-        quest.m_CompteurValue = PanelKit.InkText(scene, row, "Digits", new Vector2(-112, 18), new Vector2(96, 24), 20);
+        quest.m_CompteurValue = PanelKit.InkText(scene, row, "Digits", new Vector2(-98, 18), new Vector2(124, 24), 20);
         quest.m_IsComplete = PanelKit.Image(scene, row, "Complete", Art + "quest_complete", new Vector2(-492, 0), new Vector2(64, 64)).SceneObject;
 
         // The reward side: what the chest stands for and the reward itself; the button that claims it sits by the progress.

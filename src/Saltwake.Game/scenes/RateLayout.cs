@@ -16,7 +16,8 @@ internal static class RateLayout
         choicePanel.AddComponent<RateOnChoice>();
 
         var root = SceneKit.AddCanvas(scene, "RateCanvas", Order);
-        var (popup, body) = AdvertLayout.Modal(scene, root, "RatePrompt");
+        // Over the choice panel that carries it, rather than after it.
+        var (popup, body) = AdvertLayout.Modal(scene, root, "RatePrompt", queued: false);
         Image(scene, body, "Panel", Hud + "panel", new Vector2(0, 10), new Vector2(600, 360));
         for (var i = 0; i < 3; i++)
         {

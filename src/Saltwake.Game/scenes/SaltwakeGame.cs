@@ -5,14 +5,21 @@ namespace Game;
 /// <summary>The game's scenes, registered with a host by name and build index.</summary>
 public static class SaltwakeGame
 {
+    /// <summary>The main menu, the first scene of every launch.</summary>
     public const string MenuScene = "Menu";
+
+    public const string IntroScene = "Intro";
+
+    public const string MissionsScene = "MenuMissions";
 
     /// <summary>The game scene where runs are played.</summary>
     public const string GameScene = "Map2";
 
     public const string VictoryScene = "Victory";
 
-    public const string MissionsScene = "MenuMissions";
+    public const int MenuSceneIndex = 0;
+
+    public const int IntroSceneIndex = 1;
 
     public const int MissionsSceneIndex = 2;
 
@@ -20,12 +27,13 @@ public static class SaltwakeGame
 
     public const int VictorySceneIndex = 4;
 
-    /// <summary>The scene a fresh start opens: a new run starts at once.</summary>
-    public const string FirstScene = GameScene;
+    /// <summary>The scene a launch opens.</summary>
+    public const string FirstScene = MenuScene;
 
     public static void RegisterScenes(SceneManager scenes)
     {
-        scenes.Register(MenuScene, 0, TitleSceneBuilder.Build);
+        scenes.Register(MenuScene, MenuSceneIndex, MenuSceneBuilder.Build);
+        scenes.Register(IntroScene, IntroSceneIndex, IntroSceneBuilder.Build);
         scenes.Register(MissionsScene, MissionsSceneIndex, MenuMissionsSceneBuilder.Build);
         scenes.Register(GameScene, GameSceneIndex, Map2SceneBuilder.Build);
         scenes.Register(VictoryScene, VictorySceneIndex, VictorySceneBuilder.Build);

@@ -65,7 +65,7 @@ public static class TreasureLayout
         params (string Trigger, Vector2 Toward)[] leaves)
     {
         var body = scene.Create("Body", panel);
-        ModalKit.Queued(panel, panel.LocalPosition).m_Body = body;
+        ModalKit.Queued(panel, panel.LocalPosition, scene.Host.Resources).m_Body = body;
         var animator = body.AddComponent<Animator>();
         animator.Controller = PanelLooks.PopIn(sounds, leaveEvent, nameof(AnimationHandlers.HideObject), leaves);
         SoundKit.Voice(body);
@@ -89,7 +89,7 @@ public static class TreasureLayout
     private static void RelicPanel(LoadedScene scene, SceneObject hud, TreasureManager treasure)
     {
         var panel = Node(scene, hud, "RelicPanel", s_Center, shown: false);
-        ModalKit.Queued(panel, s_Center);
+        ModalKit.Queued(panel, s_Center, scene.Host.Resources);
         Word(scene, panel, "Title", WordingId.RelicFindedTitle, new Vector2(0, -265), new Vector2(700, 50), 40, Gold).Weight = FontWeight.Display;
         Word(scene, panel, "Subtitle", WordingId.Chose, new Vector2(0, -222), new Vector2(700, 30), 22);
 

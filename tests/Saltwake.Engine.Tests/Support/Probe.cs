@@ -35,5 +35,7 @@ internal sealed class Probe : Component
         Note(nameof(OnTouchDown));
     }
 
+    protected internal override void OnTouchUp() => Note(nameof(OnTouchUp));
+
     private void Note(string step) => m_Journal.Add($"{m_Label}.{step}");
 }

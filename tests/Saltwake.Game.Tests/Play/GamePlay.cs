@@ -23,12 +23,14 @@ internal sealed class GamePlay : IDisposable
 
     private readonly string? m_OwnedFolder;
     private readonly string? m_ContentFolder;
+    private readonly Action<PlatformInfo>? m_Platform;
 
     /// <param name="prefs">Run against the preference store before the scene loads, as an earlier session would have left it.</param>
     /// <param name="content">Content files replaced by these texts, by file name ("levels.json"); the others are the shipped ones.</param>
     /// <param name="newPlayer">A player who has not seen the tutorial yet; otherwise the tutorial was closed and the drag hint seen.</param>
+    /// <param name="platform">Run against the host's platform before the scene loads: services and facts of the computer.</param>
     public GamePlay(int seed = 1, string? dataFolder = null, string scene = SaltwakeGame.GameScene, Action<PreferenceStore>? prefs = null,
-        IReadOnlyDictionary<string, string>? content = null, bool newPlayer = false)
+        IReadOnlyDictionary<string, string>? content = null, bool newPlayer = false, Action<PlatformInfo>? platform = null)
     {
         if (content is not null)
         {
@@ -51,6 +53,8 @@ internal sealed class GamePlay : IDisposable
         }
 
         prefs?.Invoke(Host.Engine.Prefs);
+        m_Platform = platform;
+        platform?.Invoke(Host.Engine.Platform);
         Host.Load(scene);
         Host.Step();
     }
@@ -151,7 +155,7 @@ internal sealed class GamePlay : IDisposable
     /// <summary>Drags the aiming line from the captain onto an enemy, holding over it a frame before the release.</summary>
     public void DragToEnemy(int slot)
     {
-        var source = Scene.FindComponents<EnableDragAndDrop>().First().GetComponent<Collider2D>()
+        var source = UiProbe.DragStart(Scene)
             ?? throw new InvalidOperationException("The captain has no touch area.");
         var to = ScreenOf(Enemy(slot));
         Host.Drag(UiProbe.ScreenOf(Engine, source), to, moveFrames: 12);
@@ -238,6 +242,7 @@ internal sealed class GamePlay : IDisposable
     {
         Host.Dispose();
         Host = NewHost(seed ?? Seed);
+        m_Platform?.Invoke(Host.Engine.Platform);
         Host.Load(scene);
         Host.Step();
     }

@@ -1,6 +1,5 @@
 using Game;
 using Saltwake.Engine;
-
 using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Run;
@@ -19,7 +18,7 @@ public sealed class GameSceneTests : IDisposable
     [Fact]
     public void A_new_run_loads_the_game_scene_and_places_the_first_fight()
     {
-        m_Host.Load(SaltwakeGame.FirstScene);
+        m_Host.Load(SaltwakeGame.GameScene);
 
         m_Host.StepSeconds(3f);
 

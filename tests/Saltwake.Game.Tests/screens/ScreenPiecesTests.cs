@@ -122,16 +122,24 @@ public sealed class ScreenPiecesTests : IDisposable
     }
 
     [Fact]
-    public void An_ambient_setter_sets_the_scene_light_each_time_it_is_shown()
+    public void An_ambient_setter_lights_its_scene_while_shown_and_leaves_another_setters_light_alone()
     {
         var dusk = Rgba.Hex("#8070c0");
-        var setter = Load(s => s.Create("Dusk").AddComponent<ChangeAmbiantColor>().m_Color = dusk).FindByName("Dusk")!;
-        var light = AmbientLight.Of(m_Host.Engine);
-        Assert.Equal(dusk, light.Color);
+        var night = Rgba.Hex("#506090");
+        var scene = Load(s => s.Create("Dusk").AddComponent<ChangeAmbiantColor>().m_Color = dusk);
+        var setter = scene.FindByName("Dusk")!;
+        Assert.Equal(dusk, scene.AmbientLight);
 
-        light.Color = Rgba.White;
         setter.SetActive(false);
+        Assert.Equal(Rgba.White, scene.AmbientLight);
         setter.SetActive(true);
-        Assert.Equal(dusk, light.Color);
+        Assert.Equal(dusk, scene.AmbientLight);
+
+        var later = scene.Create("Night");
+        later.SetActive(false);
+        later.AddComponent<ChangeAmbiantColor>().m_Color = night;
+        later.SetActive(true);
+        setter.SetActive(false);
+        Assert.Equal(night, scene.AmbientLight);
     }
 }

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Game;
-
 using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Wording;
@@ -21,9 +20,9 @@ public sealed class WordingResourcesTests
     // Words spelled alike in English and in that language; proper names are alike in every language.
     private static readonly Dictionary<string, string[]> SpelledAlike = new()
     {
-        ["FR"] = ["Options", "Potion", "Potions", "potions"],
-        ["POR"] = [],
-        ["ES"] = [],
+        ["FR"] = ["Options", "Potion", "Potions", "potions", "Missions"],
+        ["POR"] = ["Normal"],
+        ["ES"] = ["Normal"],
     };
 
     private static readonly string[] ProperNames = ["Saltwake", "Ossel", "Brannock", "Ironjaw", "Tullo", "Kraken", "Raylib", "SVG"];

@@ -72,6 +72,8 @@ public sealed class Animation : Component
         {
             Host.Prefs.SetInt("intro", 1);
         }
+
+        GetComponent<SceneLoader>()?.ActiveScene();
     }
 
     public void EndBoss1()

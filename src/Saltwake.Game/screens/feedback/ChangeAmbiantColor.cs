@@ -1,9 +1,20 @@
 using Saltwake.Engine;
 
-/// <summary>Sets the scene's ambient light colour each time it is shown.</summary>
+/// <summary>
+/// Sets its scene's ambient light each time it is shown; the light leaves with it, unless another setter has
+/// changed it since.
+/// </summary>
 public sealed class ChangeAmbiantColor : Component
 {
     public Rgba m_Color = Rgba.White;
 
-    protected override void OnEnable() => AmbientLight.Of(Host).Color = m_Color;
+    protected override void OnEnable() => Scene.AmbientLight = m_Color;
+
+    protected override void OnDisable()
+    {
+        if (SceneObject.Scene is { } scene && scene.AmbientLight == m_Color)
+        {
+            scene.AmbientLight = Rgba.White;
+        }
+    }
 }

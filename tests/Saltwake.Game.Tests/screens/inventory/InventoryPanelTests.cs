@@ -20,7 +20,9 @@ public sealed class InventoryPanelTests
         Assert.True(InventoryScene.Ui.IsActive);
         Assert.True(content.ActiveInHierarchy);
 
-        scene.Host.Click(scene.Button("InventoryButton"));
+        // Open, the bag covers the HUD's buttons too: its own close button closes it.
+        Assert.IsType<UIImage>(EngineHost.TopWidget(scene.Host.Scene, scene.Button("InventoryButton").SceneObject.Position));
+        scene.Host.Click(scene.Button("Close"));
         Assert.False(InventoryScene.Ui.IsActive);
         Assert.False(InventoryScene.Ui.m_Animator!.GetBool(InventoryUI.OpenParameter));
         Assert.True(content.ActiveInHierarchy);

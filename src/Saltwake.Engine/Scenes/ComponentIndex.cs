@@ -1,0 +1,78 @@
+namespace Saltwake.Engine;
+
+/// <summary>The components of a scene in creation order, with the cameras, the colliders and each type kept apart for searches.</summary>
+internal sealed class ComponentIndex
+{
+    private readonly List<Component> m_Components = [];
+    // The cameras among the components, in the same order, so the camera brain need not scan them all each frame.
+    private readonly List<VirtualCamera> m_Cameras = [];
+    // Likewise the colliders, for point and ray tests, and the components of each type, for searches by type.
+    private readonly List<Collider2D> m_Colliders = [];
+    private readonly Dictionary<Type, List<Component>> m_OfType = [];
+
+    public IReadOnlyList<VirtualCamera> Cameras => m_Cameras;
+
+    public IReadOnlyList<Collider2D> Colliders => m_Colliders;
+
+    public void Add(Component c)
+    {
+        m_Components.Add(c);
+        if (c is VirtualCamera camera)
+        {
+            m_Cameras.Add(camera);
+        }
+
+        if (c is Collider2D collider)
+        {
+            m_Colliders.Add(collider);
+        }
+
+        if (!m_OfType.TryGetValue(c.GetType(), out var ofType))
+        {
+            m_OfType[c.GetType()] = ofType = [];
+        }
+
+        ofType.Add(c);
+    }
+
+    public void Remove(Component c)
+    {
+        IdentityList.RemoveFirst(m_Components, c);
+        if (c is VirtualCamera camera)
+        {
+            IdentityList.RemoveFirst(m_Cameras, camera);
+        }
+
+        if (c is Collider2D collider)
+        {
+            IdentityList.RemoveFirst(m_Colliders, collider);
+        }
+
+        if (m_OfType.TryGetValue(c.GetType(), out var ofType))
+        {
+            IdentityList.RemoveFirst(ofType, c);
+        }
+    }
+
+    /// <summary>Refills <paramref name="found"/> with the active components of type T.</summary>
+    public void FindComponents<T>(List<T> found) where T : class
+    {
+        found.Clear();
+        // The components of a sealed type are exactly those of its own list, which keeps the scene's order.
+        var candidates = !typeof(T).IsSealed ? m_Components
+            : m_OfType.TryGetValue(typeof(T), out var ofType) ? ofType
+            : null;
+        if (candidates is null)
+        {
+            return;
+        }
+
+        foreach (var c in candidates)
+        {
+            if (c is T t && c.IsActiveAndEnabled)
+            {
+                found.Add(t);
+            }
+        }
+    }
+}

@@ -1,0 +1,185 @@
+using Game;
+using Saltwake.Engine;
+using MenuSwitch = Interfaces.Menu.Switch;
+
+namespace Menu;
+
+/// <summary>
+/// The main menu: start (through the loading screen), the options panel with the music and effects switches and
+/// the desktop settings, the intro replay, the save reset behind a confirmation, the language and quit.
+/// </summary>
+public sealed class MainMenu : Component
+{
+    public Animator? m_OptionAnimator;
+    public Animator? m_LoadingAnimator;
+    public Animator? m_AnimatorConfirm;
+    public MenuSwitch? m_SoundSwitch;
+    public MenuSwitch? m_SoundFxSwitch;
+    public AudioMixer? m_audioMix;
+    public bool m_IsOption;
+
+    public MenuSwitch? m_FullScreenSwitch;
+    public MenuSwitch? m_ShakeSwitch;
+
+    /// <summary>Shows the game speed in use.</summary>
+    public UIText? m_SpeedText;
+
+    /// <summary>Shows the language in use, by its own name.</summary>
+    public UIText? m_LanguageText;
+
+    /// <summary>The options of a run's pause panel: the switches leave the mixer to the run's music until changed.</summary>
+    public bool m_InRun;
+
+    /// <summary>The menu's texts, filled again when the language changes.</summary>
+    public List<(UIText Text, WordingId Id)> m_Texts = [];
+
+    private static readonly WordingId[] s_SpeedNames = [WordingId.SpeedNormal, WordingId.SpeedFast, WordingId.SpeedFastest];
+
+    private bool m_TextsFilled;
+
+    private static AppData Settings => AppData.Instance ?? throw new InvalidOperationException("The menu needs the settings object.");
+
+    protected override void Start()
+    {
+        m_audioMix ??= Host.Audio.Mixer;
+        var prefs = Host.Prefs;
+        Settings.IsSound = !prefs.HasKey("Sound") || prefs.GetInt("Sound") == 1;
+        m_SoundSwitch?.IsActive = Settings.IsSound;
+        Settings.IsFxSound = !prefs.HasKey("FxSound") || prefs.GetInt("FxSound") == 1;
+        m_SoundFxSwitch?.IsActive = Settings.IsFxSound;
+        if (!m_InRun)
+        {
+            CheckSounds();
+        }
+
+        m_FullScreenSwitch?.IsActive = PlayerSettings.FullScreen(prefs);
+        m_ShakeSwitch?.IsActive = PlayerSettings.ScreenShake(prefs);
+        PlayerSettings.Apply(Host);
+    }
+
+    protected override void Update()
+    {
+        if (!m_TextsFilled && WordingManager.Instance is { IsReady: true })
+        {
+            FillTexts();
+        }
+    }
+
+    /// <summary>Writes both switches and sets the mixer channels: −11 dB when on, silent when off.</summary>
+    public void CheckSounds()
+    {
+        var mixer = m_audioMix ?? Host.Audio.Mixer;
+        var music = Settings.IsSound ? -11f : AudioMixer.Silent;
+        Host.Prefs.SetInt("Sound", Settings.IsSound ? 1 : 0);
+        mixer.SetFloat("fight", music);
+        // In a run the chart's music stays down while an island is played.
+        mixer.SetFloat("map", m_InRun ? AudioMixer.Silent : music);
+        Host.Prefs.SetInt("FxSound", Settings.IsFxSound ? 1 : 0);
+        mixer.SetFloat("fx", Settings.IsFxSound ? -11f : AudioMixer.Silent);
+    }
+
+    public void ActivateSound()
+    {
+        Settings.IsSound = !Settings.IsSound;
+        CheckSounds();
+    }
+
+    public void ActivateFxSound()
+    {
+        Settings.IsFxSound = !Settings.IsFxSound;
+        CheckSounds();
+    }
+
+    public void StartGame()
+    {
+        Host.Prefs.SetInt("Sound", Settings.IsSound ? 1 : 0);
+        Host.Prefs.SetInt("FxSound", Settings.IsFxSound ? 1 : 0);
+        m_LoadingAnimator?.SetTrigger("loading");
+    }
+
+    public void ActiveOptions()
+    {
+        m_OptionAnimator?.SetTrigger(m_IsOption ? "off" : "on");
+        m_IsOption = !m_IsOption;
+    }
+
+    public void ReviewIntro() => Host.Prefs.DeleteKey("intro");
+
+    /// <summary>Forgets the saved run, the relics, the tutorial, the intro and the missions.</summary>
+    public void ResetSave()
+    {
+        var prefs = Host.Prefs;
+        prefs.SetInt("Continu", 0);
+        prefs.DeleteKey("Relics");
+        prefs.DeleteKey("Tutorial");
+        prefs.DeleteKey("intro");
+        var missions = Path.Combine(Host.Platform.DataFolder, "Mission.dat");
+        if (File.Exists(missions))
+        {
+            File.Delete(missions);
+        }
+    }
+
+    public void PlayAnimConfirm(string trigger) => m_AnimatorConfirm?.SetTrigger(trigger);
+
+    public void ShowObject(SceneObject target) => target.SetActive(true);
+
+    public void HideObject(SceneObject target) => target.SetActive(false);
+
+    public void ToggleFullScreen() => PlayerSettings.SetFullScreen(Host.Prefs, m_FullScreenSwitch?.IsActive ?? !PlayerSettings.FullScreen(Host.Prefs));
+
+    public void ToggleScreenShake() => PlayerSettings.SetScreenShake(Host, m_ShakeSwitch?.IsActive ?? !PlayerSettings.ScreenShake(Host.Prefs));
+
+    public void NextGameSpeed()
+    {
+        PlayerSettings.SetGameSpeed(Host, PlayerSettings.GameSpeed(Host.Prefs) + 1);
+        ShowSettingValues();
+    }
+
+    /// <summary>The next of the four languages; the menu's texts follow at once.</summary>
+    public void NextLanguage()
+    {
+        var languages = Enum.GetValues<Language>();
+        var next = languages[(Array.IndexOf(languages, AppData.LanguageOf(Host)) + 1) % languages.Length];
+        Settings.Language = next;
+        WordingManager.Instance?.Init();
+        FillTexts();
+    }
+
+    public void Quit() => Host.Platform.Quit();
+
+    private void FillTexts()
+    {
+        if (WordingManager.Instance is not { IsReady: true } wording)
+        {
+            return;
+        }
+
+        m_TextsFilled = true;
+        foreach (var (text, id) in m_Texts)
+        {
+            text.Text = wording.GetWord(id);
+        }
+
+        ShowSettingValues();
+    }
+
+    private void ShowSettingValues()
+    {
+        if (WordingManager.Instance is { IsReady: true } wording)
+        {
+            m_SpeedText?.Text = wording.GetWord(s_SpeedNames[PlayerSettings.GameSpeed(Host.Prefs)]);
+        }
+
+        m_LanguageText?.Text = LanguageName(AppData.LanguageOf(Host));
+    }
+
+    /// <summary>Each language by its own name, as a player looking for it would read it.</summary>
+    private static string LanguageName(Language language) => language switch
+    {
+        Language.FR => "Français",
+        Language.POR => "Português",
+        Language.ES => "Español",
+        _ => "English",
+    };
+}

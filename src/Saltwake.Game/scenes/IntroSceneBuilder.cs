@@ -1,0 +1,160 @@
+using System.Globalization;
+using System.Numerics;
+using Saltwake.Engine;
+
+namespace Game;
+
+/// <summary>
+/// The intro: six illustrated slides of the captain's story, each with its text; a tap moves on, and the end
+/// marks the intro watched and opens the missions, preloaded meanwhile.
+/// </summary>
+public static class IntroSceneBuilder
+{
+    private const string Characters = "Graphics/Characters/";
+    private const string Environment = "Graphics/Environment/";
+    private const float FadeInSeconds = 0.6f;
+    private const float FadeOutSeconds = 0.5f;
+
+    private static readonly WordingId[] s_Texts = [WordingId.Intro1, WordingId.Intro2, WordingId.Intro3, WordingId.Intro4, WordingId.Intro5, WordingId.Intro6];
+
+    public static void Build(LoadedScene scene)
+    {
+        var res = scene.Host.Resources;
+        MenuKit.Basics(scene);
+        SoundKit.SceneMusic(scene, "song_map");
+
+        var intro = TemplateKit.Node("Intro");
+        intro.AddComponent<Canvas>().Order = 0;
+        var manager = intro.AddComponent<IntroManager>();
+        manager.m_introAnimator = TemplateKit.Animate(intro, Story(s_Texts.Length));
+        intro.AddComponent<FeedBack.Animation.Animation>();
+        intro.AddComponent<SceneLoader>().indexScene = SaltwakeGame.MissionsSceneIndex;
+
+        TemplateKit.Image("Night", intro, res.LoadSprite("Graphics/UI/Hud/fade"), SceneKit.CanvasCenter, SceneKit.Overscan);
+        manager.m_Slides =
+        [
+            Slide(intro, 0, res, Beach, Environment + "island_beach"),
+            Slide(intro, 1, res, Wreck, Environment + "sea"),
+            Slide(intro, 2, res, Sword, Environment + "sea"),
+            Slide(intro, 3, res, Bosses, Environment + "sea"),
+            Slide(intro, 4, res, Treasure, Environment + "sea"),
+            Slide(intro, 5, res, SetSail, Environment + "sea"),
+        ];
+        foreach (var slide in manager.m_Slides)
+        {
+            slide.SetActive(false);
+        }
+
+        var hint = TemplateKit.Text("Hint", intro, "", new Vector2(1080, 690), 20, new Vector2(360, 28), Rgba.Hex("#e8d9b8"));
+        hint.SceneObject.AddComponent<TextTranslate>().m_Id = WordingId.IntroHint;
+        TemplateKit.Animate(hint.SceneObject, new AnimatorController("blink",
+            [new AnimState("blink", 1.6f) { Loop = true, Motions = [new FadeMotion(1f, 0.35f, 1f)] }], []));
+        scene.Add(intro);
+    }
+
+    /// <summary>"slide0" to the last slide, each fading in and waiting for "suivant"; the end calls the hand-over.</summary>
+    private static AnimatorController Story(int slides)
+    {
+        var states = new List<AnimState>();
+        var transitions = new List<AnimTransition>();
+        for (var i = 0; i < slides; i++)
+        {
+            var name = IntroManager.SlidePrefix + i.ToString(CultureInfo.InvariantCulture);
+            states.Add(new AnimState(name, FadeInSeconds) { Motions = [new FadeMotion(0f, 1f)] });
+            var next = i + 1 < slides ? IntroManager.SlidePrefix + (i + 1).ToString(CultureInfo.InvariantCulture) : "end";
+            transitions.Add(new AnimTransition(name, next, Trigger: "suivant"));
+        }
+
+        states.Add(new AnimState("end", FadeOutSeconds)
+        {
+            EndEvent = nameof(FeedBack.Animation.Animation.LoadingMap2),
+            Motions = [new FadeMotion(1f, 0f)],
+        });
+        return new AnimatorController(IntroManager.SlidePrefix + "0", states, transitions);
+    }
+
+    /// <summary>A slide: its picture in a frame, slowly drawing closer each time it is shown, and its text below.</summary>
+    private static SceneObject Slide(SceneObject intro, int index, ResourceStore res, Action<SceneObject, ResourceStore> paint, string backdrop)
+    {
+        var slide = TemplateKit.Node("Slide" + index.ToString(CultureInfo.InvariantCulture), intro, new Vector2(640, 300));
+        var picture = TemplateKit.Node("Picture", slide);
+        // The backdrops are drawn for the whole canvas: scaled to the frame's width, the frame hides the rest.
+        TemplateKit.Image("Backdrop", picture, res.LoadSprite(backdrop), Vector2.Zero, new Vector2(1040, 540));
+        paint(picture, res);
+        TemplateKit.Animate(picture, new AnimatorController("closer",
+            [new AnimState("closer", 8f) { Motions = [new ScaleMotion(Vector2.One, new Vector2(1.06f))] }], []));
+        picture.AddComponent<RewindOnShow>();
+        TemplateKit.Image("Frame", slide, res.LoadSprite(MenuKit.Art + "slide_frame"), Vector2.Zero, new Vector2(1080, 560));
+
+        var text = TemplateKit.Text("Text", slide, "", new Vector2(0, 340), 28, new Vector2(1100, 80));
+        text.SceneObject.AddComponent<TextTranslate>().m_Id = s_Texts[index];
+        return slide;
+    }
+
+    /// <summary>A picture at its own size times <paramref name="scale"/>; pictures let the taps through to the intro.</summary>
+    private static UIImage Art(SceneObject parent, string name, string sprite, Vector2 at, float scale, ResourceStore res, int order = 0)
+    {
+        var picture = res.LoadSprite(sprite);
+        var size = picture is null ? Vector2.Zero : new Vector2(picture.Width, picture.Height) * scale;
+        var image = TemplateKit.Image(name, parent, picture, at, size);
+        image.SceneObject.SortingOrder = order;
+        return image;
+    }
+
+    private static void Beach(SceneObject p, ResourceStore res)
+    {
+        var captain = Art(p, "Captain", Characters + "Player/player_dead", new Vector2(-60, 150), 1.1f, res, 5);
+        TemplateKit.Animate(captain.SceneObject, MenuLooks.Bob(2.6f, 3f));
+        Art(p, "Sun", MenuKit.Art + "sun", new Vector2(390, -160), 0.9f, res);
+    }
+
+    private static void Wreck(SceneObject p, ResourceStore res)
+    {
+        Art(p, "Storm", MenuKit.Art + "storm", new Vector2(0, -150), 1.2f, res);
+        var wreck = Art(p, "Wreck", MenuKit.Art + "shipwreck", new Vector2(0, 110), 1.1f, res, 5);
+        TemplateKit.Animate(wreck.SceneObject, MenuLooks.Bob(2f, 10f));
+        Art(p, "Wave", Environment + "wave", new Vector2(-260, 200), 1.2f, res, 6);
+        Art(p, "Wave2", Environment + "wave", new Vector2(260, 210), 1f, res, 6);
+    }
+
+    private static void Sword(SceneObject p, ResourceStore res)
+    {
+        Art(p, "Island", Environment + "island_small", new Vector2(0, 150), 1.6f, res);
+        var captain = Art(p, "Captain", Characters + "Player/player_idle", new Vector2(-60, 10), 1.5f, res, 5);
+        TemplateKit.Animate(captain.SceneObject, MenuLooks.Bob(1.6f, 4f));
+        var sword = Art(p, "Sword", "Graphics/UI/UI/item_WoodSword", new Vector2(170, -40), 1.6f, res, 6);
+        TemplateKit.Animate(sword.SceneObject, MenuLooks.Bob(1.2f, -10f));
+    }
+
+    private static void Bosses(SceneObject p, ResourceStore res)
+    {
+        Art(p, "Storm", MenuKit.Art + "storm", new Vector2(0, -170), 1.2f, res);
+        Art(p, "CrabKing", Characters + "Enemies/roiCrabe_idle", new Vector2(-330, 90), 1.1f, res, 5);
+        Art(p, "Kraken", Characters + "Enemies/craken_idle", new Vector2(0, 60), 1.1f, res, 4);
+        var ghost = Art(p, "Ghost", Characters + "Enemies/grosPirate_idle", new Vector2(330, 90), 1.1f, res, 5);
+        ghost.Color = new Rgba(170, 230, 255, 200);
+        TemplateKit.Animate(ghost.SceneObject, MenuLooks.Bob(2.4f, -14f));
+    }
+
+    private static void Treasure(SceneObject p, ResourceStore res)
+    {
+        Art(p, "Island", Environment + "island_small", new Vector2(0, 150), 1.6f, res);
+        Art(p, "Chest", "Graphics/Loot/chest_boss_open", new Vector2(110, 40), 1.3f, res, 5);
+        Art(p, "Gold", "Graphics/Loot/gold_heap", new Vector2(-40, 80), 1.3f, res, 6);
+        var captain = Art(p, "Captain", Characters + "Player/player_attack", new Vector2(-220, 20), 1.3f, res, 7);
+        TemplateKit.Animate(captain.SceneObject, MenuLooks.Bob(0.8f, -8f));
+    }
+
+    private static void SetSail(SceneObject p, ResourceStore res)
+    {
+        Art(p, "Sun", MenuKit.Art + "sun", new Vector2(-360, -160), 1.2f, res);
+        Art(p, "Island", Environment + "island_small", new Vector2(330, 110), 0.8f, res);
+        var ship = Art(p, "Ship", MenuKit.Art + "ship", new Vector2(-80, 80), 1.1f, res, 5);
+        TemplateKit.Animate(ship.SceneObject, new AnimatorController("sail",
+            [new AnimState("sail", 2.2f) { Loop = true, Motions = [new MoveMotion(Vector2.Zero, new Vector2(0, 8), Vector2.Zero), new RotateMotion(0f, 3f, 0f, -3f, 0f)] }],
+            []));
+        var parrot = Art(p, "Parrot", Characters + "Parrot/parrot_fly", new Vector2(120, -140), 0.9f, res, 6);
+        TemplateKit.Animate(parrot.SceneObject, MenuLooks.Bob(0.9f, -16f));
+        Art(p, "Wave", Environment + "wave", new Vector2(-260, 210), 1.2f, res, 6);
+    }
+}

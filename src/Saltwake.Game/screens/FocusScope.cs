@@ -1,0 +1,198 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Saltwake.Engine;
+
+namespace Interfaces.Menu;
+
+/// <summary>
+/// Keyboard play of the buttons under its object: arrows or Tab move the focus, Enter or Space press the focused
+/// button, Escape runs <see cref="m_OnCancel"/>. Of the scopes shown in a scene only the front one listens: the
+/// highest <see cref="m_Priority"/>, then the one shown last, so a panel opened over a menu takes the keys and
+/// gives them back when it closes. The focus is drawn by <see cref="m_Ring"/>, moved over the focused button.
+/// </summary>
+public sealed class FocusScope : Component
+{
+    private const float RingMargin = 14f;
+
+    // Per scene, so that scopes of another host (an earlier test) never count.
+    private static readonly ConditionalWeakTable<LoadedScene, Registry> s_Scenes = [];
+
+    public int m_Priority;
+
+    /// <summary>The focus look: an image under this object, resized around the focused button.</summary>
+    public UIImage? m_Ring;
+
+    /// <summary>The button focused when the scope is shown; the first one in reading order when unset.</summary>
+    public UIButton? m_Default;
+
+    /// <summary>What Escape does while this scope is in front; nothing when unset.</summary>
+    public Action? m_OnCancel;
+
+    private readonly List<UIButton> m_Buttons = [];
+    private UIButton? m_Focused;
+
+    public UIButton? Focused => m_Focused;
+
+    /// <summary>The scope that listens to the keys in this scene, if any is shown.</summary>
+    public static FocusScope? Front(LoadedScene scene)
+    {
+        if (!s_Scenes.TryGetValue(scene, out var registry))
+        {
+            return null;
+        }
+
+        FocusScope? front = null;
+        foreach (var scope in registry.Shown)
+        {
+            // Later in the list is shown later, so it wins ties.
+            if (front is null || scope.m_Priority >= front.m_Priority)
+            {
+                front = scope;
+            }
+        }
+
+        return front;
+    }
+
+    public bool IsFront => Front(Scene) == this;
+
+    /// <summary>Whether a key of this frame was already used by a scope or by <see cref="TakeKeys"/>.</summary>
+    public static bool KeysTaken(LoadedScene scene) =>
+        s_Scenes.TryGetValue(scene, out var registry) && registry.TakenFrame == scene.Host.Time.FrameCount;
+
+    /// <summary>Marks this frame's keys as used, so that a scope shown by them does not act on them too.</summary>
+    public static void TakeKeys(LoadedScene scene) => s_Scenes.GetOrCreateValue(scene).TakenFrame = scene.Host.Time.FrameCount;
+
+    /// <summary>Moves the focus to a button of this scope.</summary>
+    public void Focus(UIButton? button)
+    {
+        m_Focused = button;
+        PlaceRing();
+    }
+
+    protected override void OnEnable()
+    {
+        s_Scenes.GetOrCreateValue(Scene).Shown.Add(this);
+        m_Focused = null;
+    }
+
+    protected override void OnDisable()
+    {
+        if (s_Scenes.TryGetValue(Scene, out var registry))
+        {
+            registry.Shown.Remove(this);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!IsFront)
+        {
+            m_Ring?.SceneObject.SetActive(false);
+            return;
+        }
+
+        CollectButtons();
+        if (m_Focused is null || !m_Buttons.Contains(m_Focused))
+        {
+            m_Focused = m_Default is { } d && m_Buttons.Contains(d) ? d : m_Buttons.FirstOrDefault();
+        }
+
+        if (!KeysTaken(Scene))
+        {
+            HandleKeys(Host.Input);
+        }
+
+        PlaceRing();
+    }
+
+    private void HandleKeys(InputState input)
+    {
+        if (input.GetKeyDown(Key.Escape))
+        {
+            if (m_OnCancel is { } cancel)
+            {
+                TakeKeys(Scene);
+                cancel();
+            }
+        }
+        else if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Tab))
+        {
+            Step(1);
+        }
+        else if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Left))
+        {
+            Step(-1);
+        }
+        else if ((input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) && m_Focused is { } pressed)
+        {
+            TakeKeys(Scene);
+            pressed.Click();
+        }
+    }
+
+    private void Step(int direction)
+    {
+        if (m_Buttons.Count == 0)
+        {
+            return;
+        }
+
+        var at = m_Focused is null ? -1 : m_Buttons.IndexOf(m_Focused);
+        m_Focused = m_Buttons[((at + direction) % m_Buttons.Count + m_Buttons.Count) % m_Buttons.Count];
+    }
+
+    /// <summary>The pressable buttons of this scope in reading order; those of a scope inside it are left to it.</summary>
+    private void CollectButtons()
+    {
+        m_Buttons.Clear();
+        foreach (var button in SceneObject.GetComponentsInChildren<UIButton>())
+        {
+            if (button.Interactable && button.IsActiveAndEnabled && OwnerOf(button.SceneObject) == this)
+            {
+                m_Buttons.Add(button);
+            }
+        }
+
+        m_Buttons.Sort((a, b) => ReadingOrder(a.SceneObject.Position, b.SceneObject.Position));
+    }
+
+    private static int ReadingOrder(Vector2 a, Vector2 b) =>
+        MathF.Abs(a.Y - b.Y) > 8f ? a.Y.CompareTo(b.Y) : a.X.CompareTo(b.X);
+
+    private static FocusScope? OwnerOf(SceneObject obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<FocusScope>() is { } scope)
+            {
+                return scope;
+            }
+        }
+
+        return null;
+    }
+
+    private sealed class Registry
+    {
+        public List<FocusScope> Shown { get; } = [];
+
+        public long TakenFrame { get; set; } = -1;
+    }
+
+    private void PlaceRing()
+    {
+        if (m_Ring is null)
+        {
+            return;
+        }
+
+        var ring = m_Ring.SceneObject;
+        ring.SetActive(m_Focused is not null && IsFront);
+        if (m_Focused is { } focused)
+        {
+            ring.Position = focused.SceneObject.Position;
+            m_Ring.Size = Vector2.Abs(focused.Size * focused.SceneObject.Transform.LossyScale) + new Vector2(RingMargin * 2);
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using Ad;
+using Saltwake.Game.Tests.Play;
+
+namespace Saltwake.Game.Tests.Ads;
+
+/// <summary>The interstitial: one advert loaded ahead, shown at the marked exits of the treasure step, the next loading once it closes.</summary>
+[Collection(GamePlay.Collection)]
+public sealed class InterstitialTests : IDisposable
+{
+    private readonly GamePlay m_Play = new(seed: 6);
+
+    public void Dispose() => m_Play.Dispose();
+
+    private InterstitialCard Card => m_Play.Scene.FindComponents<InterstitialCard>().Single();
+
+    [Fact]
+    public void Two_show_moments_with_one_loaded_advert_show_it_once_and_the_next_one_after_its_load()
+    {
+        m_Play.AutoplayUntil(() => m_Play.Treasure.m_ChoicePanel!.ActiveInHierarchy, "the choice panel of the first island");
+        var ads = AdManager.Instance!;
+        Assert.True(ads.interstitial!.IsLoaded());
+        m_Play.Treasure.AdAdd = true;
+
+        m_Play.SailOn();
+        Assert.True(Card.IsShowing);
+        m_Play.Until(() => Card.m_Card!.ActiveInHierarchy, "the card, once the choice panel has gone");
+        Assert.False(m_Play.Treasure.AdAdd);
+        Assert.NotEmpty(Card.m_Tip!.Text);
+        Assert.NotEmpty(Card.m_RelicName!.Text);
+
+        // The close button comes a moment later, so a tap meant for the panel below is not taken by it.
+        Assert.False(Card.m_CloseButton!.ActiveInHierarchy);
+        m_Play.Until(() => Card.m_CloseButton.ActiveInHierarchy, "the card's close button", 2f);
+        m_Play.Click("Close");
+        Assert.False(Card.IsShowing);
+
+        // The second moment finds the new advert still loading.
+        ads.ShowDefaultAd();
+        m_Play.Frames();
+        Assert.False(Card.IsShowing);
+        m_Play.Host.StepSeconds(LocalInterstitialClient.DefaultLoadSeconds);
+        ads.ShowDefaultAd();
+        m_Play.Frames();
+        Assert.True(Card.IsShowing);
+    }
+}

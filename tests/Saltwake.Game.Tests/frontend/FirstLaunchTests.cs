@@ -1,0 +1,95 @@
+using System.Numerics;
+using Game;
+using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
+
+namespace Saltwake.Game.Tests.FrontEnd;
+
+/// <summary>A player's way from a launch to a run and back, on a real data folder kept between launches.</summary>
+[Collection(GamePlay.Collection)]
+public sealed class FirstLaunchTests : IDisposable
+{
+    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "saltwake-frontend-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(m_Folder))
+        {
+            Directory.Delete(m_Folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_fresh_launch_goes_menu_start_intro_missions_then_a_new_run()
+    {
+        using var game = Launch();
+        Assert.Equal(SaltwakeGame.MenuScene, game.Scene.Name);
+        Assert.Equal((1, 1), (game.Prefs.GetInt("Sound"), game.Prefs.GetInt("FxSound")));
+        Assert.Equal(-11f, game.Engine.Audio.Mixer.GetFloat("fx"));
+
+        game.PressBound(nameof(Menu.MainMenu.StartGame), "the start button");
+        game.Until(() => game.Scene.Name == SaltwakeGame.IntroScene, "the intro");
+        Assert.False(game.Prefs.HasKey("intro"));
+
+        TapThroughIntro(game);
+        Assert.Equal(SaltwakeGame.MissionsScene, game.Scene.Name);
+        Assert.Equal(1, game.Prefs.GetInt("intro"));
+
+        game.Until(() => MissionUI.instance?.m_BtnNext?.ActiveInHierarchy == true, "the set-sail button");
+        game.Press(MissionUI.instance!.m_BtnNext!.GetComponent<UIButton>()!);
+        game.Until(() => game.Scene.Name == SaltwakeGame.GameScene, "the game scene");
+        game.UntilPlayersTurn();
+        Assert.Equal(0, game.Game.CurrentLevel);
+        Assert.NotEmpty(game.Enemies);
+    }
+
+    [Fact]
+    public void A_second_launch_continues_the_saved_run_on_its_level_and_map_stage_and_a_reset_brings_the_intro_back()
+    {
+        using var game = Launch();
+        game.Prefs.SetInt("intro", 1);
+        game.PressBound(nameof(Menu.MainMenu.StartGame), "the start button");
+        game.Until(() => game.Scene.Name == SaltwakeGame.MissionsScene, "the missions");
+        game.AutoplayUntil(() => game.Prefs.GetInt("Continu") == 1 && PlayerData.Instance is { Life: > 0 }, "a saved run");
+        var savedLevel = game.Prefs.GetInt("GameLevel");
+        Assert.True(savedLevel >= 1);
+        // The run was saved on the second stage of the map.
+        game.Prefs.SetInt("IndexCarte", 2);
+
+        game.Restart(seed: 2, scene: SaltwakeGame.FirstScene);
+        game.PressBound(nameof(Menu.MainMenu.StartGame), "the start button");
+        game.Until(() => game.Scene.Name == SaltwakeGame.GameScene, "the saved run");
+        game.Frames(2);
+        Assert.Equal(savedLevel, game.Game.CurrentLevel);
+        Assert.True(SaveManager.Instance!.Load);
+        Assert.Equal(4, game.Gems.MaxPa);
+
+        game.Engine.Scenes.Load(SaltwakeGame.MenuSceneIndex);
+        game.Until(() => game.Scene.Name == SaltwakeGame.MenuScene, "the menu");
+        File.WriteAllText(Path.Combine(m_Folder, "Mission.dat"), "missions");
+        game.PressBound(nameof(Menu.MainMenu.ActiveOptions), "the options button");
+        game.Seconds(0.5f);
+        game.Click("ResetButton");
+        game.Seconds(0.5f);
+        game.Click("YesButton");
+        Assert.Equal(0, game.Prefs.GetInt("Continu"));
+        Assert.False(File.Exists(Path.Combine(m_Folder, "Mission.dat")));
+        game.Seconds(0.5f);
+        game.Click("CloseButton");
+        game.Seconds(0.5f);
+
+        game.PressBound(nameof(Menu.MainMenu.StartGame), "the start button");
+        game.Until(() => game.Scene.Name == SaltwakeGame.IntroScene, "the intro again");
+    }
+
+    private GamePlay Launch() => new(dataFolder: m_Folder, scene: SaltwakeGame.FirstScene);
+
+    private static void TapThroughIntro(GamePlay game)
+    {
+        for (var i = 0; i < 20 && game.Scene.Name == SaltwakeGame.IntroScene; i++)
+        {
+            game.Host.Tap(new Vector2(640, 360));
+            game.Seconds(0.7f);
+        }
+    }
+}

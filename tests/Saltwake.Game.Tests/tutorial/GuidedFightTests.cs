@@ -1,0 +1,98 @@
+using System.Numerics;
+using Game;
+using Game.Autoplay;
+using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
+
+namespace Saltwake.Game.Tests.Tutorial;
+
+/// <summary>A new player's first run: the guided fight step by step, then the paged tutorial it hands over to.</summary>
+[Collection(GamePlay.Collection)]
+public sealed class GuidedFightTests : IDisposable
+{
+    private readonly GamePlay m_Play = new(seed: 3, newPlayer: true);
+
+    public void Dispose() => m_Play.Dispose();
+
+    private static global::Tutorial Guide => global::Tutorial.Instance!;
+
+    private int ShownStep => Array.FindIndex(Guide.m_Setp, s => s.ActiveInHierarchy);
+
+    [Fact]
+    public void The_guided_fight_goes_through_its_six_steps_and_ends_in_the_paged_tutorial()
+    {
+        m_Play.UntilPlayersTurn();
+        m_Play.Until(() => ShownStep == 0, "step 0");
+        Assert.Equal(2, m_Play.Enemies.Count);
+        Assert.All(m_Play.Enemies, e => Assert.Equal(TutorialLayout.TutorialEnemy, e.SceneObject.Name));
+        Assert.True(Guide.m_handIconSpriteRenderer!.SceneObject.ActiveInHierarchy);
+        Assert.False(Guide.m_enableDragAndDrop!.Enabled);
+
+        // A drag released over empty sand attacks nobody and brings step 0, the hand and the curve back.
+        var life = m_Play.Enemies.Sum(e => e.Life);
+        m_Play.Host.Drag(m_Play.ScreenOf(Guide), new Vector2(640, 300), moveFrames: 12);
+        m_Play.Frames(2);
+        Assert.Equal(0, ShownStep);
+        Assert.True(Guide.m_handIconSpriteRenderer.SceneObject.ActiveInHierarchy);
+        Assert.True(Guide.m_curveLine!.ActiveInHierarchy);
+        Assert.False(Guide.m_enableDragAndDrop.Enabled);
+        Assert.False(Guide.m_enableDragAndDrop.LineCurve!.ActiveInHierarchy);
+        Assert.Equal(life, m_Play.Enemies.Sum(e => e.Life));
+
+        m_Play.DragToEnemy(0);
+        m_Play.Until(() => ShownStep == 1, "step 1 after the first drag attack");
+        Assert.True(m_Play.Enemies.Sum(e => e.Life) < life || m_Play.Enemies.Count < 2);
+        Assert.False(Guide.GetComponent<Collider2D>()!.Enabled);
+
+        PressGotIt(1);
+        m_Play.Until(() => ShownStep == 2, "step 2");
+        m_Play.UntilPlayersTurn();
+        var gems = m_Play.Gems.m_PA;
+        Assert.True(gems < m_Play.Gems.MaxPa);
+        PressGotIt(2);
+        m_Play.Until(() => ShownStep == 3, "step 3");
+        Assert.Equal(gems + global::Tutorial.GemsGranted, m_Play.Gems.m_PA);
+
+        m_Play.PlayCard("BoostCard");
+        m_Play.Until(() => ShownStep == 4, "step 4 once the boost is played");
+        PressGotIt(4);
+        m_Play.Until(() => ShownStep == 5, "step 5");
+        PressGotIt(5);
+        m_Play.Until(() => ShownStep == -1, "the last step to close");
+
+        while (m_Play.Enemies.Count > 0)
+        {
+            m_Play.UntilPlayersTurn();
+            m_Play.DragToEnemy(m_Play.SlotOf(m_Play.Enemies[0]));
+        }
+
+        var paged = m_Play.Game.m_TutoObject!;
+        m_Play.Until(() => paged.ActiveInHierarchy, "the paged tutorial after the guided fight");
+        Assert.False(Guide.IsGuiding);
+        Assert.True(Guide.m_enableDragAndDrop.Enabled);
+    }
+
+    [Fact]
+    public void Step_four_with_the_gems_at_their_maximum_grants_nothing()
+    {
+        m_Play.UntilPlayersTurn();
+        m_Play.DragToEnemy(0);
+        m_Play.Until(() => ShownStep == 1, "step 1");
+        PressGotIt(1);
+        m_Play.UntilPlayersTurn();
+        m_Play.Gems.m_PA = m_Play.Gems.MaxPa;
+
+        PressGotIt(2);
+
+        Assert.Equal(3, ShownStep);
+        Assert.Equal(m_Play.Gems.MaxPa, m_Play.Gems.m_PA);
+    }
+
+    private void PressGotIt(int step)
+    {
+        UIButton? ok = null;
+        m_Play.Until(() => (ok = Guide.m_Setp[step].GetComponentsInChildren<UIButton>().FirstOrDefault(UiProbe.IsPressable)) is not null,
+            "the button of step " + step);
+        m_Play.Press(ok!);
+    }
+}
