@@ -1,8 +1,4 @@
-<<<<<<< HEAD
-=======
-using System.Numerics;
 using Game;
->>>>>>> main
 using Game.Autoplay;
 using Raylib_cs;
 using Saltwake.Desktop.Audio;

@@ -22,6 +22,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextPainter m_Text;
     private readonly StillLayers? m_Still;
     private Matrix3x2 m_View;
+    private Rgba? m_Light;
 
     public SceneRenderer(ResourceStore resources, EngineLog log, bool caches = true)
     {
@@ -40,15 +41,11 @@ public sealed class SceneRenderer : IDisposable
         m_Text.Viewport = viewport;
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-<<<<<<< HEAD
         m_View = PoseMath.CameraView(host.Cameras);
-=======
-        var view = PoseMath.CameraView(host.Cameras);
         // The scene's light falls on the world's sprites; labels and bars over characters stay readable.
-        Rgba? light = host.Scenes.Active?.AmbientLight is { } ambient && ambient != Rgba.White ? ambient : null;
->>>>>>> main
+        m_Light = host.Scenes.Active?.AmbientLight is { } ambient && ambient != Rgba.White ? ambient : null;
         var world = m_DrawList.World;
-        var still = m_Still?.Update(world, m_View, viewport, Backdrop, DrawWorld) ?? 0;
+        var still = m_Still?.Update(world, m_View, m_Light, viewport, Backdrop, DrawWorld) ?? 0;
         if (still > 0)
         {
             m_Still!.Draw();
@@ -61,11 +58,7 @@ public sealed class SceneRenderer : IDisposable
         for (var i = still; i < world.Count; i++)
         {
             var node = world[i];
-<<<<<<< HEAD
-            DrawObject(node.Object, node.Transform * m_View, node.Alpha);
-=======
-            DrawObject(node.Object, node.Transform * view, node.Alpha, light);
->>>>>>> main
+            DrawObject(node.Object, node.Transform * m_View, node.Alpha, m_Light);
         }
 
         var screen = m_DrawList.Screen;
@@ -93,7 +86,7 @@ public sealed class SceneRenderer : IDisposable
         var world = m_DrawList.World;
         for (var i = 0; i < count; i++)
         {
-            DrawObject(world[i].Object, world[i].Transform * m_View, world[i].Alpha);
+            DrawObject(world[i].Object, world[i].Transform * m_View, world[i].Alpha, m_Light);
         }
     }
 

@@ -8,7 +8,7 @@ namespace Saltwake.Desktop.Rendering;
 
 /// <summary>
 /// The still bottom of the world (far background, sea, island): the longest run of world sprites, from the first
-/// one drawn, whose look and place (camera included) have not changed for a few frames, composed once over the
+/// one drawn, whose look and place (camera and the scene's light included) have not changed for a few frames, composed once over the
 /// backdrop into one texture at the canvas's drawn size. While they stay still a frame draws that texture instead
 /// of them; when one changes, the run is found and composed again.
 /// </summary>
@@ -32,9 +32,9 @@ public sealed class StillLayers : IDisposable
     /// Brings the composed run up to date with this frame's world, composing it again through
     /// <paramref name="draw"/> when it changed; returns how many leading world nodes the texture stands for.
     /// </summary>
-    public int Update(IReadOnlyList<DrawNode> world, in Matrix3x2 view, CanvasViewport viewport, Color backdrop, Action<int> draw)
+    public int Update(IReadOnlyList<DrawNode> world, in Matrix3x2 view, Rgba? light, CanvasViewport viewport, Color backdrop, Action<int> draw)
     {
-        var settled = Track(world, view);
+        var settled = Track(world, view, light);
         if (settled < FewestWorthComposing)
         {
             m_Composed.Clear();
@@ -69,13 +69,13 @@ public sealed class StillLayers : IDisposable
     }
 
     /// <summary>Updates how long each leading sprite has kept its look; returns how many in a row have settled.</summary>
-    private int Track(IReadOnlyList<DrawNode> world, in Matrix3x2 view)
+    private int Track(IReadOnlyList<DrawNode> world, in Matrix3x2 view, Rgba? light)
     {
         var settled = 0;
         var counting = true;
         for (var i = 0; i < world.Count; i++)
         {
-            if (Signature(world[i], view) is not { } signature)
+            if (Signature(world[i], view, light) is not { } signature)
             {
                 Trim(i);
                 return settled;
@@ -156,7 +156,7 @@ public sealed class StillLayers : IDisposable
     }
 
     /// <summary>What a plain world sprite looks like where it is drawn; null for anything else, which ends the run.</summary>
-    private static int? Signature(in DrawNode node, in Matrix3x2 view)
+    private static int? Signature(in DrawNode node, in Matrix3x2 view, Rgba? light)
     {
         var obj = node.Object;
         if (obj.Components.Count == 0)
@@ -168,6 +168,7 @@ public sealed class StillLayers : IDisposable
         hash.Add(RuntimeHelpers.GetHashCode(obj));
         hash.Add(node.Transform * view);
         hash.Add(node.Alpha);
+        hash.Add(light);
         hash.Add(obj.Pose.Tint);
         hash.Add(obj.Pose.Sprite);
         var components = obj.Components;

@@ -63,11 +63,7 @@ public sealed class GameSceneClips : IDisposable
     }
 }
 
-<<<<<<< HEAD
-[Collection(GameScenes.Name)]
-=======
 [Collection(GameScenesCollection.Name)]
->>>>>>> main
 public class GameClipTests(GameSceneClips scene) : IClassFixture<GameSceneClips>
 {
     private static readonly string s_Folder = Path.Combine(AppContext.BaseDirectory, "Resources", "Audio");

@@ -9,7 +9,7 @@ namespace Saltwake.Desktop.Tests.Rendering;
 /// The frame as the game draws it (straight into the window, still layers composed once, texts as textures) looks
 /// like the plain frame drawn through a canvas target with nothing kept, for the same moment of the same game.
 /// </summary>
-[Collection(GameScenes.Name)]
+[Collection(Audio.GameScenesCollection.Name)]
 public sealed class CachedFrameTests(ITestOutputHelper output)
 {
     [Fact]
