@@ -1,9 +1,17 @@
 using BenchmarkDotNet.Running;
 
-// "shots DIR" writes the showcase screenshots; anything else goes to BenchmarkDotNet.
-if (args is ["shots", var folder])
+// "shots DIR" writes the showcase screenshots, "memory [LEVELS]" measures memory over levels of window play,
+// "bare-window PNG" is the start-up baseline; anything else goes to BenchmarkDotNet.
+switch (args)
 {
-    return Shots.Run(folder);
+    case ["shots", var folder]:
+        return Shots.Run(folder);
+    case ["bare-window", var png]:
+        return BareWindow.Run(png);
+    case ["memory"]:
+        return LevelMemory.Run(50);
+    case ["memory", var levels]:
+        return LevelMemory.Run(int.Parse(levels, System.Globalization.CultureInfo.InvariantCulture));
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

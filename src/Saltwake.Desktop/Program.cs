@@ -26,6 +26,11 @@ if (settings.Headless)
         return 2;
     }
 
+    if (HeadlessTiering.Relaunch() is { } relaunched)
+    {
+        return relaunched;
+    }
+
     Console.WriteLine($"Saltwake seed {settings.Seed}");
     var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
     AudioRecording? recording = null;

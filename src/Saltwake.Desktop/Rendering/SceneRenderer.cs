@@ -71,6 +71,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndBlendMode();
         viewport.Restore();
         m_Text.EndFrame();
+        m_Textures.EndFrame();
     }
 
     public void Dispose()

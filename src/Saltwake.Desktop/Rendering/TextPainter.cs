@@ -65,7 +65,11 @@ public sealed class TextPainter(Typeface face, EngineLog log) : IDisposable
 
         var fit = Fit(text);
         var size = fit.Size * PoseMath.AxisScale(m).Y;
-        var atlas = Atlas(text.Weight, AtlasSize(size), text.Outline);
+
+        // The atlas size follows the text's layout, not its animation: a text that pops or pulses is one texture
+        // drawn larger or smaller, not a new atlas at every size it passes through.
+        var laidOut = fit.Size * MathF.Abs(text.SceneObject.Transform.LossyScale.Y);
+        var atlas = Atlas(text.Weight, AtlasSize(CacheTexts ? laidOut : size), text.Outline);
         var scale = size / atlas.PixelSize;
         var fill = Painter.Premultiply(color, 1f);
         var outline = Painter.Premultiply(text.OutlineColor, color.Alpha);

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using System.Globalization;
+using Game;
+using Game.Autoplay;
+using Raylib_cs;
+using Saltwake.Desktop.Rendering;
+using Saltwake.Engine;
+
+/// <summary>
+/// Peak memory of window play over many levels, beside its own value after the first level: "memory [LEVELS]".
+/// The autoplayer plays; every fourth game frame is drawn through the game's renderer, so every stage's sprites are
+/// rasterized and held as in play, at a quarter of the drawing cost.
+/// </summary>
+internal static class LevelMemory
+{
+    private const int DrawEvery = 4;
+
+    public static int Run(int levels)
+    {
+        HiddenWindow.Open();
+        using var host = new HeadlessHost(SaltwakeGame.RegisterScenes, seed: 1);
+        host.Engine.Prefs.SetInt(RunKeys.Tutorial, 1);
+        host.Engine.Prefs.SetString(SimpleTutorial.Key, SimpleTutorial.Value);
+        host.Load(SaltwakeGame.GameScene);
+        var player = new AutoPlayer(host.Engine, new AutoplayReport(_ => { }));
+        var renderer = new SceneRenderer(host.Engine.Resources, host.Engine.Log);
+        var played = 0;
+        var level = GameManager.Instance?.CurrentLevel ?? 0;
+        long afterFirst = 0;
+        for (var frame = 0; played < levels; frame++)
+        {
+            player.BeforeFrame();
+            host.Step();
+            if (GameManager.Instance?.CurrentLevel is { } now && now != level)
+            {
+                (level, played) = (now, played + 1);
+                if (played == 1)
+                {
+                    afterFirst = PeakBytes();
+                }
+            }
+
+            if (frame % DrawEvery == 0)
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Color.Black);
+                renderer.Draw(host.Engine, CanvasViewport.For(1280, 720));
+                Raylib.EndDrawing();
+            }
+        }
+
+        var afterAll = PeakBytes();
+        renderer.Dispose();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"| peak memory after level 1 | {Mib(afterFirst):0} MiB |\n| peak memory after level {levels} | {Mib(afterAll):0} MiB |\n| growth | {Mib(afterAll - afterFirst):0} MiB |"));
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static long PeakBytes()
+    {
+        using var self = Process.GetCurrentProcess();
+        self.Refresh();
+        return self.PeakWorkingSet64;
+    }
+
+    private static double Mib(long bytes) => bytes / (1024.0 * 1024.0);
+}

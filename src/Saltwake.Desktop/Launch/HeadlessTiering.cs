@@ -1,0 +1,46 @@
+using System.Diagnostics;
+
+namespace Saltwake.Desktop.Launch;
+
+/// <summary>
+/// Tiered compilation per mode, as measured: the window starts in half the CPU with the runtime's defaults, while
+/// headless play, which keeps reaching new code (shop, chests, bosses), runs twice as fast with hot code promoted
+/// at once and no instrumented tier. The runtime reads these settings only as it starts, so a headless launch
+/// without them starts the game again with them, on the same arguments and console.
+/// </summary>
+public static class HeadlessTiering
+{
+    private static readonly (string Name, string Value)[] s_Settings = [("DOTNET_TieredPGO", "0"), ("DOTNET_TC_CallCountingDelayMs", "0")];
+
+    /// <summary>The exit code of the relaunched game; null when this process already runs with the settings.</summary>
+    public static int? Relaunch()
+    {
+        if (Environment.GetEnvironmentVariable(s_Settings[0].Name) is not null || Environment.ProcessPath is not { } process)
+        {
+            return null;
+        }
+
+        var start = new ProcessStartInfo(process) { UseShellExecute = false };
+        var arguments = Environment.GetCommandLineArgs();
+
+        // Under the dotnet host the game's assembly is the host's first argument.
+        if (Path.GetFileNameWithoutExtension(process) == "dotnet")
+        {
+            start.ArgumentList.Add(arguments[0]);
+        }
+
+        foreach (var argument in arguments.Skip(1))
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        foreach (var (name, value) in s_Settings)
+        {
+            start.Environment[name] = value;
+        }
+
+        using var game = Process.Start(start)!;
+        game.WaitForExit();
+        return game.ExitCode;
+    }
+}
