@@ -9,6 +9,10 @@ public static class SizeBucket
     public const int Step = 32;
     public const int Largest = 2048;
 
+    /// <summary>How much smaller or larger than the size drawn a held raster may be and still be drawn.</summary>
+    private const float SmallestStandIn = 0.87f;
+    private const float LargestStandIn = 1.34f;
+
     /// <summary>The longest side, in pixels, to rasterize a sprite of the given size at for its drawn size.</summary>
     public static int For(float spriteWidth, float spriteHeight, float drawnWidth, float drawnHeight)
     {
@@ -23,6 +27,27 @@ public static class SizeBucket
     {
         var k = longest / MathF.Max(spriteWidth, spriteHeight);
         return (Math.Max(1, (int)MathF.Round(spriteWidth * k)), Math.Max(1, (int)MathF.Round(spriteHeight * k)));
+    }
+
+    /// <summary>
+    /// Of the buckets already rasterized, the closest to the one wanted (by ratio) that may stand in for it: at most
+    /// a little smaller or a third larger; null when none is near enough.
+    /// </summary>
+    public static int? Closest(IEnumerable<int> held, int wanted)
+    {
+        int? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var size in held)
+        {
+            var ratio = size / (float)wanted;
+            var distance = MathF.Abs(MathF.Log(ratio));
+            if (ratio is >= SmallestStandIn and <= LargestStandIn && distance < bestDistance)
+            {
+                (best, bestDistance) = (size, distance);
+            }
+        }
+
+        return best;
     }
 
     private static float Ratio(float drawn, float own) => own > 0 && float.IsFinite(drawn) ? MathF.Abs(drawn) / own : 0f;

@@ -15,10 +15,6 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
     /// <summary>Frames (ten seconds at 60 a second) a texture may go undrawn before it is released.</summary>
     public const int IdleFrames = 600;
 
-    /// <summary>How much smaller or larger than the size drawn a held texture may be and still be drawn.</summary>
-    private const float SmallestReuse = 0.87f;
-    private const float LargestReuse = 1.34f;
-
     /// <summary>Frames between two looks for idle textures.</summary>
     private const int SweepEvery = 60;
 
@@ -60,22 +56,8 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
     /// A texture of the sprite already held at a size close enough to draw at this one: a camera zooming on the
     /// scenery would otherwise leave a full-screen texture at every size bucket it passes through.
     /// </summary>
-    private static Held? Nearby(Entry entry, int bucket)
-    {
-        Held? best = null;
-        var bestDistance = float.MaxValue;
-        foreach (var (size, held) in entry.Textures)
-        {
-            var ratio = size / (float)bucket;
-            var distance = MathF.Abs(MathF.Log(ratio));
-            if (ratio is >= SmallestReuse and <= LargestReuse && distance < bestDistance)
-            {
-                (best, bestDistance) = (held, distance);
-            }
-        }
-
-        return best;
-    }
+    private static Held? Nearby(Entry entry, int bucket) =>
+        SizeBucket.Closest(entry.Textures.Keys, bucket) is { } size ? entry.Textures[size] : null;
 
     /// <summary>Counts the frame and, now and then, releases what has not been drawn for a while.</summary>
     public void EndFrame()

@@ -23,4 +23,15 @@ public class SizeBucketTests
     [InlineData(1000, 1, 32, 32, 1)]
     public void The_raster_keeps_the_sprite_aspect(float w, float h, int bucket, int rasterW, int rasterH) =>
         Assert.Equal((rasterW, rasterH), SizeBucket.Raster(w, h, bucket));
+
+    [Theory]
+    [InlineData(new int[0], 1344, null)]
+    [InlineData(new[] { 1344 }, 1376, 1344)]
+    [InlineData(new[] { 1344 }, 1568, null)]
+    [InlineData(new[] { 1344, 1568 }, 1600, 1568)]
+    [InlineData(new[] { 96 }, 64, null)]
+    [InlineData(new[] { 64, 96 }, 64, 64)]
+    [InlineData(new[] { 1344 }, 1024, 1344)]
+    public void A_held_raster_stands_in_only_for_sizes_close_to_its_own(int[] held, int wanted, int? standIn) =>
+        Assert.Equal(standIn, SizeBucket.Closest(held, wanted));
 }
