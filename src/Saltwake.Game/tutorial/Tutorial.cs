@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Game;
 using Saltwake.Engine;
@@ -81,11 +82,19 @@ public sealed class Tutorial : Component
         }
 
         m_EnemiesPlaced = true;
-        Invoke(nameof(ShowFirstStep), 0.5f);
+        StartCoroutine(ShowFirstStepInSight());
         return [.. m_EnemyTutorial.Select(e => e.GetComponent<EnnemyClass>()).OfType<EnnemyClass>()];
     }
 
     public SceneObject GetEnemiTutorial(int index) => m_EnemyTutorial[index];
+
+    /// <summary>Step 0 waits until the island is in sight: the sea chart opens a run and covers it.</summary>
+    private IEnumerator ShowFirstStepInSight()
+    {
+        yield return new WaitUntil(() => CarteManager.instance is not { IsShown: true } chart || !chart.Exists());
+        yield return new WaitForSeconds(0.5f);
+        ShowFirstStep();
+    }
 
     /// <summary>Step 0: the hand shows the drag along the curve; the drag input waits for a touch on the captain.</summary>
     public void ShowFirstStep()
