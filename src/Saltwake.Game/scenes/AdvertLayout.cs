@@ -88,7 +88,8 @@ internal static class AdvertLayout
 
     private static void RewardedPanel(LoadedScene scene, SceneObject root, RewardedAdPanel player)
     {
-        var (panel, body) = Modal(scene, root, "RewardedAdvert");
+        // Over the panel whose button asked for it: the revive's game-over panel or the treasure step's choice.
+        var (panel, body) = Modal(scene, root, "RewardedAdvert", queued: false);
         Image(scene, body, "Panel", Hud + "panel", Vector2.Zero, new Vector2(640, 440));
         KeyedInk(scene, body, "Title", UiWord.AdRewardTitle, new Vector2(0, -150), new Vector2(560, 40), 30);
         KeyedInk(scene, body, "Text", UiWord.AdRewardText, new Vector2(0, -92), new Vector2(560, 60), 20);

@@ -82,6 +82,10 @@ public sealed class Tutorial : Component
         }
 
         m_EnemiesPlaced = true;
+        // The first touch on the captain goes through the guide, even before step 0 shows.
+        m_enableDragAndDrop?.Enabled = false;
+        m_enableMouseMove2D?.Enabled = false;
+        Touch?.Enabled = true;
         StartCoroutine(ShowFirstStepInSight());
         return [.. m_EnemyTutorial.Select(e => e.GetComponent<EnnemyClass>()).OfType<EnnemyClass>()];
     }
@@ -99,13 +103,10 @@ public sealed class Tutorial : Component
     /// <summary>Step 0: the hand shows the drag along the curve; the drag input waits for a touch on the captain.</summary>
     public void ShowFirstStep()
     {
-        if (!m_Guiding)
+        if (m_Guiding && !m_isUsed)
         {
-            return;
+            RestingHint();
         }
-
-        Touch?.Enabled = true;
-        RestingHint();
     }
 
     protected override void OnTouchDown()
