@@ -46,7 +46,7 @@ public sealed class MissionFileTests : MissionSceneTest
         Play = new GamePlay(seed: 1, dataFolder: Folder);
 
         Assert.Equal(garbage, File.ReadAllBytes(MissionFiles.PathIn(Folder) + ".unreadable-1"));
-        Assert.Contains(Play.Log, line => line.Contains("Mission.dat unreadable", StringComparison.Ordinal));
+        Assert.Contains(Play.Log, line => line.Contains("Mission.dat could not be read", StringComparison.Ordinal));
         Assert.Equal(Held.Select(m => m.AMissionType), MissionFiles.Read(Folder).Select(r => r.TypeMission));
         Assert.Equal(5, Held.Count);
     }
