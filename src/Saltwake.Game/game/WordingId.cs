@@ -191,4 +191,5 @@ public enum WordingId
     VictoryGold,
     VictoryKills,
     VictoryTime,
+    IntroQueued,
 }
