@@ -1,7 +1,7 @@
 namespace Saltwake.Desktop.Audio;
 
 /// <summary>One clip sounding in the mix: where it is in its samples, its gain on the way to the wanted one, its place.</summary>
-internal sealed class MixVoice(string clip, short[] samples, bool loop, float pan, float gain)
+public sealed class MixVoice(string clip, short[] samples, bool loop, float pan, float gain)
 {
     /// <summary>Frames over which a sound that is cut short fades out, so it stops without a click.</summary>
     public const int FadeFrames = Synthesizer.SampleRate / 200;

@@ -35,8 +35,8 @@ public sealed class SoundMixer
     /// <summary>Frames mixed so far.</summary>
     public long FramesMixed { get; private set; }
 
-    /// <summary>Told of every sound as it starts: its clip and the frame it starts on.</summary>
-    public event Action<string, long>? Started;
+    /// <summary>Told of every sound as it starts: its clip, the frame it starts on and its length in frames.</summary>
+    public event Action<string, long, int>? Started;
 
     /// <summary>Follows the sources after a host step and mixes the step's frames; the span lives until the next call.</summary>
     public ReadOnlySpan<float> Advance(float seconds)
@@ -189,7 +189,7 @@ public sealed class SoundMixer
             return null;
         }
 
-        Started?.Invoke(clip, FramesMixed);
+        Started?.Invoke(clip, FramesMixed, samples.Length);
         return new MixVoice(clip, samples, loop, pan, gain);
     }
 }

@@ -59,6 +59,7 @@ public static class SoundKit
         source.Loop = true;
         source.PlayOnAwake = true;
         source.Clip = Song(song);
+        source.Volume = MenuSongVolume;
         audio.m_song = [source];
         audio.m_AudioSource = node.AddComponent<AudioSource>();
         audio.m_AudioSource.MixerGroup = "fx";
@@ -78,6 +79,14 @@ public static class SoundKit
 
     /// <summary>A song clip; songs loop, so their length only matters to a source that does not.</summary>
     public static AudioClip Song(string name) => new(name, SongSeconds);
+
+    /// <summary>
+    /// Songs sit under the effects: the game scene's fades raise the music channels to -5 dB, above the effects'
+    /// -11, so its songs play at about -10 dB of their own; the menu-like scenes keep the switch's -11 and need less.
+    /// </summary>
+    public const float FightSceneSongVolume = 0.3f;
+
+    public const float MenuSongVolume = 0.6f;
 
     private const float SongSeconds = 32f;
 }

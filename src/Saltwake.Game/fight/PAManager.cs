@@ -168,8 +168,15 @@ public sealed class PAManager : Component
     /// <summary>Drops the shield. Writes the player's defense directly: the player's own ResetDefense calls this.</summary>
     public void ResetDefense()
     {
+        // Without a shield up there is nothing to burst: a level starting shieldless shows and sounds no shatter.
+        var hadShield = Player is { Defense: > 0 };
         Player?.Defense = 0;
         Show(m_BuffUiPlayer, 1, false);
+        if (!hadShield)
+        {
+            return;
+        }
+
         m_FxShield?.SetActive(true);
         m_AnimFxShield?.SetTrigger("block");
         if (m_FxShield is not null)

@@ -131,9 +131,9 @@ public sealed partial class GameManager : Component
             m_luck = player.MinLuck;
         }
 
-        if (IsIslandEvent(RandomEnnemy()))
+        if (RandomEnnemy() is var content && IsIslandEvent(content))
         {
-            BeginIslandEvent();
+            BeginIslandEvent(content);
             return;
         }
 
@@ -151,9 +151,9 @@ public sealed partial class GameManager : Component
         Fights?.EndFight();
         m_CurrentLevel += 1;
         Hud?.UpdateUILevelFight();
-        if (IsIslandEvent(RandomEnnemy()))
+        if (RandomEnnemy() is var content && IsIslandEvent(content))
         {
-            BeginIslandEvent();
+            BeginIslandEvent(content);
             return;
         }
 
@@ -169,7 +169,8 @@ public sealed partial class GameManager : Component
     }
 
     /// <summary>The fight song of the map stage the run is on; a boss of the fight then puts on its own.</summary>
-    private void FollowStageSong() => AudioManager.instance?.FollowStage(Host.Prefs.GetInt("IndexCarte"));
+    private void FollowStageSong() =>
+        AudioManager.instance?.FollowStage(CarteManager.instance.Exists() ? CarteManager.instance.GetIndexMap() : Host.Prefs.GetInt("IndexCarte"));
 
     public SceneObject RandomEnnemy()
     {
@@ -231,10 +232,14 @@ public sealed partial class GameManager : Component
     /// <summary>An encounter that is not an enemy group is an island event.</summary>
     private static bool IsIslandEvent(SceneObject content) => content.GetComponent<EnnemyGroup>() is null;
 
-    private static void BeginIslandEvent()
+    private static void BeginIslandEvent(SceneObject content)
     {
         Hud?.ChangeInterface(1);
         Cameras?.ActiveFightCam();
         Gems?.ResetPa();
+        if (content.GetComponent<UIsland.EventIsland>() is { } island)
+        {
+            UIsland.EventManager.Instance?.StartEventIsland(island.IndexEvent);
+        }
     }
 }

@@ -30,6 +30,11 @@ internal static class Map2Audio
         var source = node.AddComponent<AudioSource>();
         source.MixerGroup = group;
         source.Loop = loop;
+        if (loop)
+        {
+            source.Volume = SoundKit.FightSceneSongVolume;
+        }
+
         source.PlayOnAwake = loop;
         return source;
     }

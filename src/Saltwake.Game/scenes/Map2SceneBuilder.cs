@@ -65,6 +65,8 @@ public static class Map2SceneBuilder
         Map2Audio.Build(controllers);
         SoundKit.ButtonSounds(scene);
         Controller<StatManager>(controllers, "Statistics");
+        EventLayout.Build(scene, controllers, content, fightPanel);
+        Controller<RunTally>(controllers, "RunTally");
         var missions = Controller<UIMission>(controllers, "MissionsLoader");
         missions.t = missions.SceneObject.AddComponent<SceneLoader>();
         missions.t.indexScene = SaltwakeGame.MissionsSceneIndex;
@@ -92,6 +94,7 @@ public static class Map2SceneBuilder
         game.m_ShopManager = shop.Manager;
         game.m_RelicManager = catalogue;
         scene.Add(game.SceneObject);
+        PauseLayout.Build(scene);
     }
 
     private static T Controller<T>(SceneObject parent, string name) where T : Component, new() =>

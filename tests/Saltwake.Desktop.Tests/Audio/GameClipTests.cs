@@ -63,6 +63,7 @@ public sealed class GameSceneClips : IDisposable
     }
 }
 
+[Collection(GameScenesCollection.Name)]
 public class GameClipTests(GameSceneClips scene) : IClassFixture<GameSceneClips>
 {
     private static readonly string s_Folder = Path.Combine(AppContext.BaseDirectory, "Resources", "Audio");
