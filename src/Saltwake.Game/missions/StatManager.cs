@@ -39,6 +39,11 @@ public sealed class StatManager : Component
     /// </summary>
     public void IncreaseStat(StatID IDstat, int value)
     {
+        if (IDstat <= StatID.totem)
+        {
+            Game.Logbook.RunLog.Of(Host).Kill(IDstat);
+        }
+
         if (GetStat(IDstat) is { } counter)
         {
             counter.Val += value;

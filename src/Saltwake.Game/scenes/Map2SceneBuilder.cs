@@ -65,6 +65,7 @@ public static class Map2SceneBuilder
         Map2Audio.Build(controllers);
         SoundKit.ButtonSounds(scene);
         Controller<StatManager>(controllers, "Statistics");
+        Controller<Logbook.RunTracker>(controllers, "RunTracker");
         var missions = Controller<UIMission>(controllers, "MissionsLoader");
         missions.t = missions.SceneObject.AddComponent<SceneLoader>();
         missions.t.indexScene = SaltwakeGame.MissionsSceneIndex;
