@@ -176,7 +176,7 @@ public sealed class AutoPlayer
             return sailed;
         }
 
-        return TreasureAndShop.Act(this, scene) || PlayFight(scene);
+        return MapAndEvents.Event(this, scene) || TreasureAndShop.Act(this, scene) || PlayFight(scene);
     }
 
     /// <summary>
@@ -242,6 +242,11 @@ public sealed class AutoPlayer
             else
             {
                 Report.CardsPlayed++;
+            }
+
+            if (card.m_TripleAttack)
+            {
+                Report.ZoneAttacks++;
             }
 
             Press(cardButton);

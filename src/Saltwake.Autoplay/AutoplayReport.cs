@@ -31,6 +31,10 @@ public sealed class AutoplayReport(Action<string> output)
 
     public int IslandsSailed { get; internal set; }
 
+    public int EventsPlayed { get; internal set; }
+
+    public int ZoneAttacks { get; internal set; }
+
     public int MissionsCompleted { get; internal set; }
 
     public int RewardsClaimed { get; internal set; }
@@ -40,5 +44,5 @@ public sealed class AutoplayReport(Action<string> output)
     public string Summary(double gameSeconds, double wallSeconds) => string.Create(CultureInfo.InvariantCulture,
         $"summary: runs {Runs}, victories {Victories}, defeats {Defeats}, levels {LevelsPlayed}, deepest level {DeepestLevel}, " +
         $"attacks {Attacks}, cards {CardsPlayed}, potions {PotionsDrunk}, chests opened {ChestsOpened}, relics taken {RelicsTaken}, " +
-        $"shop visits {ShopVisits}, purchases {Purchases}, missions completed {MissionsCompleted}, rewards claimed {RewardsClaimed}, islands sailed to {IslandsSailed}, game time {gameSeconds:F0} s, wall time {wallSeconds:F1} s");
+        $"shop visits {ShopVisits}, purchases {Purchases}, missions completed {MissionsCompleted}, rewards claimed {RewardsClaimed}, islands sailed to {IslandsSailed}, events played {EventsPlayed}, zone attacks made {ZoneAttacks}, game time {gameSeconds:F0} s, wall time {wallSeconds:F1} s");
 }

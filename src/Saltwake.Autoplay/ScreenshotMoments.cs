@@ -16,9 +16,9 @@ public static class ScreenshotMoments
         ["gold"] = _ => TreasureManager.Instance is { m_CanvasGold: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_GoldButton),
         ["relics"] = _ => TreasureManager.Instance is { m_CanvasRelics: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_FirstRelicButton),
         ["choice"] = _ => TreasureManager.Instance is { m_ChoicePanel: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_ButtonPannel[0]),
-        ["shop"] = _ => InterfaceShop.Instance is { m_DialogueLuck: { ActiveInHierarchy: true } } shop && Typed(shop.m_DialogueLuck),
-        ["shop-bought"] = _ => InterfaceShop.Instance is { m_ShopBuy: { ActiveInHierarchy: true } } shop
-            && shop.m_Item.Any(i => i.Exists() && i.Quantity < i.m_InitQuantity),
+        ["shop"] = _ => InterfaceShop.Instance is { m_DialogueLuck: { ActiveInHierarchy: true } } shop && Typed(shop.m_DialogueLuck) && Uncovered(),
+        ["shop-bought"] = scene => InterfaceShop.Instance is { m_ShopBuy: { ActiveInHierarchy: true } }
+            && scene.FindComponents<SoldOutMark>().Any(m => m.m_Mark is { ActiveInHierarchy: true } mark && mark.GetComponent<UIText>() is { Text.Length: > 0 }),
         ["swamp"] = scene => scene.AmbientLight != Rgba.White && Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight),
         ["ending"] = scene => scene.FindComponents<FinalBossEnding>().Any(e => e.IsPlaying && e.m_Panels.Length > 0 && e.m_Panels[0].ActiveInHierarchy
             && e.m_Panels[0].GetComponentInChildren<Popup>() is { play: true, m_TextUI.Text.Length: > 20 }),
@@ -27,6 +27,9 @@ public static class ScreenshotMoments
 
     private static bool Settled(SceneObject[] panels) =>
         panels.Any(p => p.ActiveInHierarchy && p.GetComponentInChildren<AnimWin>() is { m_CanActive: true });
+
+    /// <summary>The screen fade has lifted.</summary>
+    private static bool Uncovered() => FeedBackManager.Instance?.m_FadeAnimator is not { CurrentState: not "clear" };
 
     private static bool Typed(SceneObject bubble) => bubble.GetComponentInChildren<Popup>() is not { play: true };
 }

@@ -54,9 +54,15 @@ public static class DesktopApp
         {
             var input = new InputPump();
             var moment = settings.ScreenshotAt is { } name && autoplayer is not null ? ScreenshotMoments.All[name] : null;
-            host.Scenes.LoadNow(firstScene);
+            var start = settings.StartScene is { } shortcut ? StartScenes.All[shortcut] : (Scene: firstScene, Open: null);
+            host.Scenes.LoadNow(start.Scene);
             for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
             {
+                if (frame == StartScenes.SettleFrames && host.Scenes.Active is { } settled)
+                {
+                    start.Open?.Invoke(settled);
+                }
+
                 var letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Pump(host.Input, letterbox);
                 window.Update(host.Input);

@@ -17,6 +17,7 @@ public static class CommandLine
         OptionSpec.Integer("frames", "N", "frames to run before the screenshot (default: 120)", minimum: 1),
         OptionSpec.Choice("screenshot-at", "with --autoplay: take the screenshot at this moment of play, not drawing until then",
             [.. Game.Autoplay.ScreenshotMoments.All.Keys]),
+        OptionSpec.Choice("scene", "open this screen at once instead of the main menu (for screenshots)", [.. StartScenes.All.Keys]),
         OptionSpec.Choice("lang", "language of the texts (default: the system's)", "EN", "FR", "POR", "ES"),
         OptionSpec.Flag("dev", "developer mode: development keys are live"),
         OptionSpec.Flag("autoplay", "let the autoplayer play (in the window as a demo, or with --headless)"),

@@ -27,6 +27,9 @@ public sealed record LaunchSettings
     /// <summary>With --autoplay: the screenshot waits for this moment of play (a name of <c>ScreenshotMoments</c>).</summary>
     public string? ScreenshotAt { get; init; }
 
+    /// <summary>The screen opened at once (a name of <see cref="StartScenes"/>), instead of the main menu.</summary>
+    public string? StartScene { get; init; }
+
     public bool Autoplay { get; init; }
 
     public bool Headless { get; init; }
@@ -65,6 +68,7 @@ public sealed record LaunchSettings
             ScreenshotPath = options.Text("screenshot"),
             ScreenshotFrames = options.Integer("frames") ?? DefaultScreenshotFrames,
             ScreenshotAt = options.Text("screenshot-at"),
+            StartScene = options.Text("scene"),
             Autoplay = options.Has("autoplay"),
             Headless = options.Has("headless"),
             Verbose = options.Has("verbose"),

@@ -160,8 +160,9 @@ public sealed class PlayerData : ACharacter
     private static string Range(int low, int high) =>
         low.ToString(CultureInfo.InvariantCulture) + " - " + high.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>A life that ran below zero reads 0: the bar and the number agree.</summary>
     private static string OutOf(int life, int maxLife) =>
-        life.ToString(CultureInfo.InvariantCulture) + " / " + maxLife.ToString(CultureInfo.InvariantCulture);
+        Math.Max(life, 0).ToString(CultureInfo.InvariantCulture) + " / " + maxLife.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Drops the shield; the action-point manager also plays its break.</summary>
     public override void ResetDefense()

@@ -431,7 +431,11 @@ public sealed partial class FightManager
         Invoke(nameof(LoadWinScene), 1.5f);
     }
 
-    public void LoadWinScene() => Host.Scenes.Load(4);
+    public void LoadWinScene()
+    {
+        RunTally.Instance?.KeepForVictory();
+        Host.Scenes.Load(4);
+    }
 
     public void PlayPlayerAnim(string n) => PlayerAnim?.SetTrigger(n);
 

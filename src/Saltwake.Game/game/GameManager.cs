@@ -145,9 +145,9 @@ public sealed partial class GameManager : Component
             m_luck = player.MinLuck;
         }
 
-        if (IsIslandEvent(RandomEnnemy()))
+        if (RandomEnnemy() is var content && IsIslandEvent(content))
         {
-            BeginIslandEvent();
+            BeginIslandEvent(content);
             return;
         }
 
@@ -165,9 +165,9 @@ public sealed partial class GameManager : Component
         Fights?.EndFight();
         m_CurrentLevel += 1;
         Hud?.UpdateUILevelFight();
-        if (IsIslandEvent(RandomEnnemy()))
+        if (RandomEnnemy() is var content && IsIslandEvent(content))
         {
-            BeginIslandEvent();
+            BeginIslandEvent(content);
             return;
         }
 
@@ -246,10 +246,14 @@ public sealed partial class GameManager : Component
     /// <summary>An encounter that is not an enemy group is an island event.</summary>
     private static bool IsIslandEvent(SceneObject content) => content.GetComponent<EnnemyGroup>() is null;
 
-    private static void BeginIslandEvent()
+    private static void BeginIslandEvent(SceneObject content)
     {
         Hud?.ChangeInterface(1);
         Cameras?.ActiveFightCam();
         Gems?.ResetPa();
+        if (content.GetComponent<UIsland.EventIsland>() is { } island)
+        {
+            UIsland.EventManager.Instance?.StartEventIsland(island.IndexEvent);
+        }
     }
 }

@@ -17,8 +17,8 @@ public sealed class RunTracker : Component
             return;
         }
 
-        // A paused game (time scale 0) is not played time.
-        if (Time.TimeScale > 0f)
+        // Time in the pause panel is not played time.
+        if (!Time.Paused)
         {
             run.Seconds += Time.UnscaledDeltaTime;
         }

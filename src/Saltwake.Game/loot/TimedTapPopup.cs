@@ -14,10 +14,10 @@ public abstract class TimedTapPopup : Component
         StartCoroutine(AcceptTapsLater());
     }
 
-    /// <summary>One tap per showing: a second one would act twice.</summary>
+    /// <summary>One tap per showing: a second one would act twice. A tap that finishes the typed line only finishes it.</summary>
     protected override void Update()
     {
-        if (!m_CanActive || !Host.Input.PointerDown)
+        if (!m_CanActive || !Host.Input.PointerDown || GetComponent<Popup>() is { } line && (line.play || line.FinishedByTouchAt == Time.FrameCount))
         {
             return;
         }

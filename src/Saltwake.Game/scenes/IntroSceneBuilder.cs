@@ -33,12 +33,12 @@ public static class IntroSceneBuilder
         TemplateKit.Image("Night", intro, res.LoadSprite("Graphics/UI/Hud/fade"), SceneKit.CanvasCenter, SceneKit.Overscan);
         manager.m_Slides =
         [
-            Slide(intro, 0, res, Beach),
-            Slide(intro, 1, res, Wreck),
-            Slide(intro, 2, res, Sword),
-            Slide(intro, 3, res, Bosses),
-            Slide(intro, 4, res, Treasure),
-            Slide(intro, 5, res, SetSail),
+            Slide(intro, 0, res, Beach, Environment + "island_beach"),
+            Slide(intro, 1, res, Wreck, Environment + "sea"),
+            Slide(intro, 2, res, Sword, Environment + "sea"),
+            Slide(intro, 3, res, Bosses, Environment + "sea"),
+            Slide(intro, 4, res, Treasure, Environment + "sea"),
+            Slide(intro, 5, res, SetSail, Environment + "sea"),
         ];
         foreach (var slide in manager.m_Slides)
         {
@@ -74,11 +74,12 @@ public static class IntroSceneBuilder
     }
 
     /// <summary>A slide: its picture in a frame, slowly drawing closer each time it is shown, and its text below.</summary>
-    private static SceneObject Slide(SceneObject intro, int index, ResourceStore res, Action<SceneObject, ResourceStore> paint)
+    private static SceneObject Slide(SceneObject intro, int index, ResourceStore res, Action<SceneObject, ResourceStore> paint, string backdrop)
     {
         var slide = TemplateKit.Node("Slide" + index.ToString(CultureInfo.InvariantCulture), intro, new Vector2(640, 300));
         var picture = TemplateKit.Node("Picture", slide);
-        TemplateKit.Image("Sky", picture, res.LoadSprite(Environment + "sea"), Vector2.Zero, new Vector2(1040, 520));
+        // The backdrops are drawn for the whole canvas: scaled to the frame's width, the frame hides the rest.
+        TemplateKit.Image("Backdrop", picture, res.LoadSprite(backdrop), Vector2.Zero, new Vector2(1040, 540));
         paint(picture, res);
         TemplateKit.Animate(picture, new AnimatorController("closer",
             [new AnimState("closer", 8f) { Motions = [new ScaleMotion(Vector2.One, new Vector2(1.06f))] }], []));
@@ -102,11 +103,9 @@ public static class IntroSceneBuilder
 
     private static void Beach(SceneObject p, ResourceStore res)
     {
-        Art(p, "Island", Environment + "island_beach", new Vector2(0, 120), 1.5f, res);
-        var captain = Art(p, "Captain", Characters + "Player/player_dead", new Vector2(-40, 60), 1f, res, 5);
+        var captain = Art(p, "Captain", Characters + "Player/player_dead", new Vector2(-60, 150), 1.1f, res, 5);
         TemplateKit.Animate(captain.SceneObject, MenuLooks.Bob(2.6f, 3f));
-        Art(p, "Sun", MenuKit.Art + "sun", new Vector2(380, -170), 1f, res);
-        Art(p, "Cloud", Environment + "cloud", new Vector2(-320, -170), 1f, res);
+        Art(p, "Sun", MenuKit.Art + "sun", new Vector2(390, -160), 0.9f, res);
     }
 
     private static void Wreck(SceneObject p, ResourceStore res)
@@ -149,7 +148,7 @@ public static class IntroSceneBuilder
     private static void SetSail(SceneObject p, ResourceStore res)
     {
         Art(p, "Sun", MenuKit.Art + "sun", new Vector2(-360, -160), 1.2f, res);
-        Art(p, "Island", Environment + "island_jungle", new Vector2(330, 110), 0.9f, res);
+        Art(p, "Island", Environment + "island_small", new Vector2(330, 110), 0.8f, res);
         var ship = Art(p, "Ship", MenuKit.Art + "ship", new Vector2(-80, 80), 1.1f, res, 5);
         TemplateKit.Animate(ship.SceneObject, new AnimatorController("sail",
             [new AnimState("sail", 2.2f) { Loop = true, Motions = [new MoveMotion(Vector2.Zero, new Vector2(0, 8), Vector2.Zero), new RotateMotion(0f, 3f, 0f, -3f, 0f)] }],

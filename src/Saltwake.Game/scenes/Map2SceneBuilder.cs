@@ -65,6 +65,8 @@ public static class Map2SceneBuilder
         Map2Audio.Build(controllers);
         SoundKit.ButtonSounds(scene);
         Controller<StatManager>(controllers, "Statistics");
+        EventLayout.Build(scene, controllers, content, fightPanel);
+        Controller<RunTally>(controllers, "RunTally");
         Controller<Logbook.RunTracker>(controllers, "RunTracker");
         var missions = Controller<UIMission>(controllers, "MissionsLoader");
         missions.t = missions.SceneObject.AddComponent<SceneLoader>();
@@ -93,6 +95,7 @@ public static class Map2SceneBuilder
         game.m_ShopManager = shop.Manager;
         game.m_RelicManager = catalogue;
         scene.Add(game.SceneObject);
+        PauseLayout.Build(scene);
     }
 
     private static T Controller<T>(SceneObject parent, string name) where T : Component, new() =>

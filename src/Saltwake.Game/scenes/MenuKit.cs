@@ -58,8 +58,8 @@ internal static class MenuKit
         var row = TemplateKit.Node(name, parent, local);
         texts.Add((Label(row), label));
         var toggle = row.AddComponent<Switch>();
-        toggle.m_OnButtonPressed = TemplateKit.Image("On", row, res.LoadSprite(Hud + "switch_on"), new Vector2(150, 0), new Vector2(110, 54)).SceneObject;
-        toggle.m_OffButtonPressed = TemplateKit.Image("Off", row, res.LoadSprite(Hud + "switch_off"), new Vector2(150, 0), new Vector2(110, 54)).SceneObject;
+        toggle.m_OnButtonPressed = TemplateKit.Image("On", row, res.LoadSprite(Hud + "switch_on"), new Vector2(170, 0), new Vector2(110, 54)).SceneObject;
+        toggle.m_OffButtonPressed = TemplateKit.Image("Off", row, res.LoadSprite(Hud + "switch_off"), new Vector2(170, 0), new Vector2(110, 54)).SceneObject;
         toggle.IsActive = true;
         var hit = PanelKit.HitArea(row, new Vector2(460, 58));
         hit.OnClick.Add(toggle.Active);
@@ -73,7 +73,7 @@ internal static class MenuKit
     {
         var row = TemplateKit.Node(name, parent, local);
         texts.Add((Label(row), label));
-        var button = TemplateKit.Button("Value", row, res.LoadSprite(Hud + "button"), new Vector2(120, 0), new Vector2(190, 56));
+        var button = TemplateKit.Button("Value", row, res.LoadSprite(Hud + "button"), new Vector2(140, 0), new Vector2(200, 56));
         button.PressedSprite = res.LoadSprite(Hud + "button_pressed");
         button.OnClick.Add(next);
         return TemplateKit.Text("Text", button.SceneObject, "", new Vector2(0, -3), 22, new Vector2(170, 36), PanelKit.Gold);
@@ -94,12 +94,7 @@ internal static class MenuKit
     }
 
     /// <summary>A dark veil over the whole canvas that keeps the clicks away from what is under a panel.</summary>
-    public static void Veil(SceneObject panel, ResourceStore res)
-    {
-        var veil = TemplateKit.Image("Veil", panel, res.LoadSprite(Hud + "fade"), SceneKit.CanvasCenter - panel.Position, SceneKit.Overscan, catchesPointer: true);
-        veil.Color = new Rgba(255, 255, 255, 150);
-        veil.SceneObject.SortingOrder = -10;
-    }
+    public static void Veil(SceneObject panel, ResourceStore res) => ModalKit.Shade(panel, panel.Position, res);
 
     /// <summary>Makes the buttons under <paramref name="obj"/> playable with the keyboard, with a pulsing ring on the focused one.</summary>
     public static FocusScope Focus(SceneObject obj, ResourceStore res, int priority, Action? cancel = null)
@@ -118,7 +113,7 @@ internal static class MenuKit
 
     private static UIText Label(SceneObject row)
     {
-        var text = TemplateKit.Text("Label", row, "", new Vector2(-90, 0), 24, new Vector2(260, 40), PanelKit.Ink);
+        var text = TemplateKit.Text("Label", row, "", new Vector2(-100, 0), 24, new Vector2(260, 40), PanelKit.Ink);
         text.Align = TextAlign.Left;
         text.Outline = false;
         return text;

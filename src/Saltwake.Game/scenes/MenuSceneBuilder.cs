@@ -10,10 +10,7 @@ namespace Game;
 /// </summary>
 public static class MenuSceneBuilder
 {
-    /// <summary>Focus priorities: the options panel over the menu, the confirmation over the options.</summary>
     public const int MenuFocus = 0;
-    public const int OptionsFocus = 10;
-    public const int ConfirmFocus = 20;
 
     private static readonly Vector2 s_ButtonSize = new(300, 78);
 
@@ -45,7 +42,7 @@ public static class MenuSceneBuilder
         scene.Add(menu.SceneObject);
         scene.Add(canvas);
         PrivacyButton.Build(scene, buttons, new Vector2(1150, 600));
-        Options(scene, menu, res);
+        OptionsLayout.Build(scene, menu, res, savesToo: true);
         Loading(scene, menu, res);
     }
 
@@ -73,46 +70,6 @@ public static class MenuSceneBuilder
                 },
             ],
             []);
-    }
-
-    /// <summary>The options panel and, over it, the reset confirmation.</summary>
-    private static void Options(LoadedScene scene, MainMenu menu, ResourceStore res)
-    {
-        var texts = menu.m_Texts;
-        var canvas = MenuKit.Canvas("OptionsCanvas", 10);
-        var (animator, panel) = MenuKit.PopPanel(canvas, "Options", new Vector2(640, 370), new Vector2(620, 640), res);
-        menu.m_OptionAnimator = animator;
-        MenuKit.Veil(panel, res);
-        texts.Add((TemplateKit.Text("Title", panel, "", new Vector2(0, -282), 38, new Vector2(520, 48), PanelKit.Gold), WordingId.opt1));
-
-        var left = new Vector2(-150, 0);
-        menu.m_SoundSwitch = MenuKit.Switch(panel, "MusicSwitch", left + new Vector2(0, -216), WordingId.Music, menu.ActivateSound, res, texts);
-        menu.m_SoundFxSwitch = MenuKit.Switch(panel, "FxSwitch", left + new Vector2(0, -156), WordingId.FxMusic, menu.ActivateFxSound, res, texts);
-        menu.m_ShakeSwitch = MenuKit.Switch(panel, "ShakeSwitch", left + new Vector2(0, -96), WordingId.ScreenShakeText, menu.ToggleScreenShake, res, texts);
-        menu.m_FullScreenSwitch = MenuKit.Switch(panel, "FullScreenSwitch", left + new Vector2(0, -36), WordingId.FullScreenText, menu.ToggleFullScreen, res, texts);
-        menu.m_SpeedText = MenuKit.Chooser(panel, "Speed", left + new Vector2(0, 28), WordingId.GameSpeedText, menu.NextGameSpeed, res, texts);
-        var wide = new Vector2(420, 62);
-        MenuKit.Button(panel, "ReviewIntroButton", new Vector2(0, 104), wide, WordingId.opt2, menu.ReviewIntro, res, texts, 24);
-        MenuKit.Button(panel, "ResetButton", new Vector2(0, 172), wide, WordingId.opt3, () => menu.PlayAnimConfirm("on"), res, texts, 24);
-        MenuKit.Button(panel, "CloseButton", new Vector2(0, 250), new Vector2(240, 66), WordingId.CloseText, menu.ActiveOptions, res, texts);
-        MenuKit.Focus(panel, res, OptionsFocus, menu.ActiveOptions);
-
-        var confirmCanvas = MenuKit.Canvas("ConfirmCanvas", 15);
-        var (confirmAnimator, confirm) = MenuKit.PopPanel(confirmCanvas, "Confirm", new Vector2(640, 360), new Vector2(560, 300), res);
-        menu.m_AnimatorConfirm = confirmAnimator;
-        MenuKit.Veil(confirm, res);
-        var question = TemplateKit.Text("Question", confirm, "", new Vector2(0, -50), 26, new Vector2(480, 110), PanelKit.Ink);
-        question.Outline = false;
-        texts.Add((question, WordingId.opt4));
-        var no = MenuKit.Button(confirm, "NoButton", new Vector2(-125, 80), new Vector2(230, 66), WordingId.opt6, () => menu.PlayAnimConfirm("off"), res, texts, 22);
-        MenuKit.Button(confirm, "YesButton", new Vector2(125, 80), new Vector2(230, 66), WordingId.opt5, () =>
-        {
-            menu.ResetSave();
-            menu.PlayAnimConfirm("off");
-        }, res, texts, 22);
-        MenuKit.Focus(confirm, res, ConfirmFocus, () => menu.PlayAnimConfirm("off")).m_Default = no;
-        scene.Add(canvas);
-        scene.Add(confirmCanvas);
     }
 
     /// <summary>The loading screen: its animation's end chooses the next scene.</summary>

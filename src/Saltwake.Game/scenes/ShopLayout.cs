@@ -67,7 +67,7 @@ public static class ShopLayout
 
     private static void Greeting(LoadedScene scene, SceneObject layout, InterfaceShop screen)
     {
-        var (bubble, text) = Bubble(scene, layout, "Greeting", null);
+        var (bubble, text) = Bubble(scene, layout, "Greeting", null, UiWord.TapForWares);
         bubble.AddComponent<popupDial>();
         screen.m_DialogueLuck = bubble;
         screen.m_DialogueLuck_T = text;
@@ -76,7 +76,7 @@ public static class ShopLayout
     /// <summary>The farewell: once it is tapped away, the shop's view goes and the bubble hides itself.</summary>
     private static void Farewell(LoadedScene scene, SceneObject layout, InterfaceShop screen, SceneObject view)
     {
-        var (bubble, text) = Bubble(scene, layout, "Farewell", "DisableUI");
+        var (bubble, text) = Bubble(scene, layout, "Farewell", "DisableUI", UiWord.TapToContinue);
         bubble.AddComponent<popupLeaveShop>();
         bubble.AddComponent<CloseShop>().m_ShopPanel = view;
         bubble.AddComponent<AnimationHandlers>().m_ObjectToHide = bubble;
@@ -84,12 +84,21 @@ public static class ShopLayout
         screen.m_DialoguePopup_T = text;
     }
 
-    /// <summary>A speech bubble by the merchant's head; taps are read by its popup, so it catches none itself.</summary>
-    private static (SceneObject Bubble, UIText Text) Bubble(LoadedScene scene, SceneObject layout, string name, string? leaveEvent)
+    /// <summary>
+    /// A speech bubble by the merchant's head that types its line and says what a tap does; taps are read by its
+    /// popup, so it catches none itself.
+    /// </summary>
+    private static (SceneObject Bubble, UIText Text) Bubble(LoadedScene scene, SceneObject layout, string name, string? leaveEvent,
+        UiWord hint)
     {
         var bubble = Node(scene, layout, name, s_BubbleCenter, shown: false);
         Image(scene, bubble, "Bubble", Hud + "dialogue_bubble", Vector2.Zero, new Vector2(520, 160));
         var text = InkText(scene, bubble, "Line", new Vector2(10, -12), new Vector2(460, 100), 20);
+        var typing = bubble.AddComponent<Popup>();
+        typing.m_TextUI = text;
+        bubble.AddComponent<TypeOnShow>().m_Popup = typing;
+        var tap = Text(scene, bubble, "TapHint", new Vector2(0, 100), new Vector2(460, 28), 18, Gold);
+        tap.SceneObject.AddComponent<TextTranslate>().m_UiWord = hint;
         var animator = bubble.AddComponent<Animator>();
         animator.Controller = PanelLooks.PopIn(new PanelSounds(nameof(PlayerAudio.Dialogue)), leaveEvent, leaveEvent is null ? null : "HideObject",
             ("next", new Vector2(0, -40)));
@@ -112,7 +121,8 @@ public static class ShopLayout
         // Over the buy button, the cover also keeps the taps from it.
         screen.m_BtnGray.GetComponent<UIImage>()!.RaycastTarget = true;
 
-        var close = Button(scene, panel, "Close", new Vector2(1170, 42), new Vector2(180, 60));
+        // Below the gold counter, which stays in sight while shopping.
+        var close = Button(scene, panel, "Close", new Vector2(1150, 112), new Vector2(180, 60));
         Word(scene, close.SceneObject, "Label", WordingId.CloseText, Vector2.Zero, new Vector2(160, 36), 24);
         close.SceneObject.AddComponent<CloseShop>().m_ShopPanel = view;
 
@@ -139,7 +149,11 @@ public static class ShopLayout
             outlines[i] = Image(scene, cases[i].SceneObject, "Outline", Hud + "item_outline", iconAt, new Vector2(104, 104)).SceneObject;
             icons[i] = Image(scene, cases[i].SceneObject, "Icon", ItemIcon.Sheet + "/" + ItemIcon.Fallback, iconAt, new Vector2(80, 80));
             icons[i].SceneObject.SetActive(false);
-            quantities[i] = Text(scene, cases[i].SceneObject, "Quantity", new Vector2(0, 64), new Vector2(100, 24), 18);
+            // "Left 1": the count under a case is the stock, not a price.
+            var left = Text(scene, cases[i].SceneObject, "Left", new Vector2(-18, 64), new Vector2(64, 22), 14, null, TextAlign.Right);
+            left.SceneObject.AddComponent<TextTranslate>().m_UiWord = UiWord.StockLeft;
+            quantities[i] = Text(scene, cases[i].SceneObject, "Quantity", new Vector2(38, 64), new Vector2(40, 24), 18, Gold, TextAlign.Left);
+            SoldOut(scene, cases[i].SceneObject, i, new Vector2(0, -14), 22);
         }
 
         screen.m_Cases = cases;
@@ -171,6 +185,19 @@ public static class ShopLayout
         Image(scene, details, "Coin", Hud + "coin_icon", new Vector2(-170, 132), new Vector2(36, 36));
         screen.m_Price = Text(scene, details, "Price", new Vector2(-80, 132), new Vector2(120, 36), 28, Gold, TextAlign.Left);
         screen.m_Promotion = Text(scene, details, "Promotion", new Vector2(100, 132), new Vector2(220, 30), 18, Rgba.Hex("#ff7a59"));
+        SoldOut(scene, details, -1, new Vector2(0, -120), 30);
+    }
+
+    /// <summary>A "Sold out" stamp over a case, or over the details of the selected item, while it has none left.</summary>
+    private static void SoldOut(LoadedScene scene, SceneObject parent, int slot, Vector2 at, int fontSize)
+    {
+        var stamp = Text(scene, parent, "SoldOut", at, new Vector2(150, fontSize + 12), fontSize, Rgba.Hex("#ff6b4a"));
+        stamp.SceneObject.AddComponent<TextTranslate>().m_UiWord = UiWord.SoldOut;
+        stamp.SceneObject.Transform.LocalRotation = slot >= 0 ? -14f : 0f;
+        stamp.SceneObject.SetActive(false);
+        var mark = parent.AddComponent<SoldOutMark>();
+        mark.m_Slot = slot;
+        mark.m_Mark = stamp.SceneObject;
     }
 
     private static UIText Stat(LoadedScene scene, SceneObject details, string name, string icon, float y)

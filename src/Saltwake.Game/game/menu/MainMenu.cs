@@ -27,6 +27,9 @@ public sealed class MainMenu : Component
     /// <summary>Shows the language in use, by its own name.</summary>
     public UIText? m_LanguageText;
 
+    /// <summary>The options of a run's pause panel: the switches leave the mixer to the run's music until changed.</summary>
+    public bool m_InRun;
+
     /// <summary>The menu's texts, filled again when the language changes.</summary>
     public List<(UIText Text, WordingId Id)> m_Texts = [];
 
@@ -44,7 +47,11 @@ public sealed class MainMenu : Component
         m_SoundSwitch?.IsActive = Settings.IsSound;
         Settings.IsFxSound = !prefs.HasKey("FxSound") || prefs.GetInt("FxSound") == 1;
         m_SoundFxSwitch?.IsActive = Settings.IsFxSound;
-        CheckSounds();
+        if (!m_InRun)
+        {
+            CheckSounds();
+        }
+
         m_FullScreenSwitch?.IsActive = PlayerSettings.FullScreen(prefs);
         m_ShakeSwitch?.IsActive = PlayerSettings.ScreenShake(prefs);
         PlayerSettings.Apply(Host);
@@ -65,7 +72,8 @@ public sealed class MainMenu : Component
         var music = Settings.IsSound ? -11f : AudioMixer.Silent;
         Host.Prefs.SetInt("Sound", Settings.IsSound ? 1 : 0);
         mixer.SetFloat("fight", music);
-        mixer.SetFloat("map", music);
+        // In a run the chart's music stays down while an island is played.
+        mixer.SetFloat("map", m_InRun ? AudioMixer.Silent : music);
         Host.Prefs.SetInt("FxSound", Settings.IsFxSound ? 1 : 0);
         mixer.SetFloat("fx", Settings.IsFxSound ? -11f : AudioMixer.Silent);
     }

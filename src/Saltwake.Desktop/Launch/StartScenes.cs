@@ -1,0 +1,26 @@
+using Game;
+using Saltwake.Engine;
+
+namespace Saltwake.Desktop.Launch;
+
+/// <summary>
+/// The screens a launch can open at once (--scene), for pictures of them: each is a scene and, for a panel, what a
+/// player would press once the scene has settled.
+/// </summary>
+public static class StartScenes
+{
+    /// <summary>Frames the scene runs before the panel is opened.</summary>
+    public const int SettleFrames = 30;
+
+    public static readonly IReadOnlyDictionary<string, (string Scene, Action<LoadedScene>? Open)> All =
+        new Dictionary<string, (string, Action<LoadedScene>?)>(StringComparer.Ordinal)
+        {
+            ["menu"] = (SaltwakeGame.MenuScene, null),
+            ["options"] = (SaltwakeGame.MenuScene, scene => scene.FindComponents<Menu.MainMenu>().FirstOrDefault()?.ActiveOptions()),
+            ["intro"] = (SaltwakeGame.IntroScene, null),
+            ["missions"] = (SaltwakeGame.MissionsScene, null),
+            ["run"] = (SaltwakeGame.GameScene, null),
+            ["pause"] = (SaltwakeGame.GameScene, scene => scene.FindComponents<Menu.PauseMenu>().FirstOrDefault()?.Open()),
+            ["victory"] = (SaltwakeGame.VictoryScene, null),
+        };
+}

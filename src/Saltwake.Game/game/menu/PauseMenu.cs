@@ -1,0 +1,79 @@
+using Interface;
+using Saltwake.Engine;
+
+namespace Menu;
+
+/// <summary>
+/// The pause panel of a run, on Escape when no other panel is up: the game's time stands still while it is open,
+/// and the run is saved as when an island is left, so that leaving from here loses nothing.
+/// </summary>
+public sealed class PauseMenu : Component
+{
+    public Animator? m_PanelAnimator;
+    public MainMenu? m_Options;
+
+    private bool m_IsOpen;
+
+    public bool IsOpen => m_IsOpen;
+
+    protected override void Update()
+    {
+        if (!m_IsOpen && Host.Input.GetKeyDown(Key.Escape) && !Interfaces.Menu.FocusScope.KeysTaken(Scene)
+            && Interfaces.Menu.FocusScope.Front(Scene) is null && PanelQueue.Of(Scene) is not { IsBusy: true })
+        {
+            Interfaces.Menu.FocusScope.TakeKeys(Scene);
+            Open();
+        }
+    }
+
+    public void Open()
+    {
+        if (m_IsOpen)
+        {
+            return;
+        }
+
+        m_IsOpen = true;
+        Time.Paused = true;
+        SaveRun();
+        m_PanelAnimator?.SetTrigger("on");
+    }
+
+    public void Resume()
+    {
+        if (!m_IsOpen)
+        {
+            return;
+        }
+
+        if (m_Options is { m_IsOption: true } options)
+        {
+            options.ActiveOptions();
+        }
+
+        m_IsOpen = false;
+        Time.Paused = false;
+        m_PanelAnimator?.SetTrigger("off");
+    }
+
+    public void OpenOptions() => m_Options?.ActiveOptions();
+
+    public void BackToMenu()
+    {
+        Time.Paused = false;
+        Host.Scenes.Load(Game.SaltwakeGame.MenuSceneIndex);
+    }
+
+    public void Quit() => Host.Platform.Quit();
+
+    protected override void OnDestroy() => Time.Paused = false;
+
+    /// <summary>A player still standing has a run to come back to; a lost one is left to the game-over panel.</summary>
+    private static void SaveRun()
+    {
+        if (PlayerData.Instance is { Life: > 0 } && SaveManager.Instance is { } save && save.Exists())
+        {
+            save.SaveData();
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Menu;
+using Saltwake.Engine;
+
+namespace Game;
+
+/// <summary>The pause panel of a run, over the HUD and its panels, with the options panel it opens.</summary>
+internal static class PauseLayout
+{
+    public const int PauseFocus = 50;
+
+    public static PauseMenu Build(LoadedScene scene)
+    {
+        var res = scene.Host.Resources;
+        var canvas = MenuKit.Canvas("PauseCanvas", 40);
+        var pause = canvas.AddComponent<PauseMenu>();
+        var options = canvas.AddComponent<MainMenu>();
+        options.m_InRun = true;
+        pause.m_Options = options;
+        var texts = options.m_Texts;
+
+        var (animator, panel) = MenuKit.PopPanel(canvas, "Pause", SceneKit.CanvasCenter, new Vector2(480, 520), res);
+        pause.m_PanelAnimator = animator;
+        MenuKit.Veil(panel, res);
+        var title = TemplateKit.Text("Title", panel, "", new Vector2(0, -200), 42, new Vector2(400, 52), PanelKit.Gold);
+        title.Weight = FontWeight.Display;
+        texts.Add((title, WordingId.PauseTitle));
+        var size = new Vector2(340, 72);
+        var resume = MenuKit.Button(panel, "ResumeButton", new Vector2(0, -100), size, WordingId.ResumeText, pause.Resume, res, texts, 28);
+        MenuKit.Button(panel, "PauseOptionsButton", new Vector2(0, -10), size, WordingId.opt1, pause.OpenOptions, res, texts);
+        MenuKit.Button(panel, "MenuButton", new Vector2(0, 80), size, WordingId.BackMenuText, pause.BackToMenu, res, texts);
+        MenuKit.Button(panel, "QuitButton", new Vector2(0, 170), size, WordingId.QuitText, pause.Quit, res, texts);
+        MenuKit.Focus(panel, res, PauseFocus, pause.Resume).m_Default = resume;
+        scene.Add(canvas);
+        OptionsLayout.Build(scene, options, res, savesToo: false);
+        return pause;
+    }
+}
