@@ -5,15 +5,13 @@ using Saltwake.Engine;
 namespace Game.Logbook;
 
 /// <summary>
-/// Reads and writes "history.json": whole, atomically, and bounded both ways. A file that cannot be read, or holds
-/// values no run could have, is set aside and reported, and the logbook starts afresh.
+/// Reads and writes "history.json" under the rule of every kept file (<see cref="SaveFileStore"/>), bounded both
+/// ways. A file that cannot be read, or holds values no run could have, is set aside and reported, and the
+/// logbook starts afresh.
 /// </summary>
 public static class RunHistoryFile
 {
     public const string FileName = "history.json";
-
-    /// <summary>Far above what <see cref="RunHistory.MostRuns"/> runs take; a bigger file is not ours.</summary>
-    public const long MostBytes = 4 * 1024 * 1024;
 
     private const int LongestName = 64;
     private const int MostNames = 256;
@@ -29,45 +27,27 @@ public static class RunHistoryFile
 
     public static string PathIn(string dataFolder) => Path.Combine(dataFolder, FileName);
 
-    public static RunHistory Load(string path, EngineLog log)
-    {
-        if (!File.Exists(path))
-        {
-            return new RunHistory();
-        }
+    public static RunHistory Load(string path, EngineHost host) =>
+        SaveFileStore.ReadOrSetAside(path, Parse, host) is [var history] ? history : new RunHistory();
 
+    /// <summary>Trims the lists to their bounds and replaces the file in one rename; a failed write keeps the old file.</summary>
+    public static bool Save(string path, RunHistory history, EngineHost host)
+    {
+        Trim(history);
+        return SaveFileStore.TryWrite(path, stream => JsonSerializer.Serialize(stream, history, s_Json), host);
+    }
+
+    private static List<RunHistory> Parse(Stream stream)
+    {
         try
         {
-            if (new FileInfo(path).Length > MostBytes)
-            {
-                throw new InvalidDataException("larger than a history can grow");
-            }
-
-            var history = JsonSerializer.Deserialize<RunHistory>(File.ReadAllText(path), s_Json) ?? throw new InvalidDataException("empty");
+            var history = JsonSerializer.Deserialize<RunHistory>(stream, s_Json) ?? throw new InvalidDataException("it is empty");
             Check(history);
-            return history;
+            return [history];
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or NotSupportedException)
         {
-            var aside = AtomicFile.SetAside(path);
-            log.Write($"Run history unreadable ({e.Message}): set aside as {Path.GetFileName(aside)}, a new one begins");
-            return new RunHistory();
-        }
-    }
-
-    /// <summary>Trims the lists to their bounds and replaces the file in one rename; a failed write keeps the old file.</summary>
-    public static bool Save(string path, RunHistory history, EngineLog log)
-    {
-        Trim(history);
-        try
-        {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(history, s_Json));
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Write($"Run history not written ({e.Message}); the last one stands");
-            return false;
+            throw new SaveFileFormatException(e.Message);
         }
     }
 

@@ -17,7 +17,7 @@ public sealed class RunLog
     {
         m_Host = host;
         m_Path = RunHistoryFile.PathIn(host.Platform.DataFolder);
-        History = RunHistoryFile.Load(m_Path, host.Log);
+        History = RunHistoryFile.Load(m_Path, host);
     }
 
     public RunHistory History { get; }
@@ -67,7 +67,7 @@ public sealed class RunLog
     public void Meet(ItemName relic) => History.MetRelics.Add(EnumNames.Name(relic));
 
     /// <summary>Writes the run so far (a save point).</summary>
-    public void Save() => RunHistoryFile.Save(m_Path, History, m_Host.Log);
+    public void Save() => RunHistoryFile.Save(m_Path, History, m_Host);
 
     /// <summary>Ends the run under way: it joins the list, the lifetime figures and the day's best. Null when none was open.</summary>
     public RunRecord? Finish(RunResult result)

@@ -10,7 +10,7 @@ namespace Saltwake.Game.Tests.Logbook;
 [Collection(GamePlay.Collection)]
 public sealed class RunHistoryTests
 {
-    private static RunHistory Read(GamePlay play) => RunHistoryFile.Load(RunHistoryFile.PathIn(play.DataFolder), new EngineLog());
+    private static RunHistory Read(GamePlay play) => RunHistoryFile.Load(RunHistoryFile.PathIn(play.DataFolder), play.Engine);
 
     private static void UntilGivenUp(GamePlay play) =>
         play.AutoplayUntil(() => RunLog.Of(play.Engine).LastFinished is not null, "the run given up", 1200f);
@@ -47,7 +47,8 @@ public sealed class RunHistoryTests
             var options = new HostOptions { Seed = 3, DataFolder = folder, ResourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources") };
             Assert.Equal(HeadlessRunner.Succeeded, HeadlessRunner.Run(options, 2, _ => { }));
 
-            var history = RunHistoryFile.Load(RunHistoryFile.PathIn(folder), new EngineLog());
+            using var reader = new EngineHost(options);
+            var history = RunHistoryFile.Load(RunHistoryFile.PathIn(folder), reader);
             Assert.Equal(2, history.Runs.Count);
             Assert.All(history.Runs, r => Assert.True(r.Autoplay && r.Result is not null));
             Assert.Equal(0, history.Totals.Runs);
@@ -92,7 +93,7 @@ public sealed class RunHistoryTests
             using var play = new GamePlay(dataFolder: folder);
 
             Assert.Equal(broken, File.ReadAllText(RunHistoryFile.PathIn(folder) + ".unreadable-1"));
-            Assert.Contains(play.Log, l => l.Contains("Run history unreadable", StringComparison.Ordinal));
+            Assert.Contains(play.Engine.StorageNotices.All, n => n is { Problem: StorageProblem.SetAside, File: RunHistoryFile.FileName });
             Assert.NotNull(Read(play).Current);
             Assert.Empty(Read(play).Runs);
         }
