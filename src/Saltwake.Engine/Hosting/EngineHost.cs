@@ -52,6 +52,9 @@ public sealed class EngineHost : IDisposable
 
     public Scheduler Scheduler { get; }
 
+    /// <summary>The button pressed now will not click when the press ends (a long press showed a tooltip instead).</summary>
+    public void CancelPointerPress() => m_Pointer.CancelPress();
+
     /// <summary>The static instance slots this host's components filled; emptied when the host is disposed.</summary>
     public HostSlots Slots { get; } = new();
 
