@@ -22,7 +22,7 @@ internal static class FightTactics
     /// <summary>The card to play before attacking, if any.</summary>
     public static Card? ChooseCard(LoadedScene scene, Fight.FightManager fight, PlayerData player, PAManager pa)
     {
-        var lifePercent = player.MaxLife > 0 ? player.Life * 100 / player.MaxLife : 100;
+        var lifePercent = player.MaxLife > 0 ? (int)((long)player.Life * 100 / player.MaxLife) : 100;
         var threatened = fight.Ennemy.Any(e => e.Exists() && e.m_IsAlive && e.NbBeforeAttack - e.CurrentTurn <= 1);
         if (lifePercent < 45 && PlayableCard(scene, c => c.m_IsPotionCard) is { } potion)
         {

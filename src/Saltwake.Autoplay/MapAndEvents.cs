@@ -1,3 +1,5 @@
+using Saltwake.Engine;
+
 namespace Game.Autoplay;
 
 /// <summary>The autoplayer on the sea chart: it sails to the one island that can be pressed, and waits while the chart covers the island.</summary>
@@ -25,4 +27,74 @@ internal static class MapAndEvents
 
         return true;
     }
+
+    /// <summary>On an event island: touch it, open its chests, then answer as a thrifty captain would.</summary>
+    public static bool Event(AutoPlayer player, LoadedScene scene)
+    {
+        if (UIsland.EventManager.Instance?.m_spawnEventIsland?.Children.Select(c => c.GetComponent<UIsland.EventIsland>()).FirstOrDefault(i => i is not null)
+            is not { } island || !island.Exists())
+        {
+            return false;
+        }
+
+        if (island.GetComponent<Collider2D>() is { Enabled: true } touch && island.m_UiInterrogation is { ActiveSelf: true })
+        {
+            player.Report.EventsPlayed++;
+            player.TapScreen(UiProbe.ScreenOf(player.Host, touch));
+            return true;
+        }
+
+        if (island.m_IsChestIsland && island.m_NumberChest > 0)
+        {
+            foreach (var chest in island.SceneObject.GetComponentsInChildren<UIsland.TreasurIslandEvent>())
+            {
+                if (chest.GetComponent<Collider2D>() is { Enabled: true } lid)
+                {
+                    player.TapScreen(UiProbe.ScreenOf(player.Host, lid));
+                    return true;
+                }
+            }
+        }
+
+        return island.m_Button is { ActiveInHierarchy: true } && Answer(player, scene, island);
+    }
+
+    private static bool Answer(AutoPlayer player, LoadedScene scene, UIsland.EventIsland island)
+    {
+        var captain = PlayerData.Instance;
+        var gold = captain?.Coin ?? 0;
+        var canPay = gold - island.m_NumberOfGoldTaxed > 0;
+        string method;
+        if (island.m_RaquetIsland)
+        {
+            method = canPay ? nameof(UIsland.EventIsland.Pay) : nameof(UIsland.EventIsland.RefuseFight);
+        }
+        else if (island.m_osselButton is { } gives)
+        {
+            if (gives.LastOrDefault(UiProbe.IsPressable) is { } give)
+            {
+                player.Press(give);
+                return true;
+            }
+
+            method = nameof(UIsland.EventIsland.Refuse);
+        }
+        else
+        {
+            var hurt = captain is not null && captain.Life < captain.MaxLife * 7 / 10;
+            method = hurt && canPay && ButtonOf(scene, nameof(UIsland.EventIsland.RestoreLife)) is not null
+                ? nameof(UIsland.EventIsland.RestoreLife)
+                : nameof(UIsland.EventIsland.LeaveIsland);
+        }
+
+        if (ButtonOf(scene, method) is not { } button)
+        {
+            return false;
+        }
+
+        player.Press(button);
+        return true;
+    }
+
+    private static UIButton? ButtonOf(LoadedScene scene, string method) => UiProbe.ButtonBoundTo(scene, method);
 }

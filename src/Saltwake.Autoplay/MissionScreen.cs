@@ -18,10 +18,10 @@ internal sealed class MissionScreen
 
         foreach (var mission in missions.GameMission)
         {
-            if (MissionManager.Primary(mission) is { Succes: true } && m_SucceededSeen.Add(mission) && m_Primed)
+            if (MissionManager.Primary(mission) is { Succes: true } check && m_SucceededSeen.Add(mission) && m_Primed)
             {
                 report.MissionsCompleted++;
-                report.Line($"mission complete: {mission.Name}");
+                report.Line("mission complete: " + EnumNames.Name(check.AMissionType));
             }
         }
 

@@ -23,12 +23,16 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Every_write_reaches_the_file_at_once_without_a_temporary_left_behind()
+    public void The_writes_collected_reach_the_file_together_at_the_flush_without_a_temporary_left_behind()
     {
         var store = new PreferenceStore(FilePath, new EngineLog());
         store.SetInt("Gold", 120);
         store.SetString("Relics", "LifeRelic,GoldRelic");
         store.SetInt("Level", 3);
+        Assert.False(File.Exists(FilePath));
+        Assert.True(store.HasPendingWrite);
+
+        Assert.True(store.Flush());
 
         var reread = new PreferenceStore(FilePath, new EngineLog());
         Assert.Equal(120, reread.GetInt("Gold"));
@@ -40,12 +44,18 @@ public sealed class PreferenceStoreTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_value_whose_write_failed_is_written_when_set_again(bool integer)
+    public void A_failed_write_keeps_the_old_file_is_reported_once_and_is_written_at_the_next_save_point(bool integer)
     {
-        var store = new PreferenceStore(FilePath, new EngineLog());
+        var log = new EngineLog();
+        var notices = new StorageNotices(log);
+        var store = new PreferenceStore(FilePath, log, notices);
         store.SetInt("Gold", 1);
         store.SetString("Relics", "A");
-        var blocker = Directory.CreateDirectory(FilePath + ".tmp");
+        store.Flush();
+        var saved = File.ReadAllText(FilePath);
+        File.Move(FilePath, FilePath + ".kept");
+        // A folder in the file's place: the rename over it fails, as on a full disk or a read-only folder.
+        Directory.CreateDirectory(Path.Combine(FilePath, "in the way"));
         void Set()
         {
             if (integer)
@@ -58,9 +68,19 @@ public sealed class PreferenceStoreTests : IDisposable
             }
         }
 
-        Assert.ThrowsAny<Exception>(Set);
-        blocker.Delete();
         Set();
+        Assert.False(store.Flush());
+        store.SetInt("Other", 1);
+        Assert.False(store.Flush());
+        Assert.Equal(StorageProblem.WriteFailed, Assert.Single(notices.All).Problem);
+        Assert.Equal(2, log.Lines.Count(l => l.Contains("could not be written", StringComparison.Ordinal)));
+        Assert.Single(Directory.GetFiles(m_Folder));
+
+        Directory.Delete(FilePath, recursive: true);
+        File.Move(FilePath + ".kept", FilePath);
+        Assert.Equal(saved, File.ReadAllText(FilePath));
+        store.DeleteKey("Other");
+        Assert.True(store.Flush());
 
         var reread = new PreferenceStore(FilePath, new EngineLog());
         Assert.Equal(integer ? (2, "A") : (1, "B"), (reread.GetInt("Gold"), reread.GetString("Relics")));
@@ -74,6 +94,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
         store.SetInt("Level", 3);
         store.SetString("Name", "Anne");
+        store.Flush();
 
         var reread = new PreferenceStore(FilePath, new EngineLog());
         Assert.Equal((3, ""), (reread.GetInt("Level"), reread.GetString("Level")));
@@ -89,11 +110,13 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetInt("Level", 2);
 
         store.DeleteKey("Gold");
+        store.Flush();
         var afterDelete = new PreferenceStore(FilePath, new EngineLog());
         Assert.False(afterDelete.HasKey("Gold"));
         Assert.Equal("Anne", afterDelete.GetString("Name"));
 
         store.DeleteAll();
+        store.Flush();
         var afterDeleteAll = new PreferenceStore(FilePath, new EngineLog());
         Assert.False(afterDeleteAll.HasKey("Name"));
         Assert.False(afterDeleteAll.HasKey("Level"));
@@ -117,6 +140,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Contains(host.Log, line => line.Contains("unreadable", StringComparison.Ordinal));
 
         host.Engine.Prefs.SetInt("Gold", 5);
+        host.Step();
         Assert.Equal(5, new PreferenceStore(FilePath, new EngineLog()).GetInt("Gold"));
         Assert.Equal(content, File.ReadAllText(aside));
     }

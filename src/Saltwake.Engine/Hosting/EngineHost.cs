@@ -10,6 +10,7 @@ public sealed class EngineHost : IDisposable
 {
     private readonly Func<bool> m_PointerOverUi;
     private readonly PointerRouter m_Pointer;
+    private bool m_Disposed;
 
     public EngineHost(HostOptions options)
     {
@@ -19,7 +20,8 @@ public sealed class EngineHost : IDisposable
         Random = new GameRandom(options.Seed);
         Directory.CreateDirectory(options.DataFolder);
         Platform = new PlatformInfo { DataFolder = options.DataFolder, DeviceLanguage = options.DeviceLanguage };
-        Prefs = new PreferenceStore(Path.Combine(options.DataFolder, "prefs.json"), Log);
+        StorageNotices = new StorageNotices(Log);
+        Prefs = new PreferenceStore(Path.Combine(options.DataFolder, "prefs.json"), Log, StorageNotices);
         Resources = new ResourceStore(options.ResourceRoot,
             options.ContentRoot ?? Path.Combine(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(options.ResourceRoot)))!, "content"));
         Scenes = new SceneManager(this);
@@ -38,6 +40,9 @@ public sealed class EngineHost : IDisposable
 
     public PreferenceStore Prefs { get; }
 
+    /// <summary>Problems with the files the game keeps, for the player to be told once.</summary>
+    public StorageNotices StorageNotices { get; }
+
     public EngineLog Log { get; }
 
     public PlatformInfo Platform { get; }
@@ -55,14 +60,34 @@ public sealed class EngineHost : IDisposable
     /// <summary>The button pressed now will not click when the press ends (a long press showed a tooltip instead).</summary>
     public void CancelPointerPress() => m_Pointer.CancelPress();
 
+    /// <summary>The wall clock, for what belongs to the calendar (dates of runs, the daily voyage); a test sets its own.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
     /// <summary>The static instance slots this host's components filled; emptied when the host is disposed.</summary>
     public HostSlots Slots { get; } = new();
 
     /// <summary>Game objects that live as long as the host (listeners, shared settings).</summary>
     public HostServices Services { get; } = new();
 
-    /// <summary>Empties every slot this host's components filled, so nothing reaches into a host that is gone.</summary>
-    public void Dispose() => Slots.EmptyAll();
+    /// <summary>The game is closing normally: what is kept is written now (the statistics listen).</summary>
+    public event Action? Closing;
+
+    /// <summary>
+    /// Closes the host: the closing listeners save, the preferences reach their file, and every slot this host's
+    /// components filled is emptied, so nothing reaches into a host that is gone.
+    /// </summary>
+    public void Dispose()
+    {
+        if (m_Disposed)
+        {
+            return;
+        }
+
+        m_Disposed = true;
+        Closing?.Invoke();
+        Prefs.Flush();
+        Slots.EmptyAll();
+    }
 
     /// <summary>A button took a click (the interface's select sound listens).</summary>
     public event Action<UIButton>? ButtonClicked;
@@ -94,6 +119,8 @@ public sealed class EngineHost : IDisposable
         Cameras.Update(Scenes.Active, Time);
         Scenes.Active?.FlushDestroys();
         Scenes.EndOfFrame();
+        // The frame's preference writes reach the file together: one write and one sync per save point.
+        Prefs.Flush();
     }
 
     /// <summary>The top-most interface element under a canvas point that catches the pointer.</summary>

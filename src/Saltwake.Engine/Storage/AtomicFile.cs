@@ -1,21 +1,38 @@
 namespace Saltwake.Engine;
 
-/// <summary>Whole-file writes that never leave a half-written file, and setting aside files that cannot be read.</summary>
+/// <summary>Whole-file writes that never leave a half-written file.</summary>
 public static class AtomicFile
 {
-    /// <summary>Writes to a temporary file beside the target, flushes it, then renames it over the target.</summary>
+    private static long s_Syncs;
+
+    /// <summary>Files flushed to the disk since the process started, for the benchmarks that count them.</summary>
+    public static long Syncs => Interlocked.Read(ref s_Syncs);
+
+    /// <summary>
+    /// Writes to a temporary file beside the target, flushes it to the disk, then renames it over the target. The
+    /// temporary name is this process's own, so two writers never share one; it is removed when the write fails.
+    /// </summary>
     public static void Write(string path, Action<Stream> write)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        var temp = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
+        try
         {
-            write(stream);
-            stream.Flush(flushToDisk: true);
-        }
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+                Interlocked.Increment(ref s_Syncs);
+            }
 
-        File.Move(temp, path, overwrite: true);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
     }
 
     public static void WriteAllText(string path, string text) =>
@@ -25,17 +42,15 @@ public static class AtomicFile
             s.Write(bytes);
         });
 
-    /// <summary>Renames an unreadable file to a free "name.unreadable-N" beside it and returns the new path.</summary>
-    public static string SetAside(string path)
+    private static void TryDelete(string temp)
     {
-        for (var n = 1; ; n++)
+        try
         {
-            var aside = $"{path}.unreadable-{n}";
-            if (!File.Exists(aside))
-            {
-                File.Move(path, aside);
-                return aside;
-            }
+            File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left behind; a later write uses a name of its own.
         }
     }
 }

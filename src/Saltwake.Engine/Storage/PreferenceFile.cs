@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Saltwake.Engine;
 
-internal sealed record PreferenceFile(Dictionary<string, int>? Ints, Dictionary<string, string>? Strings);
+internal sealed record PreferenceFile(Dictionary<string, int>? Ints, Dictionary<string, string?>? Strings);
 
 [JsonSourceGenerationOptions(WriteIndented = true)]
 [JsonSerializable(typeof(PreferenceFile))]

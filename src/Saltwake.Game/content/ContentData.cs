@@ -152,10 +152,12 @@ internal sealed class LevelData
     public List<ChestData> Chests { get; set; } = [];
 }
 
-/// <summary>An enemy group, placed left to right in this order.</summary>
+/// <summary>An enemy group, placed left to right in this order, or an island event of events.json by its id.</summary>
 internal sealed class EncounterData
 {
     public List<string> Enemies { get; set; } = [];
+
+    public string? Event { get; set; }
 
     public float Weight { get; set; }
 }
@@ -176,4 +178,32 @@ internal sealed class ChestData
     public string Chest { get; set; } = "";
 
     public float Weight { get; set; }
+}
+
+/// <summary>events.json: the island events the levels can hold, and the potions Ossel asks for his parrot.</summary>
+internal sealed class EventFile
+{
+    public int PotionsForParrot { get; set; }
+
+    public List<EventData> Events { get; set; } = [];
+}
+
+internal sealed class EventData
+{
+    public string Id { get; set; } = "";
+
+    /// <summary>"chest", "toll", "healer", "merchant" or "dialogue".</summary>
+    public string Kind { get; set; } = "";
+
+    /// <summary>Gold asked for the toll or the heal.</summary>
+    public int Price { get; set; }
+
+    /// <summary>Gold of one chest of a chest island, from the first to below the second.</summary>
+    public List<int> ChestGold { get; set; } = [];
+
+    /// <summary>Enemy ids of the pirates a toll may call.</summary>
+    public List<string> Pirates { get; set; } = [];
+
+    /// <summary>Sprite names under Graphics/Environment of the scenery behind the island.</summary>
+    public List<string> Backgrounds { get; set; } = [];
 }

@@ -12,4 +12,5 @@ namespace Game;
 [JsonSerializable(typeof(EnemyFile))]
 [JsonSerializable(typeof(WeaponFile))]
 [JsonSerializable(typeof(LevelFile))]
+[JsonSerializable(typeof(EventFile))]
 internal sealed partial class ContentJson : JsonSerializerContext;

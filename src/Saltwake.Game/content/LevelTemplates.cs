@@ -16,7 +16,7 @@ internal static class LevelTemplates
     public static readonly Vector2 IslandCenter = new(640, 360);
 
     public static List<LevelTable> Build(LevelFile file, IReadOnlyDictionary<string, EnnemyClass> enemies,
-        IReadOnlyDictionary<string, SceneObject> chests, ResourceStore res, EngineLog log)
+        IReadOnlyDictionary<string, SceneObject> chests, ResourceStore res, EngineLog log, IReadOnlyDictionary<string, SceneObject> events)
     {
         ContentFile.CheckCount(file.Levels, MaxLevels, FileName, "levels");
         ContentFile.Check(file.Levels.Count > 0, FileName, "levels", "a run needs at least one level.");
@@ -35,7 +35,10 @@ internal static class LevelTemplates
             var table = new LevelTable { m_DialID = ContentFile.ParseEnum<DialogueId>(data.Dialogue, FileName, where) };
             foreach (var encounter in data.Encounters)
             {
-                table.m_EnnemyGroup.Add(Entry(Group(encounter.Enemies, enemies, groups, where), encounter.Weight, where));
+                var content = encounter.Event is { } id
+                    ? (events.TryGetValue(id, out var island) ? island : throw new InvalidDataException($"{FileName}, {where}: refers to the unknown event \"{id}\"."))
+                    : Group(encounter.Enemies, enemies, groups, where);
+                table.m_EnnemyGroup.Add(Entry(content, encounter.Weight, where));
             }
 
             foreach (var island in data.Islands)
@@ -88,7 +91,7 @@ internal static class LevelTemplates
     }
 
     /// <summary>One template per background, light and advert, shared by the levels that use it.</summary>
-    private static SceneObject Island(IslandData data, bool advert, Dictionary<string, SceneObject> islands, ResourceStore res, string where)
+    public static SceneObject Island(IslandData data, bool advert, Dictionary<string, SceneObject> islands, ResourceStore res, string where)
     {
         var name = data.Background;
         var key = name + "|" + data.Ambient + (advert ? "+advert" : "");

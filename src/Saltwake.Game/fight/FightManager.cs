@@ -142,7 +142,9 @@ public sealed partial class FightManager : Component
             return;
         }
 
-        if (GameManager.Instance?.RandomEnnemy().GetComponent<EnnemyGroup>() is { } group)
+        var source = m_Explorer ? UIsland.ExplorerManager.instance?.CurrentGroup : GameManager.Instance?.RandomEnnemy();
+        if (source?.GetComponent<EnnemyGroup>() is { } group)
+
         {
             PlaceGroup(group);
         }

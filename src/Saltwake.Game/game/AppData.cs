@@ -10,6 +10,9 @@ public sealed class AppData : Component
 
     public static AppData? Instance;
 
+    /// <summary>The figures of the run won last, for the victory scene.</summary>
+    public RunSummary? m_LastRun;
+
     public bool m_IsSound;
     public bool m_IsFxSound;
 

@@ -85,6 +85,7 @@ public sealed partial class GameManager : Component
     {
         if (Host.Prefs.GetInt(RunKeys.Continu) != 0)
         {
+            Game.Logbook.RunLog.Of(Host).Continue(Host.Prefs.GetInt(RunKeys.Seed));
             SaveManager.Instance?.LoadData();
             if (HasSavedRelics)
             {
@@ -95,6 +96,7 @@ public sealed partial class GameManager : Component
         }
         else
         {
+            SetSail();
             StartLevel();
             if (HasSavedRelics)
             {
@@ -123,6 +125,18 @@ public sealed partial class GameManager : Component
         }
     }
 
+    /// <summary>
+    /// A new voyage: the seed chosen in the menu (typed in, or the day's), else a fresh one from the generator,
+    /// which then restarts from it, so the same seed sails the same islands.
+    /// </summary>
+    private void SetSail()
+    {
+        var (seed, daily) = Game.Logbook.VoyageSeed.Take(Host.Prefs, Host.Random);
+        Host.Random.Reseed(seed);
+        Host.Prefs.SetInt(RunKeys.Seed, seed);
+        Game.Logbook.RunLog.Of(Host).Begin(seed, daily);
+    }
+
     /// <summary>Starts the level at the current index as the first of a stretch (new run, after the shop).</summary>
     public void StartLevel()
     {
@@ -131,9 +145,9 @@ public sealed partial class GameManager : Component
             m_luck = player.MinLuck;
         }
 
-        if (IsIslandEvent(RandomEnnemy()))
+        if (RandomEnnemy() is var content && IsIslandEvent(content))
         {
-            BeginIslandEvent();
+            BeginIslandEvent(content);
             return;
         }
 
@@ -151,9 +165,9 @@ public sealed partial class GameManager : Component
         Fights?.EndFight();
         m_CurrentLevel += 1;
         Hud?.UpdateUILevelFight();
-        if (IsIslandEvent(RandomEnnemy()))
+        if (RandomEnnemy() is var content && IsIslandEvent(content))
         {
-            BeginIslandEvent();
+            BeginIslandEvent(content);
             return;
         }
 
@@ -232,10 +246,14 @@ public sealed partial class GameManager : Component
     /// <summary>An encounter that is not an enemy group is an island event.</summary>
     private static bool IsIslandEvent(SceneObject content) => content.GetComponent<EnnemyGroup>() is null;
 
-    private static void BeginIslandEvent()
+    private static void BeginIslandEvent(SceneObject content)
     {
         Hud?.ChangeInterface(1);
         Cameras?.ActiveFightCam();
         Gems?.ResetPa();
+        if (content.GetComponent<UIsland.EventIsland>() is { } island)
+        {
+            UIsland.EventManager.Instance?.StartEventIsland(island.IndexEvent);
+        }
     }
 }

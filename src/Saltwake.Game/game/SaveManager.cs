@@ -2,9 +2,18 @@ using ActionPoint;
 using Game;
 using Saltwake.Engine;
 
-/// <summary>Writes the run save into the preference store when an island is left, and restores it.</summary>
+/// <summary>
+/// Writes the run save into the preference store when an island is left, and restores it. Every restored value is
+/// checked against what a run can reach; one outside is brought within it, with a log line, so that a hostile or
+/// damaged save never reaches a loop or a multiplication unchecked.
+/// </summary>
 public sealed class SaveManager : Component
 {
+    /// <summary>Far above anything a run reaches: the most life, gold and fixed damage a save may restore.</summary>
+    public const int MostLife = 100_000;
+    public const int MostGold = 10_000_000;
+    public const int MostFixedDamage = 100_000;
+
     public static SaveManager? Instance;
 
     public bool m_Load;
@@ -36,6 +45,9 @@ public sealed class SaveManager : Component
             return;
         }
 
+        Game.Logbook.RunTracker.Snapshot(Host);
+        Game.Logbook.RunLog.Of(Host).Save();
+
         var prefs = Host.Prefs;
         prefs.SetInt("Continu", 1);
         prefs.SetInt("PLife", player.Life);
@@ -47,6 +59,7 @@ public sealed class SaveManager : Component
         prefs.SetString("Relics", Player.PlayerRelicManager.Instance.Exists() ? Player.PlayerRelicManager.Instance.ToString() : "");
         prefs.SetInt("Luck", run.Luck);
         prefs.SetInt("Gold", player.Coin);
+        RunTally.Instance?.Save(prefs);
     }
 
     public void LoadData()
@@ -56,12 +69,12 @@ public sealed class SaveManager : Component
         if (PlayerData.Instance is { } player && player.Exists())
         {
             // Maximum first, so that a saved life above the scene's maximum survives.
-            player.MaxLife = prefs.GetInt("PMaxLife");
-            player.Life = prefs.GetInt("PLife");
-            player.PassiveAttaque = prefs.GetInt("PFixedDegat");
+            player.MaxLife = Checked("PMaxLife", 1, MostLife);
+            player.Life = Checked("PLife", 1, player.MaxLife);
+            player.PassiveAttaque = Checked("PFixedDegat", 0, MostFixedDamage);
         }
 
-        var potions = prefs.GetInt("Potion");
+        var potions = Checked("Potion", 0, int.MaxValue);
         if (Player.Inventory.Instance is { } inventory && inventory.Exists() && potions <= inventory.MaxPotions)
         {
             inventory.m_NbPotions = potions;
@@ -69,23 +82,41 @@ public sealed class SaveManager : Component
 
         if (GameManager.Instance is { } run && run.Exists())
         {
-            run.CurrentLevel = prefs.GetInt("GameLevel") - 1;
+            run.CurrentLevel = Checked("GameLevel", 0, Math.Max(0, run.m_Levels.Count - 1)) - 1;
         }
 
         if (PlayerData.Instance is { } owner && owner.Exists())
         {
-            owner.Coin = prefs.GetInt("Gold");
+            owner.Coin = Checked("Gold", 0, MostGold);
             if (prefs.HasKey("Parrot"))
             {
                 owner.GetCompanion()?.SetActive(true);
             }
         }
 
-        GameManager.Instance?.Luck = prefs.GetInt("Luck");
+        if (GameManager.Instance is { } luckRun && luckRun.Exists())
+        {
+            var (least, most) = PlayerData.Instance is { } lucky && lucky.Exists() ? (lucky.MinLuck, lucky.MaxLuck) : (0, int.MaxValue);
+            luckRun.Luck = Checked("Luck", Math.Min(least, most), most);
+        }
+
         LoadMap();
     }
 
     public void LoadMap() => GetInitIslandLoad(Host.Prefs.GetInt("IndexCarte"));
+
+    /// <summary>The saved value of <paramref name="key"/>, brought within the range a run can reach.</summary>
+    private int Checked(string key, int min, int max)
+    {
+        var saved = Host.Prefs.GetInt(key);
+        var value = Math.Clamp(saved, min, max);
+        if (value != saved)
+        {
+            Host.Log.Write($"Run save: {key} {saved} is outside {min} to {max}; {value} is used.");
+        }
+
+        return value;
+    }
 
     /// <summary>Puts the map, the gem maximum, the fight card and the fight song where the saved map stage had them.</summary>
     public void GetInitIslandLoad(int indexCarte)

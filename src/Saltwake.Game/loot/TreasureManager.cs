@@ -185,6 +185,11 @@ public sealed class TreasureManager : Component, ITreasureStep
         }
 
         ShowRarityEffects(offer);
+        foreach (var relic in offer)
+        {
+            Game.Logbook.RunLog.Of(Host).Meet(relic.ItemName);
+        }
+
         m_CanvasRelics?.SetActive(true);
         ResetAnimator();
         m_RelicTaken = false;
@@ -529,6 +534,7 @@ public sealed class TreasureManager : Component, ITreasureStep
     /// <summary>The chest and the two panels go with the island.</summary>
     private void ClearIsland()
     {
+        UIsland.EventManager.Instance?.DestroyEvent();
         Destroy(Scene.FindWithTag("Chest"));
         m_RelicAnimator?.Rebind();
         m_CanvasRelics?.SetActive(false);

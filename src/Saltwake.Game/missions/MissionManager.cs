@@ -47,7 +47,7 @@ public sealed partial class MissionManager : Component, IMissionListener
         }
 
         MissionReports.Listen(Host, this);
-        if (File.Exists(MissionPath) && Load(MissionPath) is { } saved)
+        if (Load(MissionPath) is { } saved)
         {
             m_Mission = saved;
             LoadAndGenerateMission();
@@ -184,11 +184,11 @@ public sealed partial class MissionManager : Component, IMissionListener
     }
 
     public void Save(string path, List<SaveMission> t) =>
-        SaveFileStore.TryWrite(path, s => SaveFileEncoding.WriteMissions(s, t), Host.Log);
+        SaveFileStore.TryWrite(path, s => SaveFileEncoding.WriteMissions(s, t), Host);
 
     /// <summary>The records of the file; none when it cannot be read (it is then set aside and logged).</summary>
     public List<SaveMission>? Load(string path) =>
-        SaveFileStore.ReadOrSetAside(path, SaveFileEncoding.ReadMissions, Host.Log);
+        SaveFileStore.ReadOrSetAside(path, SaveFileEncoding.ReadMissions, Host);
 
     /// <summary>The tier of a slot: 0 and 1 common, 2 and 3 medium, the others hard.</summary>
     public List<SceneObject> Tier(int slot) => slot <= 1 ? m_CommonMission : slot <= 3 ? m_MediumMission : m_HardMission;

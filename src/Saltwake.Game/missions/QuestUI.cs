@@ -18,12 +18,21 @@ public sealed class QuestUI : Component
 
     private Coroutine? m_Texts;
 
+    // The bar's colour as set on the scene object, taken before a success first turns it green.
+    private Rgba? m_ProgressColor;
+
     public void ResetUI()
     {
         m_BtnReward?.SetActive(false);
         m_CompteurValue?.SceneObject.SetActive(false);
-        m_Bar?.SceneObject.SetActive(false);
         m_IsComplete?.SetActive(false);
+        if (m_Bar is not null)
+        {
+            m_Bar.SceneObject.SetActive(false);
+            // A row refilled after a claim shows its new mission in progress, not in the colour of the old success.
+            m_ProgressColor ??= m_Bar.Color;
+            m_Bar.Color = m_ProgressColor.Value;
+        }
     }
 
     /// <summary>Shows the mission's primary check: texts, progress, and for a success the mark and the reward button.</summary>

@@ -3,34 +3,59 @@ using Saltwake.Engine;
 namespace Game;
 
 /// <summary>
-/// Reading and writing a whole save file in the data folder: writes replace the file in one rename, and a
-/// file that cannot be read is set aside and logged rather than lost or allowed to stop the game.
+/// Reading and writing a whole save file in the data folder under the rule every kept file follows: reads are
+/// bounded, a file that cannot be read is set aside (or, when even that fails, left untouched and never written over
+/// in this session), writes replace the file in one rename, and every problem is reported to the player once.
 /// </summary>
 internal static class SaveFileStore
 {
-    /// <summary>The list in the file; null when there is no file, or when it could not be read and was set aside.</summary>
-    public static List<T>? ReadOrSetAside<T>(string path, Func<Stream, List<T>> read, EngineLog log)
+    /// <summary>Far above any save the game writes.</summary>
+    public const long MaxBytes = 1024 * 1024;
+
+    /// <summary>The list in the file; null when there is none, or when it could not be read.</summary>
+    public static List<T>? ReadOrSetAside<T>(string path, Func<Stream, List<T>> read, EngineHost host)
     {
-        if (!File.Exists(path))
+        var kept = KeptFile.Read(path, MaxBytes);
+        if (kept.Status == KeptReadStatus.Missing)
         {
             return null;
         }
 
-        try
+        var problem = kept.Problem;
+        if (kept.Bytes is { } bytes)
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            return read(stream);
+            try
+            {
+                using var stream = new MemoryStream(bytes, writable: false);
+                return read(stream);
+            }
+            catch (Exception e) when (e is SaveFileFormatException or IOException)
+            {
+                problem = e.Message;
+            }
         }
-        catch (Exception e) when (e is SaveFileFormatException or IOException or UnauthorizedAccessException)
+
+        if (KeptFile.TrySetAside(path, out var asideProblem) is { } aside)
         {
-            SetAside(path, e, log);
-            return null;
+            host.StorageNotices.Report(StorageProblem.SetAside, path, problem ?? "", aside);
         }
+        else
+        {
+            MemoryOnly(host).Add(Path.GetFullPath(path));
+            host.StorageNotices.Report(StorageProblem.KeptInMemory, path, $"{problem}; {asideProblem}");
+        }
+
+        return null;
     }
 
-    /// <summary>Writes the whole file; on failure the previous file stays as it was and the failure is logged.</summary>
-    public static bool TryWrite(string path, Action<Stream> write, EngineLog log)
+    /// <summary>Writes the whole file; on failure the previous file stays as it was and the player is told once.</summary>
+    public static bool TryWrite(string path, Action<Stream> write, EngineHost host)
     {
+        if (MemoryOnly(host).Contains(Path.GetFullPath(path)))
+        {
+            return false;
+        }
+
         try
         {
             AtomicFile.Write(path, write);
@@ -38,21 +63,16 @@ internal static class SaveFileStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write($"Could not write {Path.GetFileName(path)} ({e.Message}); the previous file is kept.");
+            host.StorageNotices.Report(StorageProblem.WriteFailed, path, e.Message);
             return false;
         }
     }
 
-    private static void SetAside(string path, Exception reason, EngineLog log)
+    /// <summary>The files of this host that could be neither read nor set aside: they are left as they are.</summary>
+    private static HashSet<string> MemoryOnly(EngineHost host) => host.Services.GetOrAdd(() => new MemoryOnlyFiles()).Paths;
+
+    private sealed class MemoryOnlyFiles
     {
-        try
-        {
-            var aside = AtomicFile.SetAside(path);
-            log.Write($"{Path.GetFileName(path)} unreadable ({reason.Message}); set aside as {Path.GetFileName(aside)}, starting empty.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Write($"{Path.GetFileName(path)} unreadable ({reason.Message}) and could not be set aside ({e.Message}); starting empty.");
-        }
+        public HashSet<string> Paths { get; } = new(StringComparer.Ordinal);
     }
 }

@@ -23,4 +23,7 @@ public sealed class Statistic
         get => m_Value;
         set => m_Value = value;
     }
+
+    /// <summary>A count held within what the file stores: zero up to the 32-bit maximum, never wrapping.</summary>
+    public static int Saturated(long count) => (int)Math.Clamp(count, 0, int.MaxValue);
 }

@@ -231,19 +231,25 @@ internal static class Map2Hud
         timer.m_Text.Enabled = false;
     }
 
-    /// <summary>The mission-complete panel: it pops in under the top bar, stays a few seconds and fades, or is closed.</summary>
+    /// <summary>
+    /// The mission-complete panel: its body pops in under the top bar, stays a few seconds and fades, or is closed;
+    /// the shade stays still under it, so the whole screen is dimmed from the first frame.
+    /// </summary>
     private static void MissionPanel(SceneObject panels, InterfaceManager hud, ResourceStore res)
     {
         var panel = TemplateKit.Node("MissionComplete", panels, new Vector2(640, 170));
-        ModalKit.Queued(panel, panel.LocalPosition, res);
-        TemplateKit.Image("Panel", panel, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(620, 230), catchesPointer: true);
-        TemplateKit.Image("Stamp", panel, res.LoadSprite("Graphics/UI/Missions/quest_complete"), new Vector2(-236, -40), new Vector2(84, 84));
-        Translated(TemplateKit.Display(TemplateKit.Text("Title", panel, "Mission complete!", new Vector2(40, -74), 28, new Vector2(460, 36), Gold)), WordingId.QuestComplete);
-        hud.m_WinMissionName = TemplateKit.Text("Name", panel, "", new Vector2(40, -34), 20, new Vector2(460, 30));
-        var hint = Translated(TemplateKit.Text("Hint", panel, "", new Vector2(0, 12), 16, new Vector2(540, 40), PanelKit.Ink), WordingId.MissionCompleteHint);
+        var body = TemplateKit.Node("Body", panel);
+        ModalKit.Queued(panel, panel.LocalPosition, res).m_Body = body;
+        TemplateKit.Image("Panel", body, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(620, 230), catchesPointer: true);
+        TemplateKit.Image("Stamp", body, res.LoadSprite("Graphics/UI/Missions/quest_complete"), new Vector2(-236, -40), new Vector2(84, 84));
+        Translated(TemplateKit.Display(TemplateKit.Text("Title", body, "Mission complete!", new Vector2(40, -74), 28, new Vector2(460, 36), Gold)), WordingId.QuestComplete);
+        hud.m_WinMissionName = TemplateKit.Text("Name", body, "", new Vector2(40, -34), 20, new Vector2(460, 30));
+        var hint = Translated(TemplateKit.Text("Hint", body, "", new Vector2(0, 12), 16, new Vector2(540, 40), PanelKit.Ink), WordingId.MissionCompleteHint);
         hint.Outline = false;
-        _ = PanelButton(panel, "Close", WordingId.CloseText, new Vector2(0, 66), 0.7f, () => panel.SetActive(false), res);
-        hud.m_WinMission = TemplateKit.OneShot(panel, EffectLooks.Message(6f));
+        _ = PanelButton(body, "Close", WordingId.CloseText, new Vector2(0, 66), 0.7f, () => panel.SetActive(false), res);
+        TemplateKit.Animate(body, EffectLooks.Message(6f));
+        body.AddComponent<OneShotEffect>();
+        hud.m_WinMission = TemplateKit.Hidden(panel);
     }
 
     private static UIText PanelButton(SceneObject parent, string name, WordingId label, Vector2 local, float width, Action click, ResourceStore res)

@@ -13,7 +13,10 @@ public static class VictorySceneBuilder
         MenuKit.Basics(scene);
         var world = TemplateKit.Node("World");
         TemplateKit.Sprite("Sea", world, res.LoadSprite("Graphics/Environment/sea"), SceneKit.CanvasCenter, -100);
-        var captain = TemplateKit.Sprite("Player", world, res.LoadSprite("Graphics/Characters/Player/player_idle"), new Vector2(640, 560), 10,
+        TemplateKit.Sprite("Ship", world, res.LoadSprite(MenuKit.Art + "ship"), new Vector2(1090, 500), 5);
+        TemplateKit.Sprite("Treasure", world, res.LoadSprite("Graphics/Loot/chest_boss_open"), new Vector2(230, 540), 6);
+        TemplateKit.Sprite("Gold", world, res.LoadSprite("Graphics/Loot/gold_heap"), new Vector2(120, 580), 7);
+        var captain = TemplateKit.Sprite("Player", world, res.LoadSprite("Graphics/Characters/Player/player_idle"), new Vector2(420, 600), 10,
             new Vector2(0.5f, 1f));
         captain.SceneObject.Tag = "Player";
         SoundKit.Voice(captain.SceneObject);
@@ -26,12 +29,36 @@ public static class VictorySceneBuilder
         var ui = TemplateKit.Node("Canvas");
         ui.AddComponent<Canvas>().Order = 0;
         var victory = ui.AddComponent<VictoryScreen>();
-        TemplateKit.Text("Title", ui, "Victory!", new Vector2(640, 150), 80, new Vector2(900, 100), PanelKit.Gold).Weight = FontWeight.Display;
-        var buttons = TemplateKit.Node("Buttons", ui);
+        var title = TemplateKit.Text("Title", ui, "Victory!", new Vector2(640, 150), 80, new Vector2(900, 100), PanelKit.Gold);
+        title.Weight = FontWeight.Display;
         var texts = new List<(UIText, WordingId)>();
+        texts.Add((TemplateKit.Text("Text", ui, "", new Vector2(640, 225), 28, new Vector2(900, 40)), WordingId.VictoryText));
+        victory.m_Figures = Figures(ui, res, texts);
+        var buttons = TemplateKit.Node("Buttons", ui);
         var menu = MenuKit.Button(buttons, "MenuButton", new Vector2(640, 660), new Vector2(300, 74), WordingId.BackMenuText, victory.LoadMenu, res, texts);
+        texts.Add((title, WordingId.VictoryTitle));
         MenuKit.Translate(texts);
         MenuKit.Focus(buttons, res, 0).m_Default = menu;
         scene.Add(ui);
+    }
+
+    /// <summary>The run's figures on a board: levels crossed, gold, enemies defeated and time at sea.</summary>
+    private static UIText[] Figures(SceneObject ui, ResourceStore res, List<(UIText, WordingId)> texts)
+    {
+        var board = TemplateKit.Node("Figures", ui, new Vector2(800, 400));
+        TemplateKit.Image("Back", board, res.LoadSprite("Graphics/UI/Hud/panel"), Vector2.Zero, new Vector2(460, 250));
+        WordingId[] labels = [WordingId.VictoryLevels, WordingId.VictoryGold, WordingId.VictoryKills, WordingId.VictoryTime];
+        var values = new UIText[labels.Length];
+        for (var i = 0; i < labels.Length; i++)
+        {
+            var y = -78 + (i * 52);
+            var label = TemplateKit.Text("Label", board, "", new Vector2(-60, y), 24, new Vector2(280, 36), PanelKit.Ink);
+            label.Align = TextAlign.Left;
+            label.Outline = false;
+            texts.Add((label, labels[i]));
+            values[i] = TemplateKit.Text("Value", board, "-", new Vector2(150, y), 26, new Vector2(140, 36), PanelKit.Gold);
+        }
+
+        return values;
     }
 }

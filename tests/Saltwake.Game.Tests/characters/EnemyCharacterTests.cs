@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game;
 using Saltwake.Engine;
-
 using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Characters;

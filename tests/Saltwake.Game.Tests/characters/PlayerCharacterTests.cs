@@ -1,5 +1,4 @@
 using Game;
-
 using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Characters;

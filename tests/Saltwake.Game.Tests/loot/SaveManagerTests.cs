@@ -47,6 +47,7 @@ public sealed class SaveManagerTests
         parrot.SetActive(false);
         loot.Player.m_Companion = parrot.GetComponent<CompanionManager>();
         loot.Inventory.m_NbPotions = 1;
+        loot.Run.m_Levels = [.. Enumerable.Range(0, 6).Select(_ => new LevelTable())];
         foreach (var (key, value) in new[] { ("PMaxLife", 150), ("PLife", 150), ("PFixedDegat", 4), ("Potion", 4), ("GameLevel", 5), ("Gold", 33), ("Luck", 6), ("Parrot", 1) })
         {
             loot.Prefs.SetInt(key, value);

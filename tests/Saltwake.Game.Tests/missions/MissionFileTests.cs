@@ -34,16 +34,19 @@ public sealed class MissionFileTests : MissionSceneTest
         Assert.Contains("LoadFIle", Play.Log);
     }
 
-    [Fact]
-    public void An_unreadable_file_is_set_aside_and_logged_and_five_new_missions_are_written()
+    public static TheoryData<string> Unreadable => ["garbage", "statistics"];
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void An_unreadable_file_is_set_aside_and_logged_and_five_new_missions_are_written(string kind)
     {
-        byte[] garbage = [0, 1, 2, 3, 42, 42, 42];
+        var garbage = kind == "garbage" ? [0, 1, 2, 3, 42, 42, 42] : StatisticsFile();
         File.WriteAllBytes(MissionFiles.PathIn(Folder), garbage);
 
         Play = new GamePlay(seed: 1, dataFolder: Folder);
 
         Assert.Equal(garbage, File.ReadAllBytes(MissionFiles.PathIn(Folder) + ".unreadable-1"));
-        Assert.Contains(Play.Log, line => line.Contains("Mission.dat unreadable", StringComparison.Ordinal));
+        Assert.Contains(Play.Log, line => line.Contains("Mission.dat could not be read", StringComparison.Ordinal));
         Assert.Equal(Held.Select(m => m.AMissionType), MissionFiles.Read(Folder).Select(r => r.TypeMission));
         Assert.Equal(5, Held.Count);
     }
@@ -94,5 +97,41 @@ public sealed class MissionFileTests : MissionSceneTest
         }
 
         Assert.Contains(Play.Log, line => line.Contains("Mission.dat", StringComparison.Ordinal) && !line.Contains("unreadable", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Pending_rewards_are_read_back_up_to_the_first_name_that_is_no_reward_relic()
+    {
+        MissionFiles.Write(Folder, MissionFiles.Quiet());
+
+        Play = new GamePlay(seed: 1, dataFolder: Folder, scene: SaltwakeGame.MissionsScene,
+            prefs: prefs => prefs.SetString(MissionManager.RewardKey, "moustache,Moustache,rewardGold150"));
+
+        Assert.Equal("moustache", Missions.SaveReward());
+        Assert.Contains(Play.Log, line => line.Contains("\"Moustache\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Progress_is_written_when_the_next_island_is_reached_and_when_the_run_is_given_up()
+    {
+        MissionFiles.Write(Folder, MissionFiles.QuietWith((0, (MissionType.TuerCrabe, 0, 25, false))));
+        Play = new GamePlay(seed: 1, dataFolder: Folder);
+
+        Play.AutoplayUntil(() => Play.Game.CurrentLevel >= 1, "the next island");
+        var kills = Held[0].ValueMission;
+        Assert.True(kills > 0);
+        Assert.Equal(kills, MissionFiles.Read(Folder)[0].CurrentValue);
+
+        MissionReports.ActiveMission(Missions, GameEvent.MobDeath, Scene.Fight, StatID.crabe);
+        Play.Game.GameOver();
+        Play.Game.GameOverAndRetry();
+        Assert.Equal(kills + 1, MissionFiles.Read(Folder)[0].CurrentValue);
+    }
+
+    private static byte[] StatisticsFile()
+    {
+        using var bytes = new MemoryStream();
+        SaveFileEncoding.WriteStatistics(bytes, [new Statistic(StatID.crabe, 3)]);
+        return bytes.ToArray();
     }
 }

@@ -14,7 +14,7 @@ public sealed class MissionRuleTests : MissionSceneTest
     }
 
     [Fact]
-    public void A_counter_succeeds_on_its_third_report_with_the_panel_and_the_file_and_ignores_a_fourth()
+    public void A_counter_succeeds_on_its_third_report_with_a_passing_panel_and_the_file_and_ignores_a_fourth()
     {
         // The new run's start is the first report.
         var play = Start((0, (MissionType.Qavent5, 0, 3, false)));
@@ -31,6 +31,10 @@ public sealed class MissionRuleTests : MissionSceneTest
         MissionReports.ActiveMissionGen(Missions, GameEvent.Enter, Scene.Fight);
         Assert.Equal(3, Slot(0).ValueMission);
         Assert.Equal(3, MissionFiles.Read(Folder)[0].CurrentValue);
+
+        // The panel leaves by itself, and takes its shade along.
+        play.Seconds(6.5f);
+        Assert.False(play.Hud.m_WinMission.ActiveSelf);
     }
 
     [Fact]
@@ -57,6 +61,20 @@ public sealed class MissionRuleTests : MissionSceneTest
         MissionReports.ActiveMission(Missions, GameEvent.MobAttack, Scene.Fight, StatID.damageSubi);
 
         Assert.Equal(succeeds, Slot(2).Succes);
+    }
+
+    [Theory]
+    [InlineData(799, GameEvent.GoldReceive, Scene.Treasure, false)]
+    [InlineData(800, GameEvent.GoldReceive, Scene.Treasure, true)]
+    [InlineData(900, GameEvent.Enter, Scene.Shop, false)]
+    public void A_gold_mission_succeeds_at_a_gold_report_when_the_purse_holds_its_goal(int gold, GameEvent evt, Scene where, bool succeeds)
+    {
+        var play = Start((4, (MissionType.Qgold800, 0, 800, false)));
+        play.Player.Coin = gold;
+
+        MissionReports.ActiveMissionGen(Missions, evt, where);
+
+        Assert.Equal(succeeds, Slot(4).Succes);
     }
 
     [Fact]

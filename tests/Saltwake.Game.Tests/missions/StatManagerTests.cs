@@ -1,6 +1,5 @@
 using Game;
 using Saltwake.Engine;
-
 using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Missions;
@@ -28,7 +27,7 @@ public sealed class StatManagerTests : IDisposable
         Assert.Equal(-1, stats.GetStatValue(StatID.totem));
         Assert.Null(stats.GetStat(StatID.totem));
 
-        // No save point was reached, and the kills are on disk all the same.
+        // No island was left; the kills reach the file as the scene goes all the same.
         m_Host.Load("Stats");
         var reloaded = StatManager.instance!;
         Assert.NotSame(stats, reloaded);
@@ -66,7 +65,7 @@ public sealed class StatManagerTests : IDisposable
         Assert.False(File.Exists(StatsFile));
         Assert.Equal(new byte[] { 0, 1, 2, 3 }, File.ReadAllBytes(StatsFile + ".unreadable-2"));
         Assert.Equal(new byte[] { 9 }, File.ReadAllBytes(StatsFile + ".unreadable-1"));
-        Assert.Contains(m_Host.Log, line => line.StartsWith("stats.dat unreadable", StringComparison.Ordinal) && line.Contains("stats.dat.unreadable-2", StringComparison.Ordinal));
+        Assert.Contains(m_Host.Log, line => line.StartsWith("stats.dat could not be read", StringComparison.Ordinal) && line.Contains("stats.dat.unreadable-2", StringComparison.Ordinal));
 
         stats.IncreaseStat(StatID.sirene, 1);
         m_Host.Load("Stats");
@@ -74,18 +73,42 @@ public sealed class StatManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_keeps_the_previous_file_and_is_logged()
+    public void A_failed_write_is_reported_once_and_the_counts_reach_the_file_at_the_next_save_point()
     {
         m_Host.Load("Stats");
         var stats = StatManager.instance!;
         stats.IncreaseStat(StatID.tiki, 1);
-        var before = File.ReadAllBytes(StatsFile);
-        Directory.CreateDirectory(StatsFile + ".tmp");
+        // A folder in the file's place: the rename over it fails, as on a full disk.
+        Directory.CreateDirectory(Path.Combine(StatsFile, "in the way"));
 
+        stats.Save(stats.StatsPath);
         stats.IncreaseStat(StatID.tiki, 1);
+        stats.Save(stats.StatsPath);
 
-        Assert.Equal(before, File.ReadAllBytes(StatsFile));
-        Assert.Contains(m_Host.Log, line => line.StartsWith("Could not write stats.dat", StringComparison.Ordinal));
+        Assert.Equal(2, m_Host.Log.Count(line => line.StartsWith("stats.dat could not be written", StringComparison.Ordinal)));
+        Assert.Single(m_Host.Engine.StorageNotices.All, n => n.Problem == StorageProblem.WriteFailed && n.File == "stats.dat");
         Assert.Equal(2, stats.GetStatValue(StatID.tiki));
+        Directory.Delete(StatsFile, recursive: true);
+
+        m_Host.Load("Stats");
+        Assert.Equal(2, StatManager.instance!.GetStatValue(StatID.tiki));
+    }
+
+    [Fact]
+    public void A_counter_stops_at_the_largest_count_instead_of_wrapping_and_a_negative_one_in_the_file_reads_as_zero()
+    {
+        using (var file = File.Create(StatsFile))
+        {
+            SaveFileEncoding.WriteStatistics(file, [new Statistic(StatID.crabe, int.MaxValue - 1), new Statistic(StatID.pirate, -5)]);
+        }
+
+        m_Host.Load("Stats");
+        var stats = StatManager.instance!;
+        stats.IncreaseStat(StatID.crabe, 1);
+        stats.IncreaseStat(StatID.crabe, 1);
+        stats.IncreaseStat(StatID.pirate, 1);
+
+        Assert.Equal((int.MaxValue, 1), (stats.GetStatValue(StatID.crabe), stats.GetStatValue(StatID.pirate)));
+        Assert.Contains(m_Host.Log, line => line.Contains("pirate read as -5", StringComparison.Ordinal));
     }
 }

@@ -1,5 +1,4 @@
 using Saltwake.Engine;
-
 using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Missions;

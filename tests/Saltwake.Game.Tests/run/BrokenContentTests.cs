@@ -12,7 +12,7 @@ public sealed class BrokenContentTests : IDisposable
     public BrokenContentTests()
     {
         Directory.CreateDirectory(m_Folder);
-        foreach (var file in (string[])["enemies.json", "weapons.json", "levels.json"])
+        foreach (var file in (string[])["enemies.json", "weapons.json", "levels.json", "events.json"])
         {
             File.Copy(Path.Combine(ShippedContent.Folder, file), Path.Combine(m_Folder, file));
         }

@@ -1,6 +1,5 @@
 using Game;
 using Saltwake.Engine;
-
 using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Run;

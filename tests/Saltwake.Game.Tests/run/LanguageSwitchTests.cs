@@ -1,7 +1,6 @@
 using Game;
 using Interfaces.Wording;
 using Saltwake.Engine;
-
 using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Run;

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Game;
-
 using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Wording;

@@ -5,7 +5,25 @@ namespace Menu;
 /// <summary>The victory scene's logic: the run is over, so nothing is left to continue; the menu is one press away.</summary>
 public sealed class VictoryScreen : Component
 {
+    /// <summary>The values of levels, gold, enemies and time, in that order.</summary>
+    public UIText[] m_Figures = [];
+
     protected override void Awake() => Host.Prefs.SetInt("Continu", 0);
+
+    protected override void Start()
+    {
+        if (m_Figures.Length < 4 || Game.AppData.Instance?.m_LastRun is not { } run)
+        {
+            return;
+        }
+
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        m_Figures[0].Text = run.Levels.ToString(culture);
+        m_Figures[1].Text = run.Gold.ToString(culture);
+        m_Figures[2].Text = run.Kills.ToString(culture);
+        var seconds = (int)run.Seconds;
+        m_Figures[3].Text = (seconds / 3600).ToString(culture) + ":" + (seconds / 60 % 60).ToString("00", culture) + ":" + (seconds % 60).ToString("00", culture);
+    }
 
     /// <summary>Back to the first scene of the game, the main menu.</summary>
     public void LoadMenu() => Host.Scenes.Load(Game.SaltwakeGame.MenuSceneIndex);

@@ -1,0 +1,88 @@
+using Game;
+using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
+
+namespace Saltwake.Game.Tests.FrontEnd;
+
+/// <summary>The main menu's switches and keys, its keyboard play, and the scene loader's held-back preload.</summary>
+[Collection(GamePlay.Collection)]
+public sealed class MenuTests
+{
+    [Fact]
+    public void With_music_off_and_effects_on_start_writes_both_keys_and_toggling_effects_alone_writes_them_both()
+    {
+        using var game = new GamePlay(scene: SaltwakeGame.FirstScene, prefs: p => p.SetInt("Sound", 0));
+        var menu = game.Scene.FindComponents<Menu.MainMenu>().Single();
+        Assert.Equal(AudioMixer.Silent, game.Engine.Audio.Mixer.GetFloat("map"));
+
+        menu.StartGame();
+        Assert.Equal((0, 1), (game.Prefs.GetInt("Sound"), game.Prefs.GetInt("FxSound")));
+
+        game.Prefs.DeleteKey("Sound");
+        menu.ActivateFxSound();
+        Assert.Equal((0, 0), (game.Prefs.GetInt("Sound"), game.Prefs.GetInt("FxSound")));
+        Assert.Equal(AudioMixer.Silent, game.Engine.Audio.Mixer.GetFloat("fx"));
+    }
+
+    [Fact]
+    public void The_keyboard_opens_the_options_moves_the_focus_flips_a_switch_and_closes_them_with_escape()
+    {
+        using var game = new GamePlay(scene: SaltwakeGame.FirstScene);
+        var menu = game.Scene.FindComponents<Menu.MainMenu>().Single();
+
+        game.Host.PressKey(Key.Down);
+        game.Host.PressKey(Key.Enter);
+        game.Seconds(0.5f);
+        Assert.True(menu.m_IsOption);
+
+        // The options take the keys: the first row is the music switch.
+        game.Host.PressKey(Key.Enter);
+        Assert.False(menu.m_SoundSwitch!.IsActive);
+        Assert.Equal(0, game.Prefs.GetInt("Sound"));
+
+        game.Host.PressKey(Key.Escape);
+        game.Seconds(0.5f);
+        Assert.False(menu.m_IsOption);
+        Assert.False(game.Scene.FindByName("Options")!.Find("Panel")!.ActiveSelf);
+
+        // Back on the menu, the focus is where it was: Enter opens the options again.
+        game.Host.PressKey(Key.Enter);
+        Assert.True(menu.m_IsOption);
+    }
+
+    [Fact]
+    public void A_scene_loader_asked_before_its_preload_reached_0_9_waits_for_it_then_switches()
+    {
+        using var host = new HeadlessHost(scenes =>
+        {
+            scenes.Register("First", 0, scene => scene.Create("Loader").AddComponent<SceneLoader>().indexScene = 1);
+            scenes.Register("Next", 1, _ => { });
+        });
+        host.Load("First");
+        var loader = host.Scene.FindComponents<SceneLoader>().Single();
+
+        loader.ActiveScene();
+        host.Step();
+        Assert.Equal("First", host.Scene.Name);
+        Assert.True(host.StepUntil(() => host.Scene.Name == "Next", 1f));
+        Assert.True(loader.sceneToLoad!.IsDone);
+    }
+
+    [Fact]
+    public void A_preload_held_back_is_dropped_when_another_scene_is_loaded()
+    {
+        using var host = new HeadlessHost(scenes =>
+        {
+            scenes.Register("First", 0, scene => scene.Create("Loader").AddComponent<SceneLoader>().indexScene = 1);
+            scenes.Register("Held", 1, _ => { });
+            scenes.Register("Other", 2, _ => { });
+        });
+        host.Load("First");
+        host.Step(10);
+
+        host.Engine.Scenes.Load(2);
+        host.Step(10);
+
+        Assert.Equal("Other", host.Scene.Name);
+    }
+}

@@ -1,0 +1,71 @@
+using Game;
+using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
+
+namespace Saltwake.Game.Tests.FrontEnd;
+
+/// <summary>The pause panel of a run and the game speed.</summary>
+[Collection(GamePlay.Collection)]
+public sealed class PauseTests
+{
+    [Fact]
+    public void Escape_pauses_the_run_saves_it_and_stops_its_time_until_resumed()
+    {
+        using var game = new GamePlay();
+        game.UntilPlayersTurn();
+        var level = game.Game.CurrentLevel;
+
+        game.Host.PressKey(Key.Escape);
+        var pause = game.Scene.FindComponents<Menu.PauseMenu>().Single();
+        Assert.True(pause.IsOpen);
+        Assert.Equal(1, game.Prefs.GetInt("Continu"));
+        Assert.Equal(level, game.Prefs.GetInt("GameLevel"));
+
+        var time = game.Engine.Time.Time;
+        game.Host.StepSeconds(2f);
+        Assert.Equal(time, game.Engine.Time.Time);
+
+        game.Host.PressKey(Key.Escape);
+        Assert.False(pause.IsOpen);
+        game.Host.StepSeconds(0.5f);
+        Assert.True(game.Engine.Time.Time > time);
+    }
+
+    [Fact]
+    public void Back_to_the_menu_from_the_pause_panel_continues_the_run_on_the_next_start()
+    {
+        using var game = new GamePlay(prefs: p => p.SetInt("intro", 1));
+        game.UntilPlayersTurn();
+        game.Scene.FindComponents<Menu.PauseMenu>().Single().Open();
+        game.Frames(20);
+
+        game.Click("MenuButton");
+        game.Until(() => game.Scene.Name == SaltwakeGame.MenuScene, "the menu");
+        Assert.False(game.Engine.Time.Paused);
+        game.PressBound(nameof(Menu.MainMenu.StartGame), "the start button");
+        game.Until(() => game.Scene.Name == SaltwakeGame.GameScene, "the saved run");
+    }
+
+    [Fact]
+    public void The_fastest_game_speed_plays_the_same_first_fight_in_fewer_frames()
+    {
+        var normal = PlayFirstFight(speed: 0);
+        var fastest = PlayFirstFight(speed: 2);
+
+        Assert.Equal(normal.Enemies, fastest.Enemies);
+        Assert.Equal(normal.Level, fastest.Level);
+        Assert.True(fastest.Frames < normal.Frames * 0.7, $"{fastest.Frames} frames against {normal.Frames}");
+    }
+
+    /// <summary>The first fight's enemies, the level the run goes on to, and the frames it took to leave the island.</summary>
+    private static (string Enemies, int Level, long Frames) PlayFirstFight(int speed)
+    {
+        using var game = new GamePlay(seed: 3, prefs: p => p.SetInt(PlayerSettings.GameSpeedKey, speed));
+        PlayerSettings.Apply(game.Engine);
+        var start = game.Engine.Time.FrameCount;
+        game.UntilPlayersTurn();
+        var enemies = string.Join(",", game.Enemies.Select(e => e.SceneObject.Name));
+        game.AutoplayUntil(() => game.Prefs.GetInt("Continu") == 1, "the first island left");
+        return (enemies, game.Game.CurrentLevel, game.Engine.Time.FrameCount - start);
+    }
+}
