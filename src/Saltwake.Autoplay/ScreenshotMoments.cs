@@ -23,6 +23,16 @@ public static class ScreenshotMoments
         ["ending"] = scene => scene.FindComponents<FinalBossEnding>().Any(e => e.IsPlaying && e.m_Panels.Length > 0 && e.m_Panels[0].ActiveInHierarchy
             && e.m_Panels[0].GetComponentInChildren<Popup>() is { play: true, m_TextUI.Text.Length: > 20 }),
         ["typing"] = scene => scene.FindComponents<Popup>().Any(p => p is { play: true, m_TextUI.Text.Length: > 12 }),
+        ["guided-step"] = _ => global::Tutorial.Instance is { IsGuiding: true } guide && guide.m_Setp.Length > 0 && guide.m_Setp[0].ActiveInHierarchy
+            && guide.m_handIconAnimator is { NormalizedTime: > 0.45f and < 0.6f },
+        ["tutorial-slide"] = _ => GameManager.Instance is { m_TutoObject.ActiveInHierarchy: true } game
+            && game.m_TutoObject.GetComponentInChildren<SlideShow>() is { } slides && slides.m_Slides.Length > 0 && slides.m_Slides[0].ActiveInHierarchy
+            && slides.m_Animator is { NormalizedTime: >= 1f },
+        ["interstitial"] = scene => scene.FindComponents<Ad.InterstitialCard>().Any(c => c.m_CloseButton is { ActiveInHierarchy: true }),
+        ["rewarded"] = scene => scene.FindComponents<Ad.RewardedAdPanel>().Any(p => p.IsPlaying && p.m_Countdown?.Text == Ad.RewardedAdPanel.SecondsText(3)),
+        ["rate"] = _ => RateManager.instance is { popup.ActiveInHierarchy: true } rate
+            && rate.popup.GetComponentsInChildren<UIText>().All(t => t.Text.Length > 0)
+            && rate.popup.GetComponentInChildren<Animator>() is { CurrentState: not "show" },
     };
 
     private static bool Settled(SceneObject[] panels) =>

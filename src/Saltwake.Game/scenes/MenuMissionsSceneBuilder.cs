@@ -31,13 +31,12 @@ public static class MenuMissionsSceneBuilder
         var buttons = scene.Create("MissionButtons", canvas).AddComponent<UIMission>();
         buttons.t = buttons.SceneObject.AddComponent<SceneLoader>();
         buttons.t.indexScene = SaltwakeGame.GameSceneIndex;
-        var claimed = PanelKit.Word(scene, canvas, "Claimed", WordingId.RewardClaimed, new Vector2(640, 620), new Vector2(900, 30), 22, PanelKit.Gold);
-        TemplateKit.OneShot(claimed.SceneObject, EffectLooks.Message(2.5f));
+        PendingRewards(scene, canvas);
 
         var screen = scene.Create("MissionScreen", canvas).AddComponent<MissionUI>();
         for (var i = 0; i < MissionManager.SlotCount; i++)
         {
-            screen.m_Quest.Add(Row(scene, canvas, i, buttons, claimed.SceneObject));
+            screen.m_Quest.Add(Row(scene, canvas, i, buttons));
         }
 
         var leave = PanelKit.Button(scene, canvas, "SetSail", new Vector2(640, 674), new Vector2(360, 64));
@@ -49,7 +48,18 @@ public static class MenuMissionsSceneBuilder
         leave.SceneObject.SetActive(false);
     }
 
-    private static QuestUI Row(LoadedScene scene, SceneObject canvas, int slot, UIMission buttons, SceneObject claimed)
+    /// <summary>The strip under the notes naming what the claimed rewards will bring to the next voyage.</summary>
+    private static void PendingRewards(LoadedScene scene, SceneObject canvas)
+    {
+        var line = PanelKit.Node(scene, canvas, "PendingRewards", new Vector2(640, 603), shown: false);
+        PanelKit.Image(scene, line, "Icon", "Graphics/Loot/chest_common_open", new Vector2(-500, -2), new Vector2(34, 30));
+        var pending = scene.Create("PendingText", canvas).AddComponent<PendingRewardsText>();
+        pending.m_Line = line;
+        pending.m_Text = PanelKit.Text(scene, line, "Text", new Vector2(20, 0), new Vector2(1000, 28), 18, Rgba.Hex("#fff3d6"), TextAlign.Left);
+        line.AddComponent<Animator>().Controller = MissionLooks.Pulse();
+    }
+
+    private static QuestUI Row(LoadedScene scene, SceneObject canvas, int slot, UIMission buttons)
     {
         var note = PanelKit.Image(scene, canvas, "Quest" + slot, Art + "quest_note", new Vector2(640, FirstRowY + (slot * RowSpacing)), RowSize);
         var row = note.SceneObject;
@@ -74,7 +84,6 @@ public static class MenuMissionsSceneBuilder
         PanelKit.Word(scene, claim.SceneObject, "Label", WordingId.ClaimReward, Vector2.Zero, new Vector2(126, 28), 18);
         claim.OnClick.Add(() => buttons.DisableButton(claim));
         claim.OnClick.Add(() => buttons.AddRelic(slot));
-        claim.OnClick.Add(() => claimed.SetActive(true));
         claim.SceneObject.AddComponent<Animator>().Controller = MissionLooks.Glow();
         quest.m_BtnReward = claim.SceneObject;
         quest.ResetUI();

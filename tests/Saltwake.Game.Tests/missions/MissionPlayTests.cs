@@ -41,6 +41,9 @@ public sealed class MissionPlayTests : MissionSceneTest
         play.Frames(2);
 
         Assert.Equal("rewardGold150,moustache", play.Prefs.GetString(MissionManager.RewardKey));
+        var pending = play.Scene.FindComponents<PendingRewardsText>().Single();
+        Assert.True(pending.m_Line!.ActiveSelf);
+        Assert.Equal("Waiting for your next voyage: Small Bounty, Dashing Mustache", pending.m_Text!.Text);
         Assert.All((int[])[0, 1], slot =>
         {
             Assert.False(Slot(slot).Succes);
