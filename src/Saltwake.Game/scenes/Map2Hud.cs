@@ -9,6 +9,9 @@ namespace Game;
 internal static class Map2Hud
 {
     public const int GemSlots = 6;
+
+    /// <summary>The game-over panel takes the keys over the fight.</summary>
+    public const int GameOverFocus = 30;
     private const string Hud = "Graphics/UI/Hud/";
     private static readonly Rgba Gold = Rgba.Hex("#ffcc33");
 
@@ -201,6 +204,7 @@ internal static class Map2Hud
         setUp.m_AdButton = revive;
         setUp.m_RetryBtn = giveUp.SceneObject.Parent;
         setUp.m_RetryPosition = giveUp.SceneObject.Parent!.LocalPosition;
+        MenuKit.Focus(panel, res, GameOverFocus).m_Default = giveUp.SceneObject.Parent!.GetComponent<UIButton>();
         return TemplateKit.Hidden(panel);
     }
 
