@@ -32,6 +32,9 @@ public sealed class AutoPlayer
         m_Host = host;
         Report = report;
         m_Pause = pause;
+
+        // The runs it plays go into the history as its own.
+        host.Services.Set(new Logbook.AutoplayMarker());
     }
 
     public AutoplayReport Report { get; }
@@ -203,12 +206,42 @@ public sealed class AutoPlayer
         return scene.Name == SaltwakeGame.GameScene ? null : false;
     }
 
+    /// <summary>Real seconds the autoplayer waits on the game-over panel for the revive to be offered.</summary>
+    private const double ReviveWait = 4;
+
+    private double? m_GameOverSeenAt;
+
+    /// <summary>Revived: the cards stay hidden until the next enemy turn, but the enemies can be attacked.</summary>
+    private bool m_Revived;
+
+    /// <summary>A lost run is revived once through the rewarded advert when it is offered, then given up.</summary>
     private bool GiveUp(LoadedScene scene)
     {
+        m_GameOverSeenAt ??= m_Host.Time.RealTime;
+        if (!m_Host.Prefs.HasKey(RunKeys.AdRetry))
+        {
+            if (UiProbe.ButtonBoundTo(scene, nameof(Ad.RewardedAdsButton.ShowRewardedVideo)) is { } revive)
+            {
+                m_GameOverSeenAt = null;
+                m_Revived = true;
+                Report.Revives++;
+                Report.Line(Run(string.Create(CultureInfo.InvariantCulture, $"revived at level {m_LastLevelSeenForReport + 1}")));
+                Press(revive);
+                return true;
+            }
+
+            if (m_Host.Time.RealTime - m_GameOverSeenAt < ReviveWait)
+            {
+                return true;
+            }
+        }
+
         if (UiProbe.ButtonBoundTo(scene, nameof(GameManager.GameOverAndRetry)) is not { } giveUp)
         {
             return false;
         }
+
+        m_GameOverSeenAt = null;
 
         if (!m_RunOver)
         {
@@ -224,7 +257,8 @@ public sealed class AutoPlayer
     private bool PlayFight(LoadedScene scene)
     {
         if (global::Fight.FightManager.Instance is not { } fight || PlayerData.Instance is not { } player
-            || PAManager.Instance is not { } pa || !FightTactics.IsPlayersTurn(fight))
+            || PAManager.Instance is not { } pa
+            || !(FightTactics.IsPlayersTurn(fight) || (m_Revived && FightTactics.Touchable(fight).Any())))
         {
             return false;
         }
@@ -267,6 +301,7 @@ public sealed class AutoPlayer
             m_Input.Tap(at);
         }
 
+        m_Revived = false;
         m_Attacks++;
         Report.Attacks++;
         return true;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game;
 using Game.Autoplay;
 using Raylib_cs;
@@ -10,8 +9,8 @@ using Saltwake.Engine;
 namespace Saltwake.Desktop.App;
 
 /// <summary>
-/// The window: runs the host one frame per window frame, draws the scene into a 1280x720 target letterboxed
-/// into the window, feeds the mouse and keys in and plays what the audio system asks for.
+/// The window: runs the host one frame per window frame, draws the 1280x720 canvas straight into its letterboxed
+/// rectangle of the window, feeds the mouse and keys in and plays what the audio system asks for.
 /// </summary>
 public static class DesktopApp
 {
@@ -21,8 +20,6 @@ public static class DesktopApp
 
     /// <summary>Game seconds between the demo's decisions, slow enough to follow.</summary>
     public const float DemoPause = 0.8f;
-
-    private static readonly Color s_Backdrop = new(22, 38, 56, 255);
 
     /// <summary>Runs until the window closes, or until the screenshot is written; returns the exit code.</summary>
     public static int Run(LaunchSettings settings, Action<SceneManager> registerScenes, string firstScene, string? resourceRoot = null)
@@ -38,6 +35,12 @@ public static class DesktopApp
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var size = PlayerSettings.WindowSize(host.Prefs) ?? ((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y);
         Raylib.InitWindow(size.Width, size.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine(Launch.Launcher.NoDisplayLine);
+            return Launch.ExitCodes.NoDisplay;
+        }
+
         Raylib.SetWindowMinSize(320, 180);
         var window = new WindowSettings(host.Prefs);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -46,8 +49,6 @@ public static class DesktopApp
             Raylib.SetTargetFPS(60);
         }
 
-        var target = Raylib.LoadRenderTexture((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         var exitCode = 0;
         using (var sound = SoundOutput.Open(host, settings.RecordAudioPath))
         using (var renderer = new SceneRenderer(host.Resources, host.Log))
@@ -79,15 +80,9 @@ public static class DesktopApp
 
                 moment = null;
 
-                Raylib.BeginTextureMode(target);
-                Raylib.ClearBackground(s_Backdrop);
-                renderer.Draw(host);
-                Raylib.EndTextureMode();
-
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Color.Black);
-                var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
-                Raylib.DrawTexturePro(target.Texture, source, new Rectangle(letterbox.Offset, letterbox.Size), Vector2.Zero, 0f, Color.White);
+                renderer.Draw(host, CanvasViewport.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
                 if (settings.ScreenshotPath is { } path && frame >= settings.ScreenshotFrames)
                 {
                     exitCode = WriteScreenshot(path) ? 0 : 1;
@@ -109,7 +104,6 @@ public static class DesktopApp
             }
         }
 
-        Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
         return exitCode;
     }

@@ -6,8 +6,10 @@ using Saltwake.Engine;
 namespace Saltwake.Desktop.Rendering;
 
 /// <summary>
-/// Draws a host's active scene from its scene graph alone: the world through the shown camera, then the canvases.
-/// Call between BeginTextureMode and EndTextureMode of a 1280x720 target.
+/// Draws a host's active scene from its scene graph alone: the backdrop, the world through the shown camera, then
+/// the canvases, into the canvas rectangle of the current target. With caches on (the game's way), the still bottom
+/// of the world comes from one composed texture and texts from textures of their own; without, everything is drawn
+/// as it is every frame, which is the reference the cached frame keeps to.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -18,26 +20,45 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<Vector2> m_Fan = [];
     private readonly SpriteTextures m_Textures;
     private readonly TextPainter m_Text;
+    private readonly StillLayers? m_Still;
+    private Matrix3x2 m_View;
+    private Rgba? m_Light;
 
-    public SceneRenderer(ResourceStore resources, EngineLog log)
+    public SceneRenderer(ResourceStore resources, EngineLog log, bool caches = true)
     {
         m_Textures = new SpriteTextures(resources, log);
-        m_Text = new TextPainter(Typeface.Load(resources, log), log);
+        m_Text = new TextPainter(Typeface.Load(resources, log), log) { CacheTexts = caches };
+        m_Still = caches ? new StillLayers() : null;
     }
 
-    public void Draw(EngineHost host)
+    public static Color Backdrop { get; } = new(22, 38, 56, 255);
+
+    /// <summary>Draws the frame into the canvas rectangle of the target <paramref name="viewport"/> describes.</summary>
+    public void Draw(EngineHost host, CanvasViewport viewport)
     {
         m_DrawList.Build(host.Scenes.Active);
+        viewport.Apply();
+        m_Text.Viewport = viewport;
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        var view = PoseMath.CameraView(host.Cameras);
+        m_View = PoseMath.CameraView(host.Cameras);
         // The scene's light falls on the world's sprites; labels and bars over characters stay readable.
-        Rgba? light = host.Scenes.Active?.AmbientLight is { } ambient && ambient != Rgba.White ? ambient : null;
+        m_Light = host.Scenes.Active?.AmbientLight is { } ambient && ambient != Rgba.White ? ambient : null;
         var world = m_DrawList.World;
-        for (var i = 0; i < world.Count; i++)
+        var still = m_Still?.Update(world, m_View, m_Light, viewport, Backdrop, DrawWorld) ?? 0;
+        if (still > 0)
+        {
+            m_Still!.Draw();
+        }
+        else
+        {
+            Raylib.DrawRectangle(0, 0, (int)App.Letterbox.Canvas.X, (int)App.Letterbox.Canvas.Y, Backdrop);
+        }
+
+        for (var i = still; i < world.Count; i++)
         {
             var node = world[i];
-            DrawObject(node.Object, node.Transform * view, node.Alpha, light);
+            DrawObject(node.Object, node.Transform * m_View, node.Alpha, m_Light);
         }
 
         var screen = m_DrawList.Screen;
@@ -48,6 +69,7 @@ public sealed class SceneRenderer : IDisposable
         }
 
         Raylib.EndBlendMode();
+        viewport.Restore();
         m_Text.EndFrame();
     }
 
@@ -55,6 +77,17 @@ public sealed class SceneRenderer : IDisposable
     {
         m_Textures.Dispose();
         m_Text.Dispose();
+        m_Still?.Dispose();
+    }
+
+    /// <summary>The first world nodes, as the still layers compose them.</summary>
+    private void DrawWorld(int count)
+    {
+        var world = m_DrawList.World;
+        for (var i = 0; i < count; i++)
+        {
+            DrawObject(world[i].Object, world[i].Transform * m_View, world[i].Alpha, m_Light);
+        }
     }
 
     private void DrawObject(SceneObject obj, in Matrix3x2 m, float alpha, Rgba? light)

@@ -19,6 +19,8 @@ public sealed class TextPainter(Typeface face, EngineLog log) : IDisposable
     private readonly Dictionary<(FontWeight, int, bool), GlyphAtlas> m_Atlases = [];
     private readonly List<(FontWeight, int, bool)> m_Idle = [];
     private readonly HashSet<char> m_Reported = [];
+    private readonly Dictionary<UIText, TextTexture> m_Texts = [];
+    private readonly List<UIText> m_IdleTexts = [];
     private FallbackFont? m_Fallback;
     private long m_Frame;
 
@@ -56,25 +58,41 @@ public sealed class TextPainter(Typeface face, EngineLog log) : IDisposable
         }
 
         var color = tint is { } t ? text.Color.Multiply(t) : text.Color;
-        var fill = Painter.Premultiply(color, alpha);
-        if (fill.A == 0)
+        if (Painter.Premultiply(color, alpha).A == 0)
         {
             return;
         }
 
         var fit = Fit(text);
-        var axis = PoseMath.AxisScale(m);
-        var size = fit.Size * axis.Y;
+        var size = fit.Size * PoseMath.AxisScale(m).Y;
         var atlas = Atlas(text.Weight, AtlasSize(size), text.Outline);
         var scale = size / atlas.PixelSize;
-        var pass = new Pass(text, fit, m.Translation, text.Size * axis, size, scale);
-        if (text.Outline)
+        var fill = Painter.Premultiply(color, 1f);
+        var outline = Painter.Premultiply(text.OutlineColor, color.Alpha);
+        if (!CacheTexts)
         {
-            DrawLines(atlas, pass, Painter.Premultiply(text.OutlineColor, color.Alpha * alpha), outline: true);
+            var pass = new Pass(text, fit, m.Translation, text.Size * (size / fit.Size), size, scale);
+            DrawText(atlas, pass, Faded(fill, alpha), Faded(outline, alpha));
+            return;
         }
 
-        DrawLines(atlas, pass, fill, outline: false);
+        var texture = Cached(text, fit, atlas, fill, outline);
+        var half = new Vector2(texture.Target.Texture.Width, texture.Target.Texture.Height) * (scale / 2f);
+        var min = m.Translation - half;
+        if (scale == 1f)
+        {
+            min = new Vector2(MathF.Round(min.X), MathF.Round(min.Y));
+        }
+
+        var a = (byte)MathF.Round(Math.Clamp(alpha, 0f, 1f) * 255f);
+        Painter.Quad(texture.Target.Texture, Matrix3x2.Identity, min, min + (half * 2f), new Vector2(0, 1), new Vector2(1, 0), new Color(a, a, a, a));
     }
+
+    /// <summary>Whether texts are kept as textures of their own (drawn as one quad) or drawn glyph by glyph every frame.</summary>
+    public bool CacheTexts { get; init; } = true;
+
+    /// <summary>The target and canvas the frame is drawn to, set again after a text is drawn into its texture.</summary>
+    public CanvasViewport Viewport { get; set; }
 
     /// <summary>Releases the atlases of sizes that have not been drawn for a while; call once per frame.</summary>
     public void EndFrame()
@@ -94,6 +112,21 @@ public sealed class TextPainter(Typeface face, EngineLog log) : IDisposable
             m_Atlases.Remove(key, out var atlas);
             atlas!.Dispose();
         }
+
+        m_IdleTexts.Clear();
+        foreach (var (text, texture) in m_Texts)
+        {
+            if (m_Frame - texture.LastUsed > IdleFrames || text.SceneObject.IsDestroyed)
+            {
+                m_IdleTexts.Add(text);
+            }
+        }
+
+        foreach (var text in m_IdleTexts)
+        {
+            m_Texts.Remove(text, out var texture);
+            texture!.Dispose();
+        }
     }
 
     public void Dispose()
@@ -104,6 +137,12 @@ public sealed class TextPainter(Typeface face, EngineLog log) : IDisposable
         }
 
         m_Atlases.Clear();
+        foreach (var texture in m_Texts.Values)
+        {
+            texture.Dispose();
+        }
+
+        m_Texts.Clear();
         m_Fallback?.Dispose();
     }
 
@@ -118,6 +157,59 @@ public sealed class TextPainter(Typeface face, EngineLog log) : IDisposable
 
         atlas.LastUsed = m_Frame;
         return atlas;
+    }
+
+    private static uint Packed(Color c) => (uint)((c.R << 24) | (c.G << 16) | (c.B << 8) | c.A);
+
+    private static Color Faded(Color c, float alpha)
+    {
+        var a = Math.Clamp(alpha, 0f, 1f);
+        return new Color((byte)MathF.Round(c.R * a), (byte)MathF.Round(c.G * a), (byte)MathF.Round(c.B * a), (byte)MathF.Round(c.A * a));
+    }
+
+    /// <summary>Outlines first, under every letter, then the letters.</summary>
+    private void DrawText(GlyphAtlas atlas, in Pass pass, Color fill, Color outline)
+    {
+        if (pass.Text.Outline)
+        {
+            DrawLines(atlas, pass, outline, outline: true);
+        }
+
+        DrawLines(atlas, pass, fill, outline: false);
+    }
+
+    /// <summary>The text's own texture, drawn again first when what it shows has changed.</summary>
+    private TextTexture Cached(UIText text, FittedText fit, GlyphAtlas atlas, Color fill, Color outline)
+    {
+        if (!m_Texts.TryGetValue(text, out var texture))
+        {
+            texture = new TextTexture();
+            m_Texts[text] = texture;
+        }
+
+        texture.LastUsed = m_Frame;
+        var key = (text.Text, fit, atlas.PixelSize, Packed(fill), Packed(outline), text.Outline, text.Align, text.Weight, text.Size.X);
+        var toTexture = atlas.PixelSize / fit.Size;
+        var box = text.Size * toTexture;
+        var widest = fit.Lines.Count == 0 ? 0f : fit.Lines.Max(l => l.Width) * toTexture;
+        var pad = MathF.Ceiling((0.35f * atlas.PixelSize) + OutlineWidth(atlas.PixelSize) + 2f);
+        var width = (int)MathF.Ceiling(MathF.Max(box.X, widest) + (2f * pad));
+        var height = (int)MathF.Ceiling(TextFit.BlockHeight(face, fit.Lines.Count, atlas.PixelSize) + (2f * pad));
+        if (!texture.Ensure(width, height) && texture.Key == key)
+        {
+            return texture;
+        }
+
+        texture.Key = key;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginTextureMode(texture.Target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        var pass = new Pass(text, fit, new Vector2(width / 2f, height / 2f), box, atlas.PixelSize, 1f);
+        DrawText(atlas, pass, fill, outline);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndTextureMode();
+        Viewport.Apply();
+        return texture;
     }
 
     private void DrawLines(GlyphAtlas atlas, in Pass pass, Color color, bool outline)

@@ -105,13 +105,12 @@ public static class IntroSceneBuilder
     {
         var captain = Art(p, "Captain", Characters + "Player/player_dead", new Vector2(-60, 150), 1.1f, res, 5);
         TemplateKit.Animate(captain.SceneObject, MenuLooks.Bob(2.6f, 3f));
-        Art(p, "Sun", MenuKit.Art + "sun", new Vector2(390, -160), 0.9f, res);
     }
 
     private static void Wreck(SceneObject p, ResourceStore res)
     {
         Art(p, "Storm", MenuKit.Art + "storm", new Vector2(0, -150), 1.2f, res);
-        var wreck = Art(p, "Wreck", MenuKit.Art + "shipwreck", new Vector2(0, 110), 1.1f, res, 5);
+        var wreck = Art(p, "Wreck", MenuKit.Art + "shipwreck", new Vector2(0, 90), 1.1f, res, 5);
         TemplateKit.Animate(wreck.SceneObject, MenuLooks.Bob(2f, 10f));
         Art(p, "Wave", Environment + "wave", new Vector2(-260, 200), 1.2f, res, 6);
         Art(p, "Wave2", Environment + "wave", new Vector2(260, 210), 1f, res, 6);
@@ -119,8 +118,8 @@ public static class IntroSceneBuilder
 
     private static void Sword(SceneObject p, ResourceStore res)
     {
-        Art(p, "Island", Environment + "island_small", new Vector2(0, 150), 1.6f, res);
-        var captain = Art(p, "Captain", Characters + "Player/player_idle", new Vector2(-60, 10), 1.5f, res, 5);
+        Art(p, "Island", Environment + "island_small", new Vector2(0, 88), 1.3f, res);
+        var captain = Art(p, "Captain", Characters + "Player/player_idle", new Vector2(-60, -30), 1.4f, res, 5);
         TemplateKit.Animate(captain.SceneObject, MenuLooks.Bob(1.6f, 4f));
         var sword = Art(p, "Sword", "Graphics/UI/UI/item_WoodSword", new Vector2(170, -40), 1.6f, res, 6);
         TemplateKit.Animate(sword.SceneObject, MenuLooks.Bob(1.2f, -10f));
@@ -138,16 +137,15 @@ public static class IntroSceneBuilder
 
     private static void Treasure(SceneObject p, ResourceStore res)
     {
-        Art(p, "Island", Environment + "island_small", new Vector2(0, 150), 1.6f, res);
-        Art(p, "Chest", "Graphics/Loot/chest_boss_open", new Vector2(110, 40), 1.3f, res, 5);
-        Art(p, "Gold", "Graphics/Loot/gold_heap", new Vector2(-40, 80), 1.3f, res, 6);
-        var captain = Art(p, "Captain", Characters + "Player/player_attack", new Vector2(-220, 20), 1.3f, res, 7);
+        Art(p, "Island", Environment + "island_small", new Vector2(0, 88), 1.3f, res);
+        Art(p, "Chest", "Graphics/Loot/chest_boss_open", new Vector2(120, 0), 1.3f, res, 5);
+        Art(p, "Gold", "Graphics/Loot/gold_heap", new Vector2(-40, 40), 1.3f, res, 6);
+        var captain = Art(p, "Captain", Characters + "Player/player_attack", new Vector2(-230, -20), 1.3f, res, 7);
         TemplateKit.Animate(captain.SceneObject, MenuLooks.Bob(0.8f, -8f));
     }
 
     private static void SetSail(SceneObject p, ResourceStore res)
     {
-        Art(p, "Sun", MenuKit.Art + "sun", new Vector2(-360, -160), 1.2f, res);
         Art(p, "Island", Environment + "island_small", new Vector2(330, 110), 0.8f, res);
         var ship = Art(p, "Ship", MenuKit.Art + "ship", new Vector2(-80, 80), 1.1f, res, 5);
         TemplateKit.Animate(ship.SceneObject, new AnimatorController("sail",

@@ -67,6 +67,7 @@ public static class Map2SceneBuilder
         Controller<StatManager>(controllers, "Statistics");
         EventLayout.Build(scene, controllers, content, fightPanel);
         Controller<RunTally>(controllers, "RunTally");
+        Controller<Logbook.RunTracker>(controllers, "RunTracker");
         var missions = Controller<UIMission>(controllers, "MissionsLoader");
         missions.t = missions.SceneObject.AddComponent<SceneLoader>();
         missions.t.indexScene = SaltwakeGame.MissionsSceneIndex;
@@ -77,7 +78,7 @@ public static class Map2SceneBuilder
 
         var treasure = TreasureLayout.Build(scene, hud.SceneObject, catalogue);
         fight.m_TreasureStep = treasure;
-        RateLayout.Build(scene, rate, treasure.m_ChoicePanel!, links.StorePage);
+        ChoicePanelExtras.Build(scene, rate, treasure.m_ChoicePanel!, links.StorePage);
         var shop = ShopLayout.Build(scene, hud.SceneObject, ShopLayout.DefaultViewCenter, content.Potion.SceneObject);
         shop.Layout.SetActive(false);
         hud.m_ChangeInterface = [.. hud.m_ChangeInterface, shop.Layout];

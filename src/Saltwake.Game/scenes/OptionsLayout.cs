@@ -24,23 +24,31 @@ internal static class OptionsLayout
         MenuKit.Veil(panel, res);
         texts.Add((TemplateKit.Text("Title", panel, "", new Vector2(0, -282), 38, new Vector2(520, 48), PanelKit.Gold), WordingId.opt1));
 
-        var left = Vector2.Zero;
-        menu.m_SoundSwitch = MenuKit.Switch(panel, "MusicSwitch", left + new Vector2(0, -216), WordingId.Music, menu.ActivateSound, res, texts);
-        menu.m_SoundFxSwitch = MenuKit.Switch(panel, "FxSwitch", left + new Vector2(0, -156), WordingId.FxMusic, menu.ActivateFxSound, res, texts);
-        menu.m_ShakeSwitch = MenuKit.Switch(panel, "ShakeSwitch", left + new Vector2(0, -96), WordingId.ScreenShakeText, menu.ToggleScreenShake, res, texts);
-        menu.m_FullScreenSwitch = MenuKit.Switch(panel, "FullScreenSwitch", left + new Vector2(0, -36), WordingId.FullScreenText, menu.ToggleFullScreen, res, texts);
-        menu.m_SpeedText = MenuKit.Chooser(panel, "Speed", left + new Vector2(0, 28), WordingId.GameSpeedText, menu.NextGameSpeed, res, texts);
+        menu.m_SoundSwitch = MenuKit.Switch(panel, "MusicSwitch", new Vector2(0, -226), WordingId.Music, menu.ActivateSound, res, texts);
+        menu.m_SoundFxSwitch = MenuKit.Switch(panel, "FxSwitch", new Vector2(0, -166), WordingId.FxMusic, menu.ActivateFxSound, res, texts);
+        menu.m_ShakeSwitch = MenuKit.Switch(panel, "ShakeSwitch", new Vector2(0, -106), WordingId.ScreenShakeText, menu.ToggleScreenShake, res, texts);
+        menu.m_FullScreenSwitch = MenuKit.Switch(panel, "FullScreenSwitch", new Vector2(0, -46), WordingId.FullScreenText, menu.ToggleFullScreen, res, texts);
+        menu.m_SpeedText = MenuKit.Chooser(panel, "Speed", new Vector2(0, 14), WordingId.GameSpeedText, menu.NextGameSpeed, res, texts);
         var wide = new Vector2(420, 62);
         if (savesToo)
         {
             MenuKit.Button(panel, "ReviewIntroButton", new Vector2(0, 104), wide, WordingId.opt2, menu.ReviewIntro, res, texts, 24);
+            var note = TemplateKit.Text("IntroNote", panel, "", new Vector2(0, 54), 17, new Vector2(520, 26), PanelKit.Ink);
+            note.Outline = false;
+            texts.Add((note, WordingId.IntroQueued));
+            menu.m_IntroNote = TemplateKit.OneShot(note.SceneObject, EffectLooks.Message(2.5f));
             MenuKit.Button(panel, "ResetButton", new Vector2(0, 172), wide, WordingId.opt3, () => menu.PlayAnimConfirm("on"), res, texts, 24);
         }
 
-        MenuKit.Button(panel, "CloseButton", new Vector2(0, 250), new Vector2(240, 66), WordingId.CloseText, menu.ActiveOptions, res, texts);
+        MenuKit.Button(panel, "CloseButton", new Vector2(0, savesToo ? 250 : 114), new Vector2(240, 66), WordingId.CloseText, menu.ActiveOptions, res,
+            texts);
         MenuKit.Focus(panel, res, OptionsFocus, menu.ActiveOptions);
         if (!savesToo)
         {
+            // Without the save buttons the board ends under the close button.
+            var back = panel.Find("Back")!;
+            back.LocalPosition = new Vector2(0, -72);
+            back.GetComponent<UIImage>()!.Size = new Vector2(620, 496);
             scene.Add(canvas);
             return;
         }

@@ -33,6 +33,12 @@ internal static class PauseLayout
         MenuKit.Focus(panel, res, PauseFocus, pause.Resume).m_Default = resume;
         scene.Add(canvas);
         OptionsLayout.Build(scene, options, res, savesToo: false);
+
+        // Over the HUD and under its panels, whose shades then cover it.
+        var hud = MenuKit.Canvas("PauseButtonCanvas", 1);
+        var button = TemplateKit.Button("PauseButton", hud, res.LoadSprite(MenuKit.Art + "pause_button"), new Vector2(1240, 96), new Vector2(56, 56));
+        button.OnClick.Add(pause.RequestOpen);
+        scene.Add(hud);
         return pause;
     }
 }

@@ -12,7 +12,7 @@ internal static class RelicListLayout
     private const string Hud = InventoryLayout.Hud;
     private static readonly Vector2 s_Center = new(640, 340);
     private static readonly Vector2 s_PanelSize = new(1160, 560);
-    private static readonly Vector2 s_CardSize = new(220, 300);
+    private static readonly Vector2 s_CardSize = new(220, 340);
 
     public static RelicListManager Build(ResourceStore res)
     {
@@ -74,13 +74,13 @@ internal static class RelicListLayout
         }
 
         var card = root.AddComponent<RelicCard>();
-        card.Icon = TemplateKit.Image("Icon", root, null, new Vector2(0, -92), new Vector2(76, 76));
-        card.Title = InventoryLayout.Ink(TemplateKit.Text("Title", root, "", new Vector2(0, -32), 20, new Vector2(196, 40)));
+        card.Icon = TemplateKit.Image("Icon", root, null, new Vector2(0, -100), new Vector2(64, 64));
+        card.Title = InventoryLayout.Ink(TemplateKit.Text("Title", root, "", new Vector2(0, -32), 18, new Vector2(180, 36)));
         card.Title.Weight = FontWeight.Display;
-        card.Description = InventoryLayout.Ink(TemplateKit.Text("Description", root, "", new Vector2(0, 30), 14, new Vector2(200, 80)));
-        card.Attack = Line(res, root, "Attack", "sword_icon", 84);
-        card.Life = Line(res, root, "Life", "heart_icon", 102);
-        card.Special = Line(res, root, "Special", "luck_icon", 120);
+        card.Description = InventoryLayout.Ink(TemplateKit.Text("Description", root, "", new Vector2(0, 50), 14, new Vector2(180, 84)));
+        card.Attack = Line(res, root, "Attack", "sword_icon", 104);
+        card.Life = Line(res, root, "Life", "heart_icon", 122);
+        card.Special = Line(res, root, "Special", "luck_icon", 140);
         if (replay)
         {
             ReplayParts(res, root);
@@ -103,7 +103,7 @@ internal static class RelicListLayout
         // A glow behind the icon.
         var marker = TemplateKit.Image("Select", root, res.Sprite(Hud + "item_outline"), new Vector2(0, -85), new Vector2(150, 150));
         marker.SceneObject.SortingOrder = -1;
-        var confirm = InventoryLayout.LabelledButton(res, "Confirm", root, WordingId.Chose, new Vector2(0, 188), new Vector2(180, 50));
+        var confirm = InventoryLayout.LabelledButton(res, "Confirm", root, WordingId.Chose, new Vector2(0, 198), new Vector2(180, 50));
         confirm.SceneObject.AddComponent<ConfirmReplayRelicButton>();
         confirm.OnClick.Add(KeepPickedCard);
         var picker = root.AddComponent<ReplayRelicCard>();

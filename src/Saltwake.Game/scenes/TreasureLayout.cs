@@ -108,13 +108,13 @@ public static class TreasureLayout
             var (card, pick) = Card(scene, panel, i, x);
             cards.Add(card);
             picks.Add(pick);
-            var confirm = Button(scene, panel, "Confirm" + (i + 1), new Vector2(x, 205), new Vector2(150, 56));
+            var confirm = Button(scene, panel, "Confirm" + (i + 1), new Vector2(x, 212), new Vector2(150, 56));
             Image(scene, confirm.SceneObject, "Check", Hud + "check_icon", Vector2.Zero, new Vector2(40, 40));
             confirms.Add(confirm);
         }
 
         // Drawn over the cards: the frame that follows the chosen card.
-        var selector = Image(scene, panel, "Selector", Hud + "item_outline", Vector2.Zero, new Vector2(250, 330)).SceneObject;
+        var selector = Image(scene, panel, "Selector", Hud + "item_outline", Vector2.Zero, new Vector2(246, 364)).SceneObject;
         var selectorAnimator = selector.AddComponent<Animator>();
         selectorAnimator.Controller = PanelLooks.RelicSelector(CardOffset);
         SoundKit.Voice(selector);
@@ -139,18 +139,18 @@ public static class TreasureLayout
     private static (SceneObject Card, UIButton Pick) Card(LoadedScene scene, SceneObject panel, int index, float x)
     {
         var card = scene.Create("Card" + (index + 1), panel, new Vector2(x, 0));
-        var pick = HitArea(card, new Vector2(220, 300));
+        var pick = HitArea(card, new Vector2(220, 340));
         pick.Color = Rgba.White;
         pick.DisabledTint = Rgba.White;
         pick.NormalSprite = scene.Host.Resources.Sprite(Hud + "relic_card");
         var view = card.AddComponent<RelicCard>();
-        view.Icon = Image(scene, card, "Icon", ItemIcon.Sheet + "/" + ItemIcon.Fallback, new Vector2(0, -88), new Vector2(64, 64));
-        view.Title = InkText(scene, card, "Name", new Vector2(0, -34), new Vector2(196, 40), 18);
+        view.Icon = Image(scene, card, "Icon", ItemIcon.Sheet + "/" + ItemIcon.Fallback, new Vector2(0, -100), new Vector2(64, 64));
+        view.Title = InkText(scene, card, "Name", new Vector2(0, -32), new Vector2(180, 36), 18);
         view.Title.Weight = FontWeight.Display;
-        view.Description = InkText(scene, card, "Description", new Vector2(0, 30), new Vector2(200, 80), 14);
-        view.Attack = StatLine(scene, card, "Attack", "sword_icon", 84);
-        view.Life = StatLine(scene, card, "Life", "heart_icon", 102);
-        view.Special = StatLine(scene, card, "Special", "luck_icon", 120);
+        view.Description = InkText(scene, card, "Description", new Vector2(0, 50), new Vector2(180, 84), 14);
+        view.Attack = StatLine(scene, card, "Attack", "sword_icon", 104);
+        view.Life = StatLine(scene, card, "Life", "heart_icon", 122);
+        view.Special = StatLine(scene, card, "Special", "luck_icon", 140);
         return (card, pick);
     }
 

@@ -186,7 +186,8 @@ internal static class TutorialLayout
         hand.SceneObject.LocalScale = new Vector2(0.8f, 0.8f);
         guide.m_handIconSpriteRenderer = hand;
         guide.m_handIconAnimator = hand.SceneObject.AddComponent<Animator>();
-        guide.m_handIconAnimator.Controller = HandLooks(s_Chest + new Vector2(20, 50), s_FirstEnemy + new Vector2(20, 50));
+        // The hand's motion is an offset from where it stands, on the captain.
+        guide.m_handIconAnimator.Controller = HandLooks(new Vector2(20, 50), s_FirstEnemy - s_Chest + new Vector2(20, 50));
 
         var curve = scene.Create("TutorialCurve");
         curve.SortingOrder = 69;
@@ -224,7 +225,7 @@ internal static class TutorialLayout
                 Loop = true,
                 Motions =
                 [
-                    new MoveMotion(from, from, Vector2.Lerp(from, to, 0.5f) + new Vector2(0, -70), to, to),
+                    new MoveMotion(from, from, Vector2.Lerp(from, to, 0.5f) + new Vector2(0, 10), to, to),
                     new ScaleMotion(new Vector2(0.8f, 0.8f), new Vector2(0.7f, 0.7f), new Vector2(0.7f, 0.7f), new Vector2(0.7f, 0.7f), new Vector2(0.8f, 0.8f)),
                     new FadeMotion(0f, 1f, 1f, 1f, 0f),
                 ],
@@ -236,7 +237,7 @@ internal static class TutorialLayout
     private static SceneObject Step(LoadedScene scene, SceneObject canvas, int index, UiWord? key, WordingId? word, Action? next,
         Action<SceneObject>? close = null)
     {
-        var step = Node(scene, canvas, "Step" + index, new Vector2(640, 190), shown: false);
+        var step = Node(scene, canvas, "Step" + index, new Vector2(640, 210), shown: false);
         step.AddComponent<Animator>().Controller = PanelLooks.PopIn(null, null);
         step.AddComponent<RewindOnShow>();
         var hasButton = next is not null || close is not null;

@@ -16,6 +16,7 @@ public sealed class MissionPlayTests : MissionSceneTest
             (1, (MissionType.Qattq, 25, 25, true))));
         using var play = new GamePlay(seed: 1, dataFolder: Folder);
 
+        var controller = Missions;
         play.AutoplayUntil(() => Slot(0).Succes, "a crab to fall");
         Assert.True(play.Hud.m_WinMission!.ActiveSelf);
         Assert.Equal("Defeat 25 crabs", play.Hud.m_WinMissionName!.Text);
@@ -40,6 +41,9 @@ public sealed class MissionPlayTests : MissionSceneTest
         play.Frames(2);
 
         Assert.Equal("rewardGold150,moustache", play.Prefs.GetString(MissionManager.RewardKey));
+        var pending = play.Scene.FindComponents<PendingRewardsText>().Single();
+        Assert.True(pending.m_Line!.ActiveSelf);
+        Assert.Equal("Waiting for your next voyage: Small Bounty, Dashing Mustache", pending.m_Text!.Text);
         Assert.All((int[])[0, 1], slot =>
         {
             Assert.False(Slot(slot).Succes);
@@ -57,5 +61,7 @@ public sealed class MissionPlayTests : MissionSceneTest
         Assert.Contains(play.Relics.m_Relics, r => r.ItemName == ItemName.moustache);
         Assert.False(play.Prefs.HasKey(MissionManager.RewardKey));
         Assert.Empty(Missions.RelicReward());
+        // The controller made by the first scene is the one every later scene kept.
+        Assert.Same(controller, Missions);
     }
 }

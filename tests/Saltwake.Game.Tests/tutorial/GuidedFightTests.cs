@@ -75,6 +75,7 @@ public sealed class GuidedFightTests : IDisposable
     [Fact]
     public void Step_four_with_the_gems_at_their_maximum_grants_nothing()
     {
+        // A drag before step 0 has come up goes through the guide all the same.
         m_Play.UntilPlayersTurn();
         m_Play.DragToEnemy(0);
         m_Play.Until(() => ShownStep == 1, "step 1");

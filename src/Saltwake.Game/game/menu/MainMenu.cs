@@ -30,6 +30,9 @@ public sealed class MainMenu : Component
     /// <summary>The options of a run's pause panel: the switches leave the mixer to the run's music until changed.</summary>
     public bool m_InRun;
 
+    /// <summary>The note that the intro will play again, shown for a moment by the replay button.</summary>
+    public SceneObject? m_IntroNote;
+
     /// <summary>The menu's texts, filled again when the language changes.</summary>
     public List<(UIText Text, WordingId Id)> m_Texts = [];
 
@@ -103,7 +106,11 @@ public sealed class MainMenu : Component
         m_IsOption = !m_IsOption;
     }
 
-    public void ReviewIntro() => Host.Prefs.DeleteKey("intro");
+    public void ReviewIntro()
+    {
+        Host.Prefs.DeleteKey("intro");
+        m_IntroNote?.SetActive(true);
+    }
 
     /// <summary>Forgets the saved run, the relics, the tutorial, the intro and the missions.</summary>
     public void ResetSave()

@@ -4,8 +4,8 @@ using static Game.PanelKit;
 
 namespace Game;
 
-/// <summary>The rate prompt over the treasure step's choice panel, and the controller that offers it.</summary>
-internal static class RateLayout
+/// <summary>What the treasure step's choice panel carries besides its two ways on: the rate prompt and the relic advert.</summary>
+internal static class ChoicePanelExtras
 {
     public const int Order = 150;
     private const string Ads = "Graphics/UI/Ads/";
@@ -14,6 +14,7 @@ internal static class RateLayout
     {
         rate.m_StorePage = storePage;
         choicePanel.AddComponent<RateOnChoice>();
+        ReplayAdButton(scene, choicePanel);
 
         var root = SceneKit.AddCanvas(scene, "RateCanvas", Order);
         // Over the choice panel that carries it, rather than after it.
@@ -39,5 +40,16 @@ internal static class RateLayout
         later.OnClick.Add(rate.DisablePopup);
         later.OnClick.Add(() => popup.SetActive(false));
         rate.popup = popup;
+    }
+
+    /// <summary>Under the choice panel: a rewarded advert that takes back a relic of the last voyage.</summary>
+    private static void ReplayAdButton(LoadedScene scene, SceneObject choicePanel)
+    {
+        var button = Button(scene, choicePanel, "ReplayAd", new Vector2(0, 108), new Vector2(520, 52));
+        Image(scene, button.SceneObject, "Relic", Hud + "relic_card", new Vector2(-232, 0), new Vector2(30, 40));
+        Word(scene, button.SceneObject, "Label", WordingId.RelicReplayAds, new Vector2(16, 0), new Vector2(450, 40), 16);
+        button.SceneObject.AddComponent<Ad.RewardedAdsButton>().indexFunctn = 1;
+        button.SceneObject.SetActive(false);
+        choicePanel.AddComponent<Ad.ReplayAdOffer>().m_AdButton = button.SceneObject;
     }
 }
