@@ -32,6 +32,9 @@ public sealed class AutoPlayer
         m_Host = host;
         Report = report;
         m_Pause = pause;
+
+        // The runs it plays go into the history as its own.
+        host.Services.Set(new Logbook.AutoplayMarker());
     }
 
     public AutoplayReport Report { get; }

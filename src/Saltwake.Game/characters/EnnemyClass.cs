@@ -117,6 +117,7 @@ public class EnnemyClass : ACharacter
         m_NbBeforeAttack = rolled == 0f ? 1 : (int)rolled;
         m_SkillManager = GetComponent<SkillManager>();
         InitEnnemy();
+        Game.Logbook.RunLog.Of(Host).Meet(m_IDEnnemy);
     }
 
     /// <summary>Rolls life and damage from the ranges, grown by the run's level and the player's difficulty relics.</summary>

@@ -46,6 +46,8 @@ public sealed partial class GameManager
     /// <summary>Giving up: a fifth of the gold is kept, the held relics are offered next run, the mission screen comes next.</summary>
     public void GameOverAndRetry()
     {
+        Game.Logbook.RunTracker.Snapshot(Host);
+        var finished = Game.Logbook.RunLog.Of(Host).Finish(Game.Logbook.RunResult.GaveUp);
         Hud?.CleanInterface();
         if (PlayerData.Instance is { } player)
         {

@@ -67,6 +67,7 @@ public static class Map2SceneBuilder
         Controller<StatManager>(controllers, "Statistics");
         EventLayout.Build(scene, controllers, content, fightPanel);
         Controller<RunTally>(controllers, "RunTally");
+        Controller<Logbook.RunTracker>(controllers, "RunTracker");
         var missions = Controller<UIMission>(controllers, "MissionsLoader");
         missions.t = missions.SceneObject.AddComponent<SceneLoader>();
         missions.t.indexScene = SaltwakeGame.MissionsSceneIndex;
