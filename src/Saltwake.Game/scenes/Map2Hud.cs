@@ -62,6 +62,7 @@ internal static class Map2Hud
         var ending = Map2Panels.EndingPanels(panels, res);
         hud.m_Carte = [GemToast(panels, res)];
         MissionPanel(panels, hud, res);
+        HudTooltips.Build(scene, hud, res);
         scene.Add(root);
         scene.Add(panels);
         return (fightPanel, ending);
@@ -131,8 +132,11 @@ internal static class Map2Hud
         hud.m_PaCountAttack = boost.Cost;
         var zone = Card(row, "ZoneCard", 585, res.LoadSprite(Hud + "card_zone"), 3, "Zone", gems.AttackZone, res);
         zone.Card.m_TripleAttack = true;
+        Label(zone.Card, UiWord.CardZone);
         var shield = Card(row, "ShieldCard", 680, res.LoadSprite(Hud + "card_shield"), 2, "+40", gems.BuffDefense, res);
         shield.Card.m_IsDefenseCard = true;
+        // The shield stops a whole hit, whatever its strength: the card says so rather than show a number.
+        Label(shield.Card, UiWord.CardBlock);
         hud.m_PaCountDefense = shield.Cost;
 
         var potionNode = TemplateKit.Node("PotionCard", row);
@@ -154,7 +158,8 @@ internal static class Map2Hud
         var card = root.AddComponent<Card>();
         card.m_NumberOfPa = cost;
 
-        var unavailable = TemplateKit.Image("Unavailable", root, sprite, Vector2.Zero, new Vector2(120, 160)).SceneObject;
+        // A greyed card still catches the pointer: it explains itself, and a tap on it does not reach the island.
+        var unavailable = TemplateKit.Image("Unavailable", root, sprite, Vector2.Zero, new Vector2(120, 160), catchesPointer: true).SceneObject;
         TemplateKit.Image("Cover", unavailable, res.LoadSprite(Hud + "card_disabled_overlay"), Vector2.Zero, new Vector2(120, 160));
         var button = TemplateKit.Button("Available", root, sprite, Vector2.Zero, new Vector2(120, 160));
         button.OnClick.Add(play);
@@ -169,6 +174,14 @@ internal static class Map2Hud
         var badge = TemplateKit.Image("CostGem", root, res.LoadSprite(Hud + "gem_full"), new Vector2(-44, -64), new Vector2(34, 34)).SceneObject;
         var costText = TemplateKit.Display(TemplateKit.Text("Cost", badge, cost.ToString(System.Globalization.CultureInfo.InvariantCulture), Vector2.Zero, 20, new Vector2(30, 26)));
         return (card, button, costText);
+    }
+
+    private static void Label(Card card, UiWord word)
+    {
+        foreach (var label in card.m_Texts)
+        {
+            label.SceneObject.AddComponent<TextTranslate>().m_UiWord = word;
+        }
     }
 
     private static SceneObject GameOverPanel(SceneObject panels, GameManager game, ResourceStore res)
