@@ -50,7 +50,7 @@ public static class MenuSceneBuilder
     {
         var res = scene.Host.Resources;
         SceneKit.AddSprite(scene, "Sea", "Graphics/Environment/sea", SceneKit.CanvasCenter, order: -100);
-        var island = SceneKit.AddSprite(scene, "Island", "Graphics/Environment/island_small", new Vector2(760, 560), order: -10);
+        var island = SceneKit.AddSprite(scene, "Island", "Graphics/Environment/island_small", new Vector2(760, 600), order: -10);
         island.SceneObject.AddComponent<Animator>().Controller = MenuLooks.Bob(3f, 6f);
 
         // The captain rides the island's bob.
