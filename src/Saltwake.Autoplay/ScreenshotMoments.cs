@@ -40,6 +40,9 @@ public static class ScreenshotMoments
             && slides.m_Animator is { NormalizedTime: >= 1f },
         ["interstitial"] = scene => scene.FindComponents<Ad.InterstitialCard>().Any(c => c.m_CloseButton is { ActiveInHierarchy: true }),
         ["rewarded"] = scene => scene.FindComponents<Ad.RewardedAdPanel>().Any(p => p.IsPlaying && p.m_Countdown?.Text == Ad.RewardedAdPanel.SecondsText(3)),
+        ["drag-hint"] = _ => SimpleTutorial.instance is { Tutorial: true, m_StepTutorial.Length: > 0 } hint && hint.Exists()
+            && hint.m_StepTutorial[0].ActiveInHierarchy && Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight)
+            && FeedBackManager.Instance is { m_FadeAnimator.CurrentState: "clear" } && CarteManager.instance is not { IsShown: true },
         ["rate"] = _ => RateManager.instance is { popup.ActiveInHierarchy: true } rate
             && rate.popup.GetComponentsInChildren<UIText>().All(t => t.Text.Length > 0)
             && rate.popup.GetComponentInChildren<Animator>() is { CurrentState: not "show" },
