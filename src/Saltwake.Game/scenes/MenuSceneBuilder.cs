@@ -37,6 +37,7 @@ public static class MenuSceneBuilder
         language.PressedSprite = res.LoadSprite("Graphics/UI/Hud/button_pressed");
         language.OnClick.Add(menu.NextLanguage);
         menu.m_LanguageText = TemplateKit.Text("Text", language.SceneObject, "", new Vector2(0, -3), 22, new Vector2(180, 36), PanelKit.Gold);
+        menu.m_StartText = start.SceneObject.GetComponentInChildren<UIText>(includeInactive: true);
         MenuKit.Focus(buttons, res, MenuFocus).m_Default = start;
 
         scene.Add(menu.SceneObject);
