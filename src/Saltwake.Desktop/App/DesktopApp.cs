@@ -37,6 +37,12 @@ public static class DesktopApp
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var size = PlayerSettings.WindowSize(host.Prefs) ?? ((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y);
         Raylib.InitWindow(size.Width, size.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine(Launch.Launcher.NoDisplayLine);
+            return Launch.ExitCodes.NoDisplay;
+        }
+
         Raylib.SetWindowMinSize(320, 180);
         var window = new WindowSettings(host.Prefs);
         Raylib.SetExitKey(KeyboardKey.Null);

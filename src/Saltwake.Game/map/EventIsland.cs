@@ -36,6 +36,8 @@ public sealed partial class EventIsland : Component
     /// <summary>The speech, buttons and their bubble, moved onto the event canvas while the island stands.</summary>
     public SceneObject? m_Interface;
 
+    private bool m_Left;
+
     public int IndexEvent { get => m_IndexEvent; set => m_IndexEvent = value; }
 
     private static PlayerData? Player => PlayerData.Instance;
@@ -102,7 +104,18 @@ public sealed partial class EventIsland : Component
         }
     }
 
-    public void LeaveIsland() => EventManager.Instance?.EndEvent();
+    /// <summary>The player walks on; the buttons go with the first leave, and a second one does nothing.</summary>
+    public void LeaveIsland()
+    {
+        if (m_Left)
+        {
+            return;
+        }
+
+        m_Left = true;
+        m_Button?.SetActive(false);
+        EventManager.Instance?.EndEvent();
+    }
 
     public void LeaveIsland(float delay) => Invoke(nameof(LeaveIsland), delay);
 

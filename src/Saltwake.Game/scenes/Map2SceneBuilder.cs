@@ -1,3 +1,4 @@
+using System.Numerics;
 using Saltwake.Engine;
 
 namespace Game;
@@ -53,6 +54,13 @@ public static class Map2SceneBuilder
         fight.m_FightPanel = fightPanel;
         fight.m_BattleText = texts;
         fight.m_CamManager = cameras;
+
+        var keys = Controller<Fight.FightKeys>(controllers, "FightKeys");
+        var marker = TemplateKit.Sprite("KeyTarget", TemplateKit.Node("KeyTargetRoot", order: 40), host.Resources.LoadSprite("Graphics/UI/Hud/aim_marker"),
+            Vector2.Zero, 40);
+        TemplateKit.Animate(marker.SceneObject, CharacterLooks.Pulse(0.6f, 1.15f));
+        keys.m_Marker = TemplateKit.Hidden(marker.SceneObject);
+        scene.Add(marker.SceneObject.Parent!);
 
         var positions = Controller<FightPosition>(controllers, "FightPosition");
         positions.m_posPlayer = world.FightPositionPlayer;

@@ -67,11 +67,11 @@ public static class MenuMissionsSceneBuilder
         var quest = row.AddComponent<QuestUI>();
         quest.m_id = slot;
 
-        quest.m_DescrptionText = PanelKit.InkText(scene, row, "Goal", new Vector2(-180, -16), new Vector2(550, 30), 20, TextAlign.Left);
+        quest.m_DescrptionText = PanelKit.InkText(scene, row, "Goal", new Vector2(-215, -16), new Vector2(480, 30), 20, TextAlign.Left);
         quest.m_Bar = PanelKit.Image(scene, row, "Bar", Art + "quest_bar_fill", new Vector2(-310, 18), new Vector2(290, 18));
         quest.m_Bar.Color = Rgba.Hex("#ffb347");
         PanelKit.Image(scene, quest.m_Bar.SceneObject, "Frame", Art + "quest_bar_frame", Vector2.Zero, new Vector2(298, 26));
-        quest.m_CompteurValue = PanelKit.InkText(scene, row, "Digits", new Vector2(-98, 18), new Vector2(124, 24), 20);
+        quest.m_CompteurValue = PanelKit.InkText(scene, row, "Digits", new Vector2(-90, 18), new Vector2(120, 24), 20);
         quest.m_IsComplete = PanelKit.Image(scene, row, "Complete", Art + "quest_complete", new Vector2(-492, 0), new Vector2(64, 64)).SceneObject;
 
         // The reward side: what the chest stands for and the reward itself; the button that claims it sits by the progress.
@@ -80,7 +80,7 @@ public static class MenuMissionsSceneBuilder
         label.SceneObject.AddComponent<TextTranslate>().m_Id = WordingId.RewardLabel;
         quest.m_RewardText = PanelKit.InkText(scene, row, "Reward", new Vector2(335, 12), new Vector2(390, 40), 16, TextAlign.Left);
 
-        var claim = PanelKit.Button(scene, row, "Claim", new Vector2(36, 16), new Vector2(140, 40));
+        var claim = PanelKit.Button(scene, row, "Claim", new Vector2(50, 18), new Vector2(136, 38));
         PanelKit.Word(scene, claim.SceneObject, "Label", WordingId.ClaimReward, Vector2.Zero, new Vector2(126, 28), 18);
         claim.OnClick.Add(() => buttons.DisableButton(claim));
         claim.OnClick.Add(() => buttons.AddRelic(slot));

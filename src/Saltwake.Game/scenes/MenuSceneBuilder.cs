@@ -37,6 +37,7 @@ public static class MenuSceneBuilder
         language.PressedSprite = res.LoadSprite("Graphics/UI/Hud/button_pressed");
         language.OnClick.Add(menu.NextLanguage);
         menu.m_LanguageText = TemplateKit.Text("Text", language.SceneObject, "", new Vector2(0, -3), 22, new Vector2(180, 36), PanelKit.Gold);
+        menu.m_StartText = start.SceneObject.GetComponentInChildren<UIText>(includeInactive: true);
         MenuKit.Focus(buttons, res, MenuFocus).m_Default = start;
 
         scene.Add(menu.SceneObject);
@@ -50,7 +51,7 @@ public static class MenuSceneBuilder
     {
         var res = scene.Host.Resources;
         SceneKit.AddSprite(scene, "Sea", "Graphics/Environment/sea", SceneKit.CanvasCenter, order: -100);
-        var island = SceneKit.AddSprite(scene, "Island", "Graphics/Environment/island_small", new Vector2(760, 560), order: -10);
+        var island = SceneKit.AddSprite(scene, "Island", "Graphics/Environment/island_small", new Vector2(760, 600), order: -10);
         island.SceneObject.AddComponent<Animator>().Controller = MenuLooks.Bob(3f, 6f);
 
         // The captain rides the island's bob.

@@ -37,11 +37,18 @@ public static class SaltwakeGame
 
     public static void RegisterScenes(SceneManager scenes)
     {
-        scenes.Register(MenuScene, MenuSceneIndex, MenuSceneBuilder.Build);
-        scenes.Register(IntroScene, IntroSceneIndex, IntroSceneBuilder.Build);
-        scenes.Register(MissionsScene, MissionsSceneIndex, MenuMissionsSceneBuilder.Build);
-        scenes.Register(GameScene, GameSceneIndex, Map2SceneBuilder.Build);
-        scenes.Register(VictoryScene, VictorySceneIndex, VictorySceneBuilder.Build);
-        scenes.Register(LogbookScene, LogbookSceneIndex, LogbookSceneBuilder.Build);
+        scenes.Register(MenuScene, MenuSceneIndex, WithNotices(MenuSceneBuilder.Build));
+        scenes.Register(IntroScene, IntroSceneIndex, WithNotices(IntroSceneBuilder.Build));
+        scenes.Register(MissionsScene, MissionsSceneIndex, WithNotices(MenuMissionsSceneBuilder.Build));
+        scenes.Register(GameScene, GameSceneIndex, WithNotices(Map2SceneBuilder.Build));
+        scenes.Register(VictoryScene, VictorySceneIndex, WithNotices(VictorySceneBuilder.Build));
+        scenes.Register(LogbookScene, LogbookSceneIndex, WithNotices(LogbookSceneBuilder.Build));
     }
+
+    /// <summary>Every screen tells the player about a kept file that could not be read or written.</summary>
+    private static Action<LoadedScene> WithNotices(Action<LoadedScene> build) => scene =>
+    {
+        build(scene);
+        StorageNoticeLayout.Build(scene);
+    };
 }

@@ -30,6 +30,9 @@ public sealed class MainMenu : Component
     /// <summary>The options of a run's pause panel: the switches leave the mixer to the run's music until changed.</summary>
     public bool m_InRun;
 
+    /// <summary>The start button's label: "continue" while a run is saved and the intro was watched.</summary>
+    public UIText? m_StartText;
+
     /// <summary>The note that the intro will play again, shown for a moment by the replay button.</summary>
     public SceneObject? m_IntroNote;
 
@@ -166,6 +169,11 @@ public sealed class MainMenu : Component
         foreach (var (text, id) in m_Texts)
         {
             text.Text = wording.GetWord(id);
+        }
+
+        if (m_StartText is not null && Host.Prefs.HasKey("intro") && Host.Prefs.GetInt("Continu") != 0)
+        {
+            m_StartText.Text = wording.GetWord(WordingId.ContinueText);
         }
 
         ShowSettingValues();
