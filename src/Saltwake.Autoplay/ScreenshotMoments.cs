@@ -44,6 +44,10 @@ public static class ScreenshotMoments
         ["drag-hint"] = _ => SimpleTutorial.instance is { Tutorial: true, m_StepTutorial.Length: > 0 } hint && hint.Exists()
             && hint.m_StepTutorial[0].ActiveInHierarchy && Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight)
             && FeedBackManager.Instance is { m_FadeAnimator.CurrentState: "clear" } && CarteManager.instance is not { IsShown: true },
+        ["replay-ad"] = scene => TreasureManager.Instance is { m_ChoicePanel: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_ButtonPannel[0])
+            && t.m_AnimatorChoice is { CurrentState: "idle" }
+            && scene.FindComponents<Ad.ReplayAdOffer>().Any(o => o.m_AdButton is { ActiveInHierarchy: true } button
+                && button.GetComponentsInChildren<UIText>().All(text => text.Text.Length > 0)),
         ["rate"] = _ => RateManager.instance is { popup.ActiveInHierarchy: true } rate
             && rate.popup.GetComponentsInChildren<UIText>().All(t => t.Text.Length > 0)
             && rate.popup.GetComponentInChildren<Animator>() is { CurrentState: not "show" },

@@ -87,7 +87,7 @@ public static class Map2SceneBuilder
 
         var treasure = TreasureLayout.Build(scene, hud.SceneObject, catalogue);
         fight.m_TreasureStep = treasure;
-        ChoicePanelExtras.Build(scene, rate, treasure.m_ChoicePanel!, links.StorePage);
+        ChoicePanelExtras.Build(scene, rate, treasure, links.StorePage);
         var shop = ShopLayout.Build(scene, hud.SceneObject, ShopLayout.DefaultViewCenter, content.Potion.SceneObject);
         shop.Layout.SetActive(false);
         hud.m_ChangeInterface = [.. hud.m_ChangeInterface, shop.Layout];
