@@ -9,6 +9,7 @@ internal static class VoyageSummaryLayout
 {
     private const string Hud = "Graphics/UI/Hud/";
     private const string Art = "Graphics/UI/Logbook/";
+    private const int SummaryFocus = 60;
     private static readonly Vector2 s_Size = new(940, 560);
 
     /// <summary>
@@ -65,6 +66,9 @@ internal static class VoyageSummaryLayout
         summary.m_Copied = TemplateKit.Text("Copied", panel, texts["Copied"], new Vector2(-40, 150), 18, new Vector2(200, 26), PanelKit.Gold);
         Button(panel, "LogbookButton", new Vector2(150, 200), new Vector2(190, 58), texts["Logbook"], summary.OpenLogbook, res);
         summary.m_Continue = Button(panel, "ContinueButton", new Vector2(345, 200), new Vector2(190, 58), texts["Continue"], summary.Continue, res);
+
+        // Over every other panel, with the keyboard too: enter goes on, escape as well.
+        MenuKit.Focus(panel, res, SummaryFocus, summary.Continue).m_Default = summary.m_Continue;
         panel.SetActive(false);
         scene.Add(canvas);
         return summary;
