@@ -33,7 +33,7 @@ internal static class PauseLayout
         VoyageSummaryLayout.SeedPlate(panel, new Vector2(0, 248), res, Logbook.LogbookTexts.For(scene.Host));
         MenuKit.Focus(panel, res, PauseFocus, pause.Resume).m_Default = resume;
         scene.Add(canvas);
-        OptionsLayout.Build(scene, options, res, savesToo: false);
+        OptionsLayout.Build(scene, options, res, inMenu: false);
 
         // Over the HUD and under its panels, whose shades then cover it.
         var hud = MenuKit.Canvas("PauseButtonCanvas", 1);
