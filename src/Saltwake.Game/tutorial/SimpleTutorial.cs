@@ -13,8 +13,6 @@ public sealed class SimpleTutorial : Component
 
     public bool m_Tutorial;
     public SceneObject[] m_StepTutorial = [];
-    public EnableDragAndDrop? m_EnableDragAndDrop;
-
     private bool m_FightSeen;
 
     public bool Tutorial { get => m_Tutorial; set => m_Tutorial = value; }
@@ -67,8 +65,6 @@ public sealed class SimpleTutorial : Component
         }
     }
 
-    public void StartTutorial() => PlayStep(0);
-
     public void PlayStep(int index)
     {
         DisableAllStep();
@@ -83,14 +79,6 @@ public sealed class SimpleTutorial : Component
         foreach (var step in m_StepTutorial)
         {
             step.SetActive(false);
-        }
-    }
-
-    public void EndTutorial()
-    {
-        if (!m_Tutorial)
-        {
-            DisableAllStep();
         }
     }
 }
