@@ -21,6 +21,8 @@ public sealed class SimpleTutorial : Component
 
     private Interface.PanelQueue? m_Queue;
 
+    private bool m_FightSeen;
+
     public bool Tutorial { get => m_Tutorial; set => m_Tutorial = value; }
 
     protected override void Awake()
@@ -47,6 +49,12 @@ public sealed class SimpleTutorial : Component
 
     protected override void Update()
     {
+        ShowWhileInSight();
+        EndWithItsFight();
+    }
+
+    private void ShowWhileInSight()
+    {
         m_Queue ??= Interface.PanelQueue.Of(Scene);
         var inSight = CarteManager.instance is not { IsShown: true }
             && m_Queue is not { IsBusy: true }
@@ -57,6 +65,24 @@ public sealed class SimpleTutorial : Component
         }
 
         GetComponent<Collider2D>()?.Enabled = inSight;
+    }
+
+    /// <summary>The hint belongs to one fight: once it is won, a hint not yet followed goes too.</summary>
+    private void EndWithItsFight()
+    {
+        if (!m_Tutorial || Fight.FightManager.Instance is not { } fight || !fight.Exists())
+        {
+            return;
+        }
+
+        var standing = fight.Ennemy.Exists(e => e.Exists() && e.m_IsAlive);
+        if (m_FightSeen && !standing)
+        {
+            m_Tutorial = false;
+            DisableAllStep();
+        }
+
+        m_FightSeen |= standing;
     }
 
     protected override void OnTouchDown()
