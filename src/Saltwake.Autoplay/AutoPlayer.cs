@@ -126,6 +126,12 @@ public sealed class AutoPlayer
             return true;
         }
 
+        if (scene.FindComponents<Logbook.VoyageSummary>().FirstOrDefault() is { IsShown: true, m_Continue: { } onward } && UiProbe.IsPressable(onward))
+        {
+            Press(onward);
+            return true;
+        }
+
         if (FrontEnd(scene) is { } passed)
         {
             return passed;

@@ -24,6 +24,8 @@ for ((trial = 1; trial <= trials; trial++)); do
   if [ "$code" -ne 0 ] || grep -q "could not be read" <<<"$out" || ls "$data" | grep -qE 'unreadable|\.tmp$'; then
     failures=$((failures + 1))
     echo "trial $trial: failed (exit $code): $(grep -m1 -E 'could not|exception' <<<"$out")"
+    # A fresh folder, so that one failure is not counted again by every later trial.
+    data=$(mktemp -d)
   fi
 done
 echo "kill soak: trials $trials, failures $failures (data folder $data)"

@@ -72,6 +72,7 @@ public static class Map2SceneBuilder
         RelicCatalogue.Fill(catalogue, RelicCatalogue.Build(host.Resources, kind => content.Enemies.GetValueOrDefault(EnumNames.Name(kind))), weaponRelics);
         Map2Audio.Build(controllers);
         SoundKit.ButtonSounds(scene);
+        VoyageSummaryLayout.Build(scene, SceneKit.CanvasCenter, 1f, modal: true, order: 45);
         Controller<StatManager>(controllers, "Statistics");
         EventLayout.Build(scene, controllers, content, fightPanel);
         Controller<RunTally>(controllers, "RunTally");
@@ -86,7 +87,7 @@ public static class Map2SceneBuilder
 
         var treasure = TreasureLayout.Build(scene, hud.SceneObject, catalogue);
         fight.m_TreasureStep = treasure;
-        ChoicePanelExtras.Build(scene, rate, treasure.m_ChoicePanel!, links.StorePage);
+        ChoicePanelExtras.Build(scene, rate, treasure, links.StorePage);
         var shop = ShopLayout.Build(scene, hud.SceneObject, ShopLayout.DefaultViewCenter, content.Potion.SceneObject);
         shop.Layout.SetActive(false);
         hud.m_ChangeInterface = [.. hud.m_ChangeInterface, shop.Layout];

@@ -12,7 +12,7 @@ namespace Interfaces.Menu;
 /// </summary>
 public sealed class FocusScope : Component
 {
-    private const float RingMargin = 14f;
+    private const float RingMargin = 10f;
 
     // Per scene, so that scopes of another host (an earlier test) never count.
     private static readonly ConditionalWeakTable<LoadedScene, Registry> s_Scenes = [];
