@@ -30,6 +30,8 @@ public sealed class MenuTests
         using var game = new GamePlay(scene: SaltwakeGame.FirstScene);
         var menu = game.Scene.FindComponents<Menu.MainMenu>().Single();
 
+        // In reading order: the daily voyage beside the start, then the options.
+        game.Host.PressKey(Key.Down);
         game.Host.PressKey(Key.Down);
         game.Host.PressKey(Key.Enter);
         game.Seconds(0.5f);
