@@ -36,6 +36,8 @@ public static class ScreenshotMoments
         ["typing"] = scene => scene.FindComponents<Popup>().Any(p => p is { play: true, m_TextUI.Text.Length: > 12 }),
         ["guided-step"] = _ => global::Tutorial.Instance is { IsGuiding: true } guide && guide.m_Setp.Length > 0 && guide.m_Setp[0].ActiveInHierarchy
             && guide.m_handIconAnimator is { NormalizedTime: > 0.45f and < 0.6f },
+        ["guided-gems"] = _ => global::Tutorial.Instance is { IsGuiding: true } guide && guide.m_Setp.Length > 3 && guide.m_Setp[3].ActiveInHierarchy
+            && guide.m_Setp[3].GetComponent<Animator>() is { CurrentState: "idle" },
         ["tutorial-slide"] = _ => GameManager.Instance is { m_TutoObject.ActiveInHierarchy: true } game
             && game.m_TutoObject.GetComponentInChildren<SlideShow>() is { } slides && slides.m_Slides.Length > 0 && slides.m_Slides[0].ActiveInHierarchy
             && slides.m_Animator is { NormalizedTime: >= 1f },
