@@ -96,8 +96,6 @@ public sealed class CarteManager : Component
             Host.Prefs.SetInt("IndexCarte", indexMap);
         }
 
-        // The fights of the new stage play its song, as a continued run at that stage would.
-        AudioManager.instance?.SwitchFightSong(indexMap - 1);
         yield return new WaitForSeconds(RevealDelay);
         FeedBackManager.Instance?.FadeScreen(false, 0f);
         if (Host.Platform.IsNetworkReachable)

@@ -11,7 +11,7 @@ public sealed partial class EventIsland : Component
 {
     public const float LeaveDelay = 2f;
     // A chest's width apart on our pixel-sized units.
-    private const float ChestSpacing = 130f;
+    private const float ChestSpacing = 150f;
 
     public int m_IndexEvent;
     public SceneObject[] m_Background = [];

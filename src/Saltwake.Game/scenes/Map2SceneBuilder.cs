@@ -65,7 +65,7 @@ public static class Map2SceneBuilder
         Map2Audio.Build(controllers);
         SoundKit.ButtonSounds(scene);
         Controller<StatManager>(controllers, "Statistics");
-        EventLayout.Build(scene, controllers, content, fightPanel);
+        EventLayout.Build(scene, controllers, content, fightPanel, hud.SceneObject);
         Controller<RunTally>(controllers, "RunTally");
         Controller<Logbook.RunTracker>(controllers, "RunTracker");
         var missions = Controller<UIMission>(controllers, "MissionsLoader");
