@@ -24,6 +24,7 @@ public sealed class AutoPlayer
     private int m_LastLevelSeenForReport;
     private int m_Attacks;
     private LoadedScene? m_SceneSeen;
+    private LoadedScene? m_FrontEndPressed;
     private bool m_RunOver;
 
     /// <param name="pause">Game seconds between two decisions: short headless, longer as a demo in the window.</param>
@@ -191,13 +192,17 @@ public sealed class AutoPlayer
             SaltwakeGame.VictoryScene => UiProbe.ButtonBoundTo(scene, nameof(Menu.VictoryScreen.LoadMenu)),
             _ => null,
         };
-        if (button is not null)
+        // One press per screen: a screen that then leads nowhere shows as a stuck game.
+        if (button is not null && m_FrontEndPressed != scene)
         {
+            m_FrontEndPressed = scene;
             Press(button);
             return true;
         }
 
-        if (scene.Name == SaltwakeGame.IntroScene)
+        // A tap turns a page of the intro; once on its last page, the hand-over is the intro's to do.
+        if (scene.Name == SaltwakeGame.IntroScene && scene.FindComponents<IntroManager>().FirstOrDefault() is { } intro
+            && intro.CurrentSlide >= 0)
         {
             TapScreen(SceneKit.CanvasCenter);
             return true;

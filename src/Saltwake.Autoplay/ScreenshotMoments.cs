@@ -29,6 +29,9 @@ public static class ScreenshotMoments
             && HoverUntilExplained(scene, scene.FindByName("ZoneCard")?.Position),
         ["tooltip-relic"] = scene => TreasureManager.Instance is { m_CanvasRelics: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_FirstRelicButton)
             && HoverUntilExplained(scene, t.m_FirstRelicButton!.SceneObject.Position),
+        ["focus"] = scene => TreasureManager.Instance is { m_AnimatorChoice.CurrentState: "idle" } t && UiProbe.IsPressable(t.m_ButtonPannel[0])
+            && Interfaces.Menu.FocusScope.Front(scene) is { Focused: not null, m_Ring.SceneObject.ActiveInHierarchy: true },
+        ["fight-keys"] = scene => scene.FindComponents<Fight.FightKeys>().Any(k => k.m_Marker is { ActiveInHierarchy: true }),
         ["typing"] = scene => scene.FindComponents<Popup>().Any(p => p is { play: true, m_TextUI.Text.Length: > 12 }),
         ["guided-step"] = _ => global::Tutorial.Instance is { IsGuiding: true } guide && guide.m_Setp.Length > 0 && guide.m_Setp[0].ActiveInHierarchy
             && guide.m_handIconAnimator is { NormalizedTime: > 0.45f and < 0.6f },
@@ -44,6 +47,13 @@ public static class ScreenshotMoments
         ["event-healer"] = _ => EventTalking(i => i.SceneObject.Name.StartsWith("Event_healer", StringComparison.Ordinal)),
         ["event-merchant"] = _ => EventTalking(i => i.m_AnimatorOssel is not null),
         ["event-dialogue"] = _ => EventTalking(i => i.SceneObject.Name.StartsWith("Event_hermit", StringComparison.Ordinal)),
+        ["drag-hint"] = _ => SimpleTutorial.instance is { Tutorial: true, m_StepTutorial.Length: > 0 } hint && hint.Exists()
+            && hint.m_StepTutorial[0].ActiveInHierarchy && Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight)
+            && FeedBackManager.Instance is { m_FadeAnimator.CurrentState: "clear" } && CarteManager.instance is not { IsShown: true },
+        ["replay-ad"] = scene => TreasureManager.Instance is { m_ChoicePanel: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_ButtonPannel[0])
+            && t.m_AnimatorChoice is { CurrentState: "idle" }
+            && scene.FindComponents<Ad.ReplayAdOffer>().Any(o => o.m_AdButton is { ActiveInHierarchy: true } button
+                && button.GetComponentsInChildren<UIText>().All(text => text.Text.Length > 0)),
         ["rate"] = _ => RateManager.instance is { popup.ActiveInHierarchy: true } rate
             && rate.popup.GetComponentsInChildren<UIText>().All(t => t.Text.Length > 0)
             && rate.popup.GetComponentInChildren<Animator>() is { CurrentState: not "show" },

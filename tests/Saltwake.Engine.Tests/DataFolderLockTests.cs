@@ -20,4 +20,19 @@ public sealed class DataFolderLockTests : IDisposable
         using var again = DataFolderLock.TryAcquire(m_Folder, out _);
         Assert.NotNull(again);
     }
+
+    [Fact]
+    public void Taking_the_lock_clears_the_temporaries_a_killed_copy_left_and_nothing_else()
+    {
+        Directory.CreateDirectory(m_Folder);
+        var stale = Path.Combine(m_Folder, "prefs.json.4242-" + Guid.NewGuid().ToString("N") + ".tmp");
+        var other = Path.Combine(m_Folder, "notes.tmp");
+        File.WriteAllText(stale, "half");
+        File.WriteAllText(other, "mine");
+
+        using var held = DataFolderLock.TryAcquire(m_Folder, out _);
+
+        Assert.False(File.Exists(stale));
+        Assert.True(File.Exists(other));
+    }
 }

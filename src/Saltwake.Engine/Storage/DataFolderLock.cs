@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Saltwake.Engine;
 
@@ -7,7 +8,7 @@ namespace Saltwake.Engine;
 /// One copy of the game per data folder: a lock file held open, and locked, while the game runs. Opening the folder
 /// also proves it usable: it exists (or can be made) and takes a file.
 /// </summary>
-public sealed class DataFolderLock : IDisposable
+public sealed partial class DataFolderLock : IDisposable
 {
     public const string FileName = "saltwake.lock";
 
@@ -34,6 +35,7 @@ public sealed class DataFolderLock : IDisposable
             file.SetLength(0);
             file.Write(Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n"));
             file.Flush();
+            RemoveStaleTemporaries(folder);
             return new DataFolderLock(file);
         }
         catch (PathTooLongException)
@@ -55,6 +57,31 @@ public sealed class DataFolderLock : IDisposable
     }
 
     public void Dispose() => m_File.Dispose();
+
+    /// <summary>
+    /// Temporary files a killed copy left behind ("prefs.json.1234-(32 hex).tmp"). With the lock held no other copy
+    /// writes here, so every one of them is stale; the files they were for are whole.
+    /// </summary>
+    private static void RemoveStaleTemporaries(string folder)
+    {
+        foreach (var temp in Directory.EnumerateFiles(folder, "*.tmp"))
+        {
+            if (StaleTemporary().IsMatch(Path.GetFileName(temp)))
+            {
+                try
+                {
+                    File.Delete(temp);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    // Left for the next start.
+                }
+            }
+        }
+    }
+
+    [GeneratedRegex(@"^.+\.\d+-[0-9a-f]{32}\.tmp$")]
+    private static partial Regex StaleTemporary();
 
     /// <summary>Why the folder cannot be a data folder before anything is tried: it or a parent is a file.</summary>
     private static string? Unusable(string folder)

@@ -96,6 +96,8 @@ public sealed partial class GameManager : Component
         }
         else
         {
+            // A won run leaves its revive mark behind; a new run has not been revived yet.
+            Host.Prefs.DeleteKey(RunKeys.AdRetry);
             SetSail();
             StartLevel();
             if (HasSavedRelics)

@@ -192,4 +192,5 @@ public enum WordingId
     VictoryKills,
     VictoryTime,
     IntroQueued,
+    ContinueText,
 }

@@ -84,11 +84,22 @@ public sealed partial class EventIsland : Component
         }
     }
 
+    /// <summary>The island's speech and buttons go with it, and so do pirates who were paid and let the captain pass.</summary>
     protected override void OnDestroy()
     {
         if (m_Interface is not null && m_Interface.Parent != SceneObject)
         {
             Destroy(m_Interface);
+        }
+
+        foreach (var pirate in m_Enemy)
+        {
+            if (pirate.Exists() && pirate.GetComponent<EnnemyClass>() is { } enemy)
+            {
+                Fight.FightManager.Instance?.RemoveInListEnnemy(enemy);
+                pirate.SetParent(null, keepWorldPosition: true);
+                Destroy(pirate);
+            }
         }
     }
 

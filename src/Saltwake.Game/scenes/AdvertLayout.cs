@@ -94,11 +94,11 @@ internal static class AdvertLayout
         KeyedInk(scene, body, "Title", UiWord.AdRewardTitle, new Vector2(0, -150), new Vector2(560, 40), 30);
         KeyedInk(scene, body, "Text", UiWord.AdRewardText, new Vector2(0, -92), new Vector2(560, 60), 20);
 
-        var glass = Image(scene, body, "Hourglass", Ads + "hourglass", new Vector2(-170, 0), new Vector2(70, 100));
+        var glass = Image(scene, body, "Hourglass", Ads + "hourglass", new Vector2(-200, 0), new Vector2(70, 100));
         glass.SceneObject.AddComponent<Animator>().Controller = CharacterLooks.Pulse(1f, 1.08f);
-        player.m_Countdown = Text(scene, body, "Countdown", new Vector2(-75, 0), new Vector2(110, 70), 48, Gold);
-        Image(scene, body, "BarFrame", Hud + "luck_bar_frame", new Vector2(90, 0), new Vector2(260, 30));
-        player.m_Progress = Image(scene, body, "BarFill", Hud + "luck_bar_fill", new Vector2(90, 0), new Vector2(250, 20));
+        player.m_Countdown = Text(scene, body, "Countdown", new Vector2(-100, 0), new Vector2(110, 70), 44, Gold);
+        Image(scene, body, "BarFrame", Hud + "luck_bar_frame", new Vector2(100, 0), new Vector2(240, 30));
+        player.m_Progress = Image(scene, body, "BarFill", Hud + "luck_bar_fill", new Vector2(100, 0), new Vector2(230, 20));
 
         var skip = Button(scene, body, "Skip", new Vector2(0, 95), new Vector2(220, 64));
         Word(scene, skip.SceneObject, "Label", WordingId.Skip, Vector2.Zero, new Vector2(200, 36), 24);

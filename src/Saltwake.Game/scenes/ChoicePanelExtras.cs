@@ -10,11 +10,13 @@ internal static class ChoicePanelExtras
     public const int Order = 150;
     private const string Ads = "Graphics/UI/Ads/";
 
-    public static void Build(LoadedScene scene, RateManager rate, SceneObject choicePanel, string storePage)
+    public static void Build(LoadedScene scene, RateManager rate, Item.TreasureManager treasure, string storePage)
     {
+        var choicePanel = treasure.m_ChoicePanel!;
         rate.m_StorePage = storePage;
         choicePanel.AddComponent<RateOnChoice>();
-        ReplayAdButton(scene, choicePanel);
+        // On the panel's animated body, so that it comes and goes with the two ways on.
+        ReplayAdButton(scene, choicePanel, treasure.m_AnimatorChoice?.SceneObject ?? choicePanel);
 
         var root = SceneKit.AddCanvas(scene, "RateCanvas", Order);
         // Over the choice panel that carries it, rather than after it.
@@ -43,11 +45,12 @@ internal static class ChoicePanelExtras
     }
 
     /// <summary>Under the choice panel: a rewarded advert that takes back a relic of the last voyage.</summary>
-    private static void ReplayAdButton(LoadedScene scene, SceneObject choicePanel)
+    private static void ReplayAdButton(LoadedScene scene, SceneObject choicePanel, SceneObject body)
     {
-        var button = Button(scene, choicePanel, "ReplayAd", new Vector2(0, 108), new Vector2(520, 52));
-        Image(scene, button.SceneObject, "Relic", Hud + "relic_card", new Vector2(-232, 0), new Vector2(30, 40));
-        Word(scene, button.SceneObject, "Label", WordingId.RelicReplayAds, new Vector2(16, 0), new Vector2(450, 40), 16);
+        // Narrow enough to stay clear of the captain's life bar on its left.
+        var button = Button(scene, body, "ReplayAd", new Vector2(0, 108), new Vector2(470, 52));
+        Image(scene, button.SceneObject, "Hourglass", Ads + "hourglass", new Vector2(-208, 0), new Vector2(24, 34));
+        Word(scene, button.SceneObject, "Label", WordingId.RelicReplayAds, new Vector2(10, 0), new Vector2(380, 40), 16);
         button.SceneObject.AddComponent<Ad.RewardedAdsButton>().indexFunctn = 1;
         button.SceneObject.SetActive(false);
         choicePanel.AddComponent<Ad.ReplayAdOffer>().m_AdButton = button.SceneObject;

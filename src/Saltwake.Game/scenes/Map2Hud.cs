@@ -146,6 +146,14 @@ internal static class Map2Hud
         drink.Card.m_IsPotionCard = true;
         potion.m_NbPotion = TemplateKit.Display(TemplateKit.Text("PotionCount", drink.Card.SceneObject, "1", new Vector2(40, 62), 20, new Vector2(40, 24)));
         hud.m_FightCard = [boost.Button, zone.Button, shield.Button, drink.Button];
+        // The key that plays each card, in its top corner.
+        for (var i = 0; i < hud.m_FightCard.Length; i++)
+        {
+            var card = hud.m_FightCard[i].SceneObject.Parent!;
+            TemplateKit.Text("Key", card, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(44, -64), 22,
+                new Vector2(30, 28), Rgba.Hex("#fff3c4"));
+        }
+
     }
 
     private static (Card Card, UIButton Button, UIText Cost) Card(SceneObject row, string name, float x, Sprite? sprite, int cost,
@@ -253,6 +261,7 @@ internal static class Map2Hud
         _ = PanelButton(body, "Close", WordingId.CloseText, new Vector2(0, 66), 0.7f, () => panel.SetActive(false), res);
         TemplateKit.Animate(body, EffectLooks.Message(6f));
         body.AddComponent<OneShotEffect>();
+        MenuKit.Focus(body, res, GameOverFocus - 10, () => panel.SetActive(false));
         hud.m_WinMission = TemplateKit.Hidden(panel);
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Saltwake.Engine;
 
 namespace Game;
@@ -54,6 +55,13 @@ public static class Map2SceneBuilder
         fight.m_BattleText = texts;
         fight.m_CamManager = cameras;
 
+        var keys = Controller<Fight.FightKeys>(controllers, "FightKeys");
+        var marker = TemplateKit.Sprite("KeyTarget", TemplateKit.Node("KeyTargetRoot", order: 40), host.Resources.LoadSprite("Graphics/UI/Hud/aim_marker"),
+            Vector2.Zero, 40);
+        TemplateKit.Animate(marker.SceneObject, CharacterLooks.Pulse(0.6f, 1.15f));
+        keys.m_Marker = TemplateKit.Hidden(marker.SceneObject);
+        scene.Add(marker.SceneObject.Parent!);
+
         var positions = Controller<FightPosition>(controllers, "FightPosition");
         positions.m_posPlayer = world.FightPositionPlayer;
         positions.m_posEnemy = world.FightPositionEnemy;
@@ -78,7 +86,7 @@ public static class Map2SceneBuilder
 
         var treasure = TreasureLayout.Build(scene, hud.SceneObject, catalogue);
         fight.m_TreasureStep = treasure;
-        ChoicePanelExtras.Build(scene, rate, treasure.m_ChoicePanel!, links.StorePage);
+        ChoicePanelExtras.Build(scene, rate, treasure, links.StorePage);
         var shop = ShopLayout.Build(scene, hud.SceneObject, ShopLayout.DefaultViewCenter, content.Potion.SceneObject);
         shop.Layout.SetActive(false);
         hud.m_ChangeInterface = [.. hud.m_ChangeInterface, shop.Layout];

@@ -32,7 +32,7 @@ internal static class PauseLayout
         MenuKit.Button(panel, "QuitButton", new Vector2(0, 170), size, WordingId.QuitText, pause.Quit, res, texts);
         MenuKit.Focus(panel, res, PauseFocus, pause.Resume).m_Default = resume;
         scene.Add(canvas);
-        OptionsLayout.Build(scene, options, res, savesToo: false);
+        OptionsLayout.Build(scene, options, res, inMenu: false);
 
         // Over the HUD and under its panels, whose shades then cover it.
         var hud = MenuKit.Canvas("PauseButtonCanvas", 1);

@@ -187,7 +187,7 @@ internal static class TutorialLayout
         guide.m_handIconSpriteRenderer = hand;
         guide.m_handIconAnimator = hand.SceneObject.AddComponent<Animator>();
         // The hand's motion is an offset from where it stands, on the captain.
-        guide.m_handIconAnimator.Controller = HandLooks(new Vector2(20, 50), s_FirstEnemy - s_Chest + new Vector2(20, 50));
+        guide.m_handIconAnimator.Controller = HandLooks(new Vector2(10, 30), s_FirstEnemy - s_Chest + new Vector2(10, 30));
 
         var curve = scene.Create("TutorialCurve");
         curve.SortingOrder = 69;
@@ -225,7 +225,7 @@ internal static class TutorialLayout
                 Loop = true,
                 Motions =
                 [
-                    new MoveMotion(from, from, Vector2.Lerp(from, to, 0.5f) + new Vector2(0, 10), to, to),
+                    new MoveMotion(from, from, Vector2.Lerp(from, to, 0.5f) + new Vector2(0, -15), to, to),
                     new ScaleMotion(new Vector2(0.8f, 0.8f), new Vector2(0.7f, 0.7f), new Vector2(0.7f, 0.7f), new Vector2(0.7f, 0.7f), new Vector2(0.8f, 0.8f)),
                     new FadeMotion(0f, 1f, 1f, 1f, 0f),
                 ],
@@ -246,13 +246,13 @@ internal static class TutorialLayout
         var textY = hasButton ? -30 : 0;
         if (word is { } id)
         {
-            var text = Word(scene, step, "Text", id, new Vector2(0, textY), new Vector2(600, 70), 22);
+            var text = Word(scene, step, "Text", id, new Vector2(0, textY), new Vector2(560, 70), 22);
             text.Color = Ink;
             text.Outline = false;
         }
         else
         {
-            AdvertLayout.KeyedInk(scene, step, "Text", key!.Value, new Vector2(0, textY), new Vector2(600, 70), 22);
+            AdvertLayout.KeyedInk(scene, step, "Text", key!.Value, new Vector2(0, textY), new Vector2(560, 70), 22);
         }
 
         if (hasButton)

@@ -15,6 +15,8 @@ public sealed class SimpleTutorial : Component
     public SceneObject[] m_StepTutorial = [];
     public EnableDragAndDrop? m_EnableDragAndDrop;
 
+    private bool m_FightSeen;
+
     public bool Tutorial { get => m_Tutorial; set => m_Tutorial = value; }
 
     protected override void Awake()
@@ -37,6 +39,24 @@ public sealed class SimpleTutorial : Component
         {
             PlayStep(0);
         }
+    }
+
+    /// <summary>The hint belongs to one fight: once it is won, a hint not yet followed goes too.</summary>
+    protected override void Update()
+    {
+        if (!m_Tutorial || Fight.FightManager.Instance is not { } fight || !fight.Exists())
+        {
+            return;
+        }
+
+        var standing = fight.Ennemy.Exists(e => e.Exists() && e.m_IsAlive);
+        if (m_FightSeen && !standing)
+        {
+            m_Tutorial = false;
+            DisableAllStep();
+        }
+
+        m_FightSeen |= standing;
     }
 
     protected override void OnTouchDown()

@@ -42,6 +42,11 @@ public sealed class RewardedReviveTests : IDisposable
 
         Assert.False(advert.IsPlaying);
         Assert.Equal(ending == ShowResult.Finished ? m_Play.Player.MaxLife : 10, m_Play.Player.Life);
+
+        // The revive is once per run: the next new run is offered one again.
+        m_Play.Prefs.SetInt(RunKeys.Continu, 0);
+        m_Play.Restart();
+        Assert.False(m_Play.Prefs.HasKey(RunKeys.AdRetry));
     }
 
     [Fact]

@@ -57,6 +57,8 @@ public sealed class FirstLaunchTests : IDisposable
         game.Prefs.SetInt("IndexCarte", 2);
 
         game.Restart(seed: 2, scene: SaltwakeGame.FirstScene);
+        game.Frames(2);
+        Assert.Equal("Continue", game.Scene.FindComponents<Menu.MainMenu>().Single().m_StartText!.Text);
         game.PressBound(nameof(Menu.MainMenu.StartGame), "the start button");
         game.Until(() => game.Scene.Name == SaltwakeGame.GameScene, "the saved run");
         game.Frames(2);

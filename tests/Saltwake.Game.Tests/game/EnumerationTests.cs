@@ -84,7 +84,7 @@ public class EnumerationTests
             "MissionBoard MissionHint RewardLabel ClaimReward MissionCompleteHint NextVoyageRewards PlayText QuitText " +
             "MenuSubtitle ScreenShakeText FullScreenText GameSpeedText SpeedNormal SpeedFast SpeedFastest " +
             "LanguageText LoadingText IntroHint PauseTitle ResumeText VictoryTitle VictoryText VictoryLevels " +
-            "VictoryGold VictoryKills VictoryTime IntroQueued"
+            "VictoryGold VictoryKills VictoryTime IntroQueued ContinueText"
         },
     };
 

@@ -36,4 +36,23 @@ public sealed class DragHintTests : IDisposable
         Assert.False(later.Tutorial);
         Assert.All(later.m_StepTutorial, s => Assert.False(s.ActiveInHierarchy));
     }
+
+    [Fact]
+    public void A_fight_won_by_taps_alone_takes_the_unfollowed_hint_with_it()
+    {
+        m_Play.UntilPlayersTurn();
+        var hint = SimpleTutorial.instance!;
+        Assert.True(hint.m_StepTutorial[0].ActiveInHierarchy);
+
+        for (var blows = 0; m_Play.Enemies.Count > 0 && blows < 40; blows++)
+        {
+            m_Play.UntilPlayersTurn();
+            m_Play.Player.Life = m_Play.Player.MaxLife;
+            m_Play.Enemies[^1].Life = 1;
+            m_Play.TapEnemy(m_Play.SlotOf(m_Play.Enemies[^1]));
+        }
+
+        m_Play.Until(() => !hint.Tutorial, "the fight to end");
+        Assert.All(hint.m_StepTutorial, s => Assert.False(s.ActiveInHierarchy));
+    }
 }
