@@ -126,6 +126,12 @@ public sealed class AutoPlayer
             return true;
         }
 
+        if (scene.FindComponents<Logbook.VoyageSummary>().FirstOrDefault() is { IsShown: true, m_Continue: { } onward } && UiProbe.IsPressable(onward))
+        {
+            Press(onward);
+            return true;
+        }
+
         if (FrontEnd(scene) is { } passed)
         {
             return passed;
@@ -192,8 +198,8 @@ public sealed class AutoPlayer
             SaltwakeGame.VictoryScene => UiProbe.ButtonBoundTo(scene, nameof(Menu.VictoryScreen.LoadMenu)),
             _ => null,
         };
-        // One press per screen: a screen that then leads nowhere shows as a stuck game.
-        if (button is not null && m_FrontEndPressed != scene)
+        // One press per screen, once nothing covers the button: a screen that then leads nowhere shows as a stuck game.
+        if (button is not null && m_FrontEndPressed != scene && EngineHost.TopWidget(scene, button.SceneObject.Position) == button)
         {
             m_FrontEndPressed = scene;
             Press(button);

@@ -72,6 +72,7 @@ public static class Map2SceneBuilder
         RelicCatalogue.Fill(catalogue, RelicCatalogue.Build(host.Resources, kind => content.Enemies.GetValueOrDefault(EnumNames.Name(kind))), weaponRelics);
         Map2Audio.Build(controllers);
         SoundKit.ButtonSounds(scene);
+        VoyageSummaryLayout.Build(scene, SceneKit.CanvasCenter, 1f, modal: true, order: 45);
         Controller<StatManager>(controllers, "Statistics");
         EventLayout.Build(scene, controllers, content, fightPanel, hud.SceneObject);
         Controller<RunTally>(controllers, "RunTally");

@@ -17,6 +17,9 @@ public static class SaltwakeGame
 
     public const string VictoryScene = "Victory";
 
+    /// <summary>The captain's logbook: statistics, the last runs and the compendium.</summary>
+    public const string LogbookScene = "Logbook";
+
     public const int MenuSceneIndex = 0;
 
     public const int IntroSceneIndex = 1;
@@ -26,6 +29,8 @@ public static class SaltwakeGame
     public const int GameSceneIndex = 3;
 
     public const int VictorySceneIndex = 4;
+
+    public const int LogbookSceneIndex = 5;
 
     /// <summary>The scene a launch opens.</summary>
     public const string FirstScene = MenuScene;
@@ -37,6 +42,7 @@ public static class SaltwakeGame
         scenes.Register(MissionsScene, MissionsSceneIndex, WithNotices(MenuMissionsSceneBuilder.Build));
         scenes.Register(GameScene, GameSceneIndex, WithNotices(Map2SceneBuilder.Build));
         scenes.Register(VictoryScene, VictorySceneIndex, WithNotices(VictorySceneBuilder.Build));
+        scenes.Register(LogbookScene, LogbookSceneIndex, WithNotices(LogbookSceneBuilder.Build));
     }
 
     /// <summary>Every screen tells the player about a kept file that could not be read or written.</summary>

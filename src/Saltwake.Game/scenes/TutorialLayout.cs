@@ -12,6 +12,8 @@ internal static class TutorialLayout
 {
     public const int StepOrder = 60;
     public const int PanelOrder = 120;
+    public const int StepFocus = 40;
+    public const int PanelFocus = 75;
     public const string TutorialEnemy = "tutorialCrab";
     private const string Art = "Graphics/UI/Tutorial/";
     private const string Characters = "Graphics/Characters/";
@@ -58,6 +60,7 @@ internal static class TutorialLayout
         show.m_Next = RoundButton(scene, body, "Next", Art + "arrow_next", new Vector2(390, 40), new Vector2(80, 80),
             () => tuto.NextTrigger(animator));
         RoundButton(scene, body, "Close", Art + "close", new Vector2(410, -220), new Vector2(64, 64), () => tuto.CLose(panel));
+        MenuKit.Focus(body, scene.Host.Resources, PanelFocus, () => tuto.CLose(panel)).m_Default = show.m_Next.GetComponent<UIButton>();
         return panel;
     }
 
@@ -260,6 +263,8 @@ internal static class TutorialLayout
             var ok = Button(scene, step, "GotIt", new Vector2(0, 46), new Vector2(200, 56));
             AdvertLayout.Keyed(scene, ok.SceneObject, "Label", UiWord.TutoGotIt, Vector2.Zero, new Vector2(180, 34), 22);
             ok.OnClick.Add(next ?? (() => close!(step)));
+            // Below the pause panel, which takes the keys while it is up.
+            MenuKit.Focus(step, scene.Host.Resources, StepFocus).m_Default = ok;
         }
 
         return step;
@@ -271,7 +276,9 @@ internal static class TutorialLayout
         var node = TemplateKit.Node("DragHint", local: Map2World.PlayerFeet + new Vector2(40, -330), order: 75);
         node.AddComponent<BoxCollider2D>().Size = new Vector2(340, 90);
         var hint = node.AddComponent<SimpleTutorial>();
-        hint.m_StepTutorial = [HintBubble(node, "Ask", WordingId.TutorialDragnDrop, null, scene.Host.Resources), HintBubble(node, "Praise", null, UiWord.DragHintDone, scene.Host.Resources)];
+        var bubbles = TemplateKit.Hidden(TemplateKit.Node("Bubbles", node));
+        hint.m_Bubbles = bubbles;
+        hint.m_StepTutorial = [HintBubble(bubbles, "Ask", WordingId.TutorialDragnDrop, null, scene.Host.Resources), HintBubble(bubbles, "Praise", null, UiWord.DragHintDone, scene.Host.Resources)];
         TemplateKit.OneShot(hint.m_StepTutorial[1], EffectLooks.Message(3f));
         node.SetActive(false);
         scene.Add(node);

@@ -63,6 +63,20 @@ public sealed class RewardedReviveTests : IDisposable
         Assert.Equal(m_Play.Player.MaxLife, m_Play.Player.Life);
     }
 
+    [Fact]
+    public void An_advert_cut_short_by_leaving_the_scene_ends_quietly()
+    {
+        m_Play = new GamePlay(seed: 7);
+        m_Play.Press(LoseTheFight(m_Play));
+        Assert.True(m_Play.Scene.FindComponents<RewardedAdPanel>().Single().IsPlaying);
+
+        m_Play.Engine.Scenes.Load(SaltwakeGame.MenuScene);
+        m_Play.Frames(3);
+
+        Assert.Equal(SaltwakeGame.MenuScene, m_Play.Scene.Name);
+        Assert.DoesNotContain(RewardedAdsButton.FailureWarning, m_Play.Log);
+    }
+
     /// <summary>The killing blow, then the game-over panel and its revive button, offered once the placement is ready.</summary>
     private static UIButton LoseTheFight(GamePlay play)
     {

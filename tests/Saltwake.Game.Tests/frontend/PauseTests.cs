@@ -59,6 +59,11 @@ public sealed class PauseTests
         Assert.False(game.Scene.FindComponents<Menu.PauseMenu>().Single().IsOpen);
 
         game.Host.PressKey(Key.Enter);
+
+        // The voyage's summary comes first; enter goes on from it too.
+        game.Until(() => game.Scene.FindComponents<global::Game.Logbook.VoyageSummary>().Single().IsShown, "the voyage's summary", 5f);
+        game.Frames(2);
+        game.Host.PressKey(Key.Enter);
         game.Until(() => game.Scene.Name == SaltwakeGame.MissionsScene, "the mission board");
     }
 

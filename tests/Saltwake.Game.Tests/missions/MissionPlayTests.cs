@@ -25,6 +25,7 @@ public sealed class MissionPlayTests : MissionSceneTest
 
         play.Game.GameOver();
         play.Game.GameOverAndRetry();
+        play.Press(play.Scene.FindComponents<global::Game.Logbook.VoyageSummary>().Single().m_Continue!);
         play.Until(() => MissionUI.instance is { } s && s.Exists() && s.m_BtnNext!.ActiveSelf, "the board's rows and its leave button");
         var rows = MissionUI.instance!.m_Quest;
         Assert.True(rows[0].m_IsComplete!.ActiveSelf);

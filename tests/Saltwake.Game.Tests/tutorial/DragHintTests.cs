@@ -15,6 +15,7 @@ public sealed class DragHintTests : IDisposable
     public void The_hint_asks_for_a_drag_praises_the_first_and_never_shows_in_a_later_launch()
     {
         m_Play.UntilPlayersTurn();
+        m_Play.Frames(1);
         var hint = SimpleTutorial.instance!;
         Assert.True(hint.Tutorial);
         Assert.Equal(SimpleTutorial.Value, m_Play.Prefs.GetString(SimpleTutorial.Key));
@@ -38,9 +39,31 @@ public sealed class DragHintTests : IDisposable
     }
 
     [Fact]
+    public void The_hint_waits_for_the_island_and_steps_aside_for_a_modal_panel()
+    {
+        var hint = SimpleTutorial.instance!;
+        m_Play.Frames(30);
+        Assert.True(CarteManager.instance!.IsShown);
+        Assert.False(hint.m_StepTutorial[0].ActiveInHierarchy);
+
+        m_Play.UntilPlayersTurn();
+        m_Play.Frames(1);
+        Assert.True(hint.m_StepTutorial[0].ActiveInHierarchy);
+
+        var panel = m_Play.Game.m_TutoObject!;
+        panel.SetActive(true);
+        m_Play.Frames(2);
+        Assert.False(hint.m_StepTutorial[0].ActiveInHierarchy);
+        panel.SetActive(false);
+        m_Play.Frames(2);
+        Assert.True(hint.m_StepTutorial[0].ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_fight_won_by_taps_alone_takes_the_unfollowed_hint_with_it()
     {
         m_Play.UntilPlayersTurn();
+        m_Play.Frames(1);
         var hint = SimpleTutorial.instance!;
         Assert.True(hint.m_StepTutorial[0].ActiveInHierarchy);
 

@@ -89,6 +89,22 @@ public sealed class GuidedFightTests : IDisposable
         Assert.Equal(m_Play.Gems.MaxPa, m_Play.Gems.m_PA);
     }
 
+    [Fact]
+    public void The_step_buttons_take_the_keyboard_focus_and_enter_presses_them()
+    {
+        m_Play.UntilPlayersTurn();
+        m_Play.DragToEnemy(0);
+        m_Play.Until(() => ShownStep == 1, "step 1");
+        m_Play.Frames(2);
+        m_Play.Host.PressKey(Key.Enter);
+        m_Play.Until(() => ShownStep == 2, "step 2 after Enter");
+        m_Play.UntilPlayersTurn();
+        m_Play.Frames(2);
+        Assert.NotNull(Interfaces.Menu.FocusScope.Front(m_Play.Scene)?.Focused);
+        m_Play.Host.PressKey(Key.Enter);
+        m_Play.Until(() => ShownStep == 3, "step 3 after Enter");
+    }
+
     private void PressGotIt(int step)
     {
         UIButton? ok = null;
