@@ -96,6 +96,8 @@ public sealed class CarteManager : Component
             Host.Prefs.SetInt("IndexCarte", indexMap);
         }
 
+        // The boss's song gives way to the new stage's, whether its first island is a fight or an event.
+        AudioManager.instance?.FollowStage(indexMap);
         yield return new WaitForSeconds(RevealDelay);
         FeedBackManager.Instance?.FadeScreen(false, 0f);
         if (Host.Platform.IsNetworkReachable)
