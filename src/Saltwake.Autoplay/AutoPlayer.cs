@@ -198,8 +198,8 @@ public sealed class AutoPlayer
             SaltwakeGame.VictoryScene => UiProbe.ButtonBoundTo(scene, nameof(Menu.VictoryScreen.LoadMenu)),
             _ => null,
         };
-        // One press per screen: a screen that then leads nowhere shows as a stuck game.
-        if (button is not null && m_FrontEndPressed != scene)
+        // One press per screen, once nothing covers the button: a screen that then leads nowhere shows as a stuck game.
+        if (button is not null && m_FrontEndPressed != scene && EngineHost.TopWidget(scene, button.SceneObject.Position) == button)
         {
             m_FrontEndPressed = scene;
             Press(button);

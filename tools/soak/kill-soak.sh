@@ -19,11 +19,14 @@ for ((trial = 1; trial <= trials; trial++)); do
   sleep "$(awk -v s="$trial" 'BEGIN { srand(s); printf "%.2f", 0.8 + rand() * 2.5 }')"
   kill -9 "$pid" 2>/dev/null
   wait "$pid" 2>/dev/null
+  # The folder as the kill left it, kept when the trial fails so that the failure can be replayed.
+  rm -rf "$data.at-kill" && cp -r "$data" "$data.at-kill"
   out=$("${game[@]}" --headless --autoplay --runs 1 --seed "$trial" --verbose --data-dir "$data" 2>&1)
   code=$?
   if [ "$code" -ne 0 ] || grep -q "could not be read" <<<"$out" || ls "$data" | grep -qE 'unreadable|\.tmp$'; then
     failures=$((failures + 1))
-    echo "trial $trial: failed (exit $code): $(grep -m1 -E 'could not|exception' <<<"$out")"
+    mv "$data.at-kill" "$data.failed-$trial"
+    echo "trial $trial: failed (exit $code): $(grep -m1 -E 'could not|exception|stuck' <<<"$out") (as killed: $data.failed-$trial)"
     # A fresh folder, so that one failure is not counted again by every later trial.
     data=$(mktemp -d)
   fi

@@ -12,6 +12,9 @@ namespace Game;
 internal static class AdvertLayout
 {
     public const int Order = 200;
+
+    /// <summary>Adverts take the keys from everything else while they are up.</summary>
+    public const int Focus = 90;
     private const string Ads = "Graphics/UI/Ads/";
     private const string Tutorial = "Graphics/UI/Tutorial/";
 
@@ -81,6 +84,7 @@ internal static class AdvertLayout
         close.SceneObject.AddComponent<Animator>().Controller = PanelLooks.PopIn(null, null);
         close.SceneObject.AddComponent<RewindOnShow>();
 
+        MenuKit.Focus(body, scene.Host.Resources, Focus, card.Close).m_Default = close;
         card.m_Card = panel;
         card.m_CloseButton = close.SceneObject;
         card.m_Tips = Tips;
@@ -103,6 +107,7 @@ internal static class AdvertLayout
         var skip = Button(scene, body, "Skip", new Vector2(0, 95), new Vector2(220, 64));
         Word(scene, skip.SceneObject, "Label", WordingId.Skip, Vector2.Zero, new Vector2(200, 36), 24);
         skip.OnClick.Add(player.Skip);
+        MenuKit.Focus(body, scene.Host.Resources, Focus, player.Skip).m_Default = skip;
         KeyedInk(scene, body, "SkipNote", UiWord.AdRewardSkipNote, new Vector2(0, 148), new Vector2(560, 22), 15);
         player.m_Panel = panel;
     }

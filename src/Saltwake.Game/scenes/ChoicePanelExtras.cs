@@ -10,6 +10,9 @@ internal static class ChoicePanelExtras
     public const int Order = 150;
     private const string Ads = "Graphics/UI/Ads/";
 
+    /// <summary>Over the choice panel, whose keys it takes while it is up.</summary>
+    private const int Focus = 80;
+
     public static void Build(LoadedScene scene, RateManager rate, Item.TreasureManager treasure, string storePage)
     {
         var choicePanel = treasure.m_ChoicePanel!;
@@ -41,6 +44,7 @@ internal static class ChoicePanelExtras
         Word(scene, later.SceneObject, "Label", WordingId.ouPas, Vector2.Zero, new Vector2(210, 40), 24);
         later.OnClick.Add(rate.DisablePopup);
         later.OnClick.Add(() => popup.SetActive(false));
+        MenuKit.Focus(body, scene.Host.Resources, Focus, () => popup.SetActive(false)).m_Default = later;
         rate.popup = popup;
     }
 

@@ -51,7 +51,7 @@ internal static class Map2Hud
 
         var error = Translated(TemplateKit.Text("Error", root, "Not that one! Another enemy must fall first.", new Vector2(640, 160), 26,
             new Vector2(760, 40), Rgba.Hex("#ff8a7a")), WordingId.ErrorText);
-        hud.m_Error = TemplateKit.OneShot(error.SceneObject, EffectLooks.Message(2f, nameof(PlayerAudio.Error)));
+        hud.m_Error = TemplateKit.Notice(error.SceneObject, 2f, nameof(PlayerAudio.Error));
         SoundKit.Voice(error.SceneObject);
 
         var panels = TemplateKit.Node("Panels");

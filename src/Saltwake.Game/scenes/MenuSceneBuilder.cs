@@ -38,6 +38,7 @@ public static class MenuSceneBuilder
         language.OnClick.Add(menu.NextLanguage);
         menu.m_LanguageTexts.Add(TemplateKit.Text("Text", language.SceneObject, "", new Vector2(0, -3), 22, new Vector2(180, 36), PanelKit.Gold));
         menu.m_StartText = start.SceneObject.GetComponentInChildren<UIText>(includeInactive: true);
+        VoyageMenuLayout.Build(scene, menu, buttons, res);
         MenuKit.Focus(buttons, res, MenuFocus).m_Default = start;
 
         scene.Add(menu.SceneObject);

@@ -39,6 +39,8 @@ internal static class PauseLayout
         var hud = MenuKit.Canvas("PauseButtonCanvas", 1);
         var button = TemplateKit.Button("PauseButton", hud, res.LoadSprite(MenuKit.Art + "pause_button"), new Vector2(1240, 96), new Vector2(56, 56));
         button.OnClick.Add(pause.RequestOpen);
+        // The key that does the same, under the button.
+        TemplateKit.Text("Key", button.SceneObject, "Esc", new Vector2(0, 40), 14, new Vector2(56, 18), Rgba.Hex("#f4e4bc"));
         scene.Add(hud);
         return pause;
     }

@@ -13,6 +13,7 @@ internal static class TutorialLayout
     public const int StepOrder = 60;
     public const int PanelOrder = 120;
     public const int StepFocus = 40;
+    public const int PanelFocus = 75;
     public const string TutorialEnemy = "tutorialCrab";
     private const string Art = "Graphics/UI/Tutorial/";
     private const string Characters = "Graphics/Characters/";
@@ -59,6 +60,7 @@ internal static class TutorialLayout
         show.m_Next = RoundButton(scene, body, "Next", Art + "arrow_next", new Vector2(390, 40), new Vector2(80, 80),
             () => tuto.NextTrigger(animator));
         RoundButton(scene, body, "Close", Art + "close", new Vector2(410, -220), new Vector2(64, 64), () => tuto.CLose(panel));
+        MenuKit.Focus(body, scene.Host.Resources, PanelFocus, () => tuto.CLose(panel)).m_Default = show.m_Next.GetComponent<UIButton>();
         return panel;
     }
 

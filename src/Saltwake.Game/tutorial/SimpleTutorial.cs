@@ -14,7 +14,6 @@ public sealed class SimpleTutorial : Component
 
     public bool m_Tutorial;
     public SceneObject[] m_StepTutorial = [];
-    public EnableDragAndDrop? m_EnableDragAndDrop;
 
     /// <summary>The parent of the step bubbles, shown while the fight is in sight.</summary>
     public SceneObject? m_Bubbles;
@@ -93,8 +92,6 @@ public sealed class SimpleTutorial : Component
         }
     }
 
-    public void StartTutorial() => PlayStep(0);
-
     public void PlayStep(int index)
     {
         DisableAllStep();
@@ -109,14 +106,6 @@ public sealed class SimpleTutorial : Component
         foreach (var step in m_StepTutorial)
         {
             step.SetActive(false);
-        }
-    }
-
-    public void EndTutorial()
-    {
-        if (!m_Tutorial)
-        {
-            DisableAllStep();
         }
     }
 }

@@ -90,8 +90,6 @@ public sealed class Tutorial : Component
         return [.. m_EnemyTutorial.Select(e => e.GetComponent<EnnemyClass>()).OfType<EnnemyClass>()];
     }
 
-    public SceneObject GetEnemiTutorial(int index) => m_EnemyTutorial[index];
-
     /// <summary>Step 0 waits until the island is in sight: the sea chart opens a run and covers it.</summary>
     private IEnumerator ShowFirstStepInSight()
     {
@@ -189,8 +187,6 @@ public sealed class Tutorial : Component
         Hide(4);
         Show(5);
     }
-
-    public void ShowObject(SceneObject go) => go.SetActive(true);
 
     public void HideObject(SceneObject go) => go.SetActive(false);
 
