@@ -165,7 +165,7 @@ public sealed class Tutorial : Component
         Hide(2);
         Show(3);
         ActionPoint.PAManager.Instance?.InCreasePa(GemsGranted);
-        Interface.InterfaceManager.Instance?.UpdatePAUI();
+        Interface.InterfaceManager.Instance?.ShowHeldGems();
         m_GemsAtStepFour = ActionPoint.PAManager.Instance?.m_PA ?? 0;
     }
 

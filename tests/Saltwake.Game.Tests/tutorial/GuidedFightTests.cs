@@ -52,6 +52,7 @@ public sealed class GuidedFightTests : IDisposable
         PressGotIt(2);
         m_Play.Until(() => ShownStep == 3, "step 3");
         Assert.Equal(gems + global::Tutorial.GemsGranted, m_Play.Gems.m_PA);
+        Assert.Equal(m_Play.Gems.m_PA, m_Play.Hud.m_PAui.Count(g => g.GetBool(FeedbackLooks.GemBool)));
 
         m_Play.PlayCard("BoostCard");
         m_Play.Until(() => ShownStep == 4, "step 4 once the boost is played");
