@@ -43,6 +43,13 @@ public static class ScreenshotMoments
             && slides.m_Animator is { NormalizedTime: >= 1f },
         ["interstitial"] = scene => scene.FindComponents<Ad.InterstitialCard>().Any(c => c.m_CloseButton is { ActiveInHierarchy: true }),
         ["rewarded"] = scene => scene.FindComponents<Ad.RewardedAdPanel>().Any(p => p.IsPlaying && p.m_Countdown?.Text == Ad.RewardedAdPanel.SecondsText(3)),
+        ["chart"] = scene => ChartSettled(scene, 0),
+        ["chart-next"] = scene => ChartSettled(scene, 1),
+        ["event-chest"] = _ => EventTalking(i => i.m_IsChestIsland),
+        ["event-toll"] = _ => EventTalking(i => i.m_RaquetIsland),
+        ["event-healer"] = _ => EventTalking(i => i.SceneObject.Name.StartsWith("Event_healer", StringComparison.Ordinal)),
+        ["event-merchant"] = _ => EventTalking(i => i.m_AnimatorOssel is not null),
+        ["event-dialogue"] = _ => EventTalking(i => i.SceneObject.Name.StartsWith("Event_hermit", StringComparison.Ordinal)),
         ["drag-hint"] = _ => SimpleTutorial.instance is { Tutorial: true, m_StepTutorial.Length: > 0 } hint && hint.Exists()
             && hint.m_StepTutorial[0].ActiveInHierarchy && Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight)
             && FeedBackManager.Instance is { m_FadeAnimator.CurrentState: "clear" } && CarteManager.instance is not { IsShown: true },
@@ -54,6 +61,18 @@ public static class ScreenshotMoments
             && rate.popup.GetComponentsInChildren<UIText>().All(t => t.Text.Length > 0)
             && rate.popup.GetComponentInChildren<Animator>() is { CurrentState: not "show" },
     };
+
+    /// <summary>The sea chart is up at this stage, the fade has lifted, and the ship is nearly off the island it offers.</summary>
+    private static bool ChartSettled(LoadedScene scene, int stage) =>
+        CarteManager.instance is { IsShown: true } chart && chart.GetIndexMap() == stage && Uncovered() && chart.BtnMap[stage].Interactable
+        && EngineHost.TopWidget(scene, chart.BtnMap[stage].SceneObject.Position) == chart.BtnMap[stage]
+        && chart.m_AnimatorCarte is { } ship && (stage == 0 || ship.NormalizedTime > 0.6f) && ship.CurrentState?.EndsWith(stage.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) == true;
+
+    /// <summary>An island of this kind has been touched: its first words are up with its buttons.</summary>
+    private static bool EventTalking(Func<UIsland.EventIsland, bool> kind) =>
+        UIsland.EventManager.Instance?.m_spawnEventIsland?.Children.Select(c => c.GetComponent<UIsland.EventIsland>()).FirstOrDefault(i => i is not null)
+            is { } island && kind(island) && island.m_Dialogue.Length > 0 && island.m_Dialogue[0] is { ActiveInHierarchy: true } && Uncovered()
+        && CarteManager.instance is not { IsShown: true };
 
     private static bool Settled(SceneObject[] panels) =>
         panels.Any(p => p.ActiveInHierarchy && p.GetComponentInChildren<AnimWin>() is { m_CanActive: true });

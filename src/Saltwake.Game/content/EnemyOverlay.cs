@@ -41,13 +41,13 @@ internal static class EnemyOverlay
         enemy.m_DeathSprite = TemplateKit.Burst(smoke.SceneObject, 1f, 0.7f, 1.5f, new Vector2(0, -20));
 
         var canvas = TemplateKit.WorldCanvas("Hud", graphics, new Vector2(0, -h), 30);
-        TemplateKit.Image("LifeFrame", canvas, res.LoadSprite(Hud + "lifebar_frame"), new Vector2(0, -14), new Vector2(132, 24));
-        var fill = TemplateKit.Image("LifeFill", canvas, res.LoadSprite(Hud + "lifebar_fill"), new Vector2(0, -14), new Vector2(124, 16));
+        TemplateKit.Image("LifeFrame", canvas, res.LoadSprite(Hud + "lifebar_frame"), new Vector2(0, -14), new Vector2(120, 24));
+        var fill = TemplateKit.Image("LifeFill", canvas, res.LoadSprite(Hud + "lifebar_fill"), new Vector2(0, -14), new Vector2(112, 16));
         var bar = fill.SceneObject.AddComponent<Interfaces.LifeAnimation>();
         bar.m_LifeBar = fill;
         bar.m_Character = enemy;
         enemy.m_LifeBar = fill;
-        enemy.m_UiLife = TemplateKit.Display(TemplateKit.Text("LifeText", canvas, "", new Vector2(0, -14), 16, new Vector2(120, 20)));
+        enemy.m_UiLife = TemplateKit.Display(TemplateKit.Text("LifeText", canvas, "", new Vector2(0, -14), 16, new Vector2(108, 20)));
         TemplateKit.Image("SwordIcon", canvas, res.LoadSprite(Hud + "sword_icon"), new Vector2(-34, -38), new Vector2(22, 22));
         enemy.m_UiAttack = TemplateKit.Display(TemplateKit.Text("DamageText", canvas, "", new Vector2(10, -38), 16, new Vector2(70, 20),
             Rgba.Hex("#ffd9a0")));

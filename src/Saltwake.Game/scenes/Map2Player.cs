@@ -101,13 +101,13 @@ internal static class Map2Player
         ResourceStore res)
     {
         var canvas = TemplateKit.WorldCanvas("Hud", root, new Vector2(0, -236), 30);
-        TemplateKit.Image("LifeFrame", canvas, res.LoadSprite(Hud + "lifebar_frame"), Vector2.Zero, new Vector2(132, 24));
-        var fill = TemplateKit.Image("LifeFill", canvas, res.LoadSprite(Hud + "lifebar_fill"), Vector2.Zero, new Vector2(124, 16));
+        TemplateKit.Image("LifeFrame", canvas, res.LoadSprite(Hud + "lifebar_frame"), Vector2.Zero, new Vector2(120, 24));
+        var fill = TemplateKit.Image("LifeFill", canvas, res.LoadSprite(Hud + "lifebar_fill"), Vector2.Zero, new Vector2(112, 16));
         var bar = fill.SceneObject.AddComponent<Interfaces.LifeAnimation>();
         bar.m_LifeBar = fill;
         bar.m_Character = player;
         player.m_LifeBar = fill;
-        player.m_UILife = TemplateKit.Display(TemplateKit.Text("LifeText", canvas, "", Vector2.Zero, 16, new Vector2(120, 20)));
+        player.m_UILife = TemplateKit.Display(TemplateKit.Text("LifeText", canvas, "", Vector2.Zero, 16, new Vector2(108, 20)));
         player.m_UIAttack = TemplateKit.Display(TemplateKit.Text("AttackText", canvas, "", new Vector2(8, -30), 16, new Vector2(80, 20), Rgba.Hex("#ffd9a0")));
         // The captain's drawing already holds a blade, so the held weapon shows as an icon by the attack range.
         var icons = content.Weapons.Select(weapon =>
@@ -121,8 +121,8 @@ internal static class Map2Player
         }).ToArray();
         SceneObject[] markers =
         [
-            TemplateKit.Hidden(TemplateKit.Image("BoostMarker", canvas, res.LoadSprite(Hud + "sword_icon"), new Vector2(-84, 0), new Vector2(30, 30)).SceneObject),
-            TemplateKit.Hidden(TemplateKit.Image("ShieldMarker", canvas, res.LoadSprite(Hud + "shield_icon"), new Vector2(84, 0), new Vector2(30, 30)).SceneObject),
+            TemplateKit.Hidden(TemplateKit.Image("BoostMarker", canvas, res.LoadSprite(Hud + "sword_icon"), new Vector2(-78, 0), new Vector2(30, 30)).SceneObject),
+            TemplateKit.Hidden(TemplateKit.Image("ShieldMarker", canvas, res.LoadSprite(Hud + "shield_icon"), new Vector2(78, 0), new Vector2(30, 30)).SceneObject),
         ];
         return (markers, icons);
     }

@@ -74,7 +74,7 @@ public static class Map2SceneBuilder
         SoundKit.ButtonSounds(scene);
         VoyageSummaryLayout.Build(scene, SceneKit.CanvasCenter, 1f, modal: true, order: 45);
         Controller<StatManager>(controllers, "Statistics");
-        EventLayout.Build(scene, controllers, content, fightPanel);
+        EventLayout.Build(scene, controllers, content, fightPanel, hud.SceneObject);
         Controller<RunTally>(controllers, "RunTally");
         Controller<Logbook.RunTracker>(controllers, "RunTracker");
         var missions = Controller<UIMission>(controllers, "MissionsLoader");

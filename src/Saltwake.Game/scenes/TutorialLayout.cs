@@ -244,18 +244,20 @@ internal static class TutorialLayout
         step.AddComponent<Animator>().Controller = PanelLooks.PopIn(null, null);
         step.AddComponent<RewindOnShow>();
         var hasButton = next is not null || close is not null;
-        var height = hasButton ? 170 : 110;
+        // The parchment's wooden rim is about 22 px wide: the text keeps inside it, clear of the button.
+        var height = hasButton ? 200 : 120;
         Image(scene, step, "Bubble", Hud + "panel_small", Vector2.Zero, new Vector2(660, height));
-        var textY = hasButton ? -30 : 0;
+        var textY = hasButton ? -40 : 0;
+        var textBox = new Vector2(560, hasButton ? 68 : 64);
         if (word is { } id)
         {
-            var text = Word(scene, step, "Text", id, new Vector2(0, textY), new Vector2(560, 70), 22);
+            var text = Word(scene, step, "Text", id, new Vector2(0, textY), textBox, 22);
             text.Color = Ink;
             text.Outline = false;
         }
         else
         {
-            AdvertLayout.KeyedInk(scene, step, "Text", key!.Value, new Vector2(0, textY), new Vector2(560, 70), 22);
+            AdvertLayout.KeyedInk(scene, step, "Text", key!.Value, new Vector2(0, textY), textBox, 22);
         }
 
         if (hasButton)

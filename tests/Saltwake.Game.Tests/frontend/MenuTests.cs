@@ -33,9 +33,15 @@ public sealed class MenuTests
         // In reading order: the daily voyage beside the start, then the options.
         game.Host.PressKey(Key.Down);
         game.Host.PressKey(Key.Down);
+        var scope = game.Scene.FindComponents<Interfaces.Menu.FocusScope>().Single(s => s.IsFront);
+        Assert.Equal("OptionsButton", scope.Focused!.SceneObject.Name);
+        Assert.True(scope.m_Ring!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(scope.Focused.SceneObject.Position, scope.m_Ring.SceneObject.Position);
+
         game.Host.PressKey(Key.Enter);
         game.Seconds(0.5f);
         Assert.True(menu.m_IsOption);
+        Assert.False(scope.m_Ring.SceneObject.ActiveInHierarchy);
 
         // The options take the keys: the first row is the music switch.
         game.Host.PressKey(Key.Enter);

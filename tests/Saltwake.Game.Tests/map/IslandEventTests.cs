@@ -101,6 +101,25 @@ public sealed class IslandEventTests
         play.Until(() => play.Scene.FindComponents<EventIsland>().Count == 0, "the island to go");
         play.UntilPlayersTurn();
         Assert.Equal(StatID.crabe, Assert.Single(play.Enemies).m_IDEnnemy);
+        Assert.Single(play.Scene.FindAllWithTag("Enemy"));
+    }
+
+    [Fact]
+    public void Pirates_paid_off_go_with_their_island_so_the_fight_after_the_shop_has_its_enemies()
+    {
+        using var play = Island("pirateToll");
+        Touch(play);
+        play.Player.Coin = 500;
+        play.Click("Pay");
+        play.Until(() => LeftTheIsland(play), "the walk on to the choice panel");
+
+        play.GoShopping();
+
+        // Through the shop as a player would, to the next island's fight.
+        play.AutoplayUntil(() => play.Game.CurrentLevel == 1 && play.Fight.Ennemy.Any(e => e.Exists() && e.m_IsAlive), "the next fight", 120f);
+        play.UntilPlayersTurn();
+        Assert.Equal(StatID.crabe, Assert.Single(play.Enemies).m_IDEnnemy);
+        Assert.Single(play.Scene.FindAllWithTag("Enemy"));
     }
 
     [Fact]
