@@ -117,16 +117,6 @@ public sealed class InterfaceManager : Component
         }
     }
 
-    /// <summary>Lights exactly the gems held, for points given several at once (the guided fight's gift).</summary>
-    public void ShowHeldGems()
-    {
-        var held = PAManager.Instance.Exists() ? PAManager.Instance.GetActionPoint : 0;
-        for (var i = 0; i < m_PAui.Length; i++)
-        {
-            SetGem(i, i < held);
-        }
-    }
-
     public void DecreasePaUi(int decreasePa)
     {
         if (!PAManager.Instance.Exists())
