@@ -1,7 +1,8 @@
 using BenchmarkDotNet.Running;
 
 // "shots DIR" writes the showcase screenshots, "memory [LEVELS]" measures memory over levels of window play,
-// "bare-window PNG" is the start-up baseline; anything else goes to BenchmarkDotNet.
+// "bare-window PNG" is the start-up baseline, "syncs [RUNS]" counts the saves' disk syncs; anything else goes to
+// BenchmarkDotNet.
 switch (args)
 {
     case ["shots", var folder]:
@@ -12,6 +13,10 @@ switch (args)
         return LevelMemory.Run(50);
     case ["memory", var levels]:
         return LevelMemory.Run(int.Parse(levels, System.Globalization.CultureInfo.InvariantCulture));
+    case ["syncs"]:
+        return SyncCount.Run(50);
+    case ["syncs", var runs]:
+        return SyncCount.Run(int.Parse(runs, System.Globalization.CultureInfo.InvariantCulture));
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -24,6 +24,7 @@ public sealed class AutoPlayer
     private int m_LastLevelSeenForReport;
     private int m_Attacks;
     private LoadedScene? m_SceneSeen;
+    private LoadedScene? m_FrontEndPressed;
     private bool m_RunOver;
 
     /// <param name="pause">Game seconds between two decisions: short headless, longer as a demo in the window.</param>
@@ -32,6 +33,9 @@ public sealed class AutoPlayer
         m_Host = host;
         Report = report;
         m_Pause = pause;
+
+        // The runs it plays go into the history as its own.
+        host.Services.Set(new Logbook.AutoplayMarker());
     }
 
     public AutoplayReport Report { get; }
@@ -122,6 +126,12 @@ public sealed class AutoPlayer
             return true;
         }
 
+        if (scene.FindComponents<Logbook.VoyageSummary>().FirstOrDefault() is { IsShown: true, m_Continue: { } onward } && UiProbe.IsPressable(onward))
+        {
+            Press(onward);
+            return true;
+        }
+
         if (FrontEnd(scene) is { } passed)
         {
             return passed;
@@ -188,13 +198,17 @@ public sealed class AutoPlayer
             SaltwakeGame.VictoryScene => UiProbe.ButtonBoundTo(scene, nameof(Menu.VictoryScreen.LoadMenu)),
             _ => null,
         };
-        if (button is not null)
+        // One press per screen, once nothing covers the button: a screen that then leads nowhere shows as a stuck game.
+        if (button is not null && m_FrontEndPressed != scene && EngineHost.TopWidget(scene, button.SceneObject.Position) == button)
         {
+            m_FrontEndPressed = scene;
             Press(button);
             return true;
         }
 
-        if (scene.Name == SaltwakeGame.IntroScene)
+        // A tap turns a page of the intro; once on its last page, the hand-over is the intro's to do.
+        if (scene.Name == SaltwakeGame.IntroScene && scene.FindComponents<IntroManager>().FirstOrDefault() is { } intro
+            && intro.CurrentSlide >= 0)
         {
             TapScreen(SceneKit.CanvasCenter);
             return true;
@@ -203,12 +217,42 @@ public sealed class AutoPlayer
         return scene.Name == SaltwakeGame.GameScene ? null : false;
     }
 
+    /// <summary>Real seconds the autoplayer waits on the game-over panel for the revive to be offered.</summary>
+    private const double ReviveWait = 4;
+
+    private double? m_GameOverSeenAt;
+
+    /// <summary>Revived: the cards stay hidden until the next enemy turn, but the enemies can be attacked.</summary>
+    private bool m_Revived;
+
+    /// <summary>A lost run is revived once through the rewarded advert when it is offered, then given up.</summary>
     private bool GiveUp(LoadedScene scene)
     {
+        m_GameOverSeenAt ??= m_Host.Time.RealTime;
+        if (!m_Host.Prefs.HasKey(RunKeys.AdRetry))
+        {
+            if (UiProbe.ButtonBoundTo(scene, nameof(Ad.RewardedAdsButton.ShowRewardedVideo)) is { } revive)
+            {
+                m_GameOverSeenAt = null;
+                m_Revived = true;
+                Report.Revives++;
+                Report.Line(Run(string.Create(CultureInfo.InvariantCulture, $"revived at level {m_LastLevelSeenForReport + 1}")));
+                Press(revive);
+                return true;
+            }
+
+            if (m_Host.Time.RealTime - m_GameOverSeenAt < ReviveWait)
+            {
+                return true;
+            }
+        }
+
         if (UiProbe.ButtonBoundTo(scene, nameof(GameManager.GameOverAndRetry)) is not { } giveUp)
         {
             return false;
         }
+
+        m_GameOverSeenAt = null;
 
         if (!m_RunOver)
         {
@@ -224,7 +268,8 @@ public sealed class AutoPlayer
     private bool PlayFight(LoadedScene scene)
     {
         if (global::Fight.FightManager.Instance is not { } fight || PlayerData.Instance is not { } player
-            || PAManager.Instance is not { } pa || !FightTactics.IsPlayersTurn(fight))
+            || PAManager.Instance is not { } pa
+            || !(FightTactics.IsPlayersTurn(fight) || (m_Revived && FightTactics.Touchable(fight).Any())))
         {
             return false;
         }
@@ -267,6 +312,7 @@ public sealed class AutoPlayer
             m_Input.Tap(at);
         }
 
+        m_Revived = false;
         m_Attacks++;
         Report.Attacks++;
         return true;

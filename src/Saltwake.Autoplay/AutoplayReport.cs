@@ -11,6 +11,9 @@ public sealed class AutoplayReport(Action<string> output)
 
     public int Defeats { get; internal set; }
 
+    /// <summary>Lost runs brought back by the rewarded advert.</summary>
+    public int Revives { get; internal set; }
+
     public int LevelsPlayed { get; internal set; }
 
     public int Attacks { get; internal set; }
@@ -42,7 +45,7 @@ public sealed class AutoplayReport(Action<string> output)
     internal void Line(string text) => output(text);
 
     public string Summary(double gameSeconds, double wallSeconds) => string.Create(CultureInfo.InvariantCulture,
-        $"summary: runs {Runs}, victories {Victories}, defeats {Defeats}, levels {LevelsPlayed}, deepest level {DeepestLevel}, " +
+        $"summary: runs {Runs}, victories {Victories}, defeats {Defeats}, revives {Revives}, levels {LevelsPlayed}, deepest level {DeepestLevel}, " +
         $"attacks {Attacks}, cards {CardsPlayed}, potions {PotionsDrunk}, chests opened {ChestsOpened}, relics taken {RelicsTaken}, " +
         $"shop visits {ShopVisits}, purchases {Purchases}, missions completed {MissionsCompleted}, rewards claimed {RewardsClaimed}, islands sailed to {IslandsSailed}, events played {EventsPlayed}, zone attacks made {ZoneAttacks}, game time {gameSeconds:F0} s, wall time {wallSeconds:F1} s");
 }

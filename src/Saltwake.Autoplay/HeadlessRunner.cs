@@ -11,6 +11,8 @@ public static class HeadlessRunner
     public const int Crashed = 1;
     public const int Stuck = 3;
 
+    private const int LastPressFrames = 120;
+
     /// <summary>
     /// Plays <paramref name="runs"/> runs and returns the process exit code; <paramref name="listen"/>, when given,
     /// is handed the host and gives back what to call after each step with its length (a recording of the mix).
@@ -38,6 +40,14 @@ public static class HeadlessRunner
                     output(report.Summary(host.Time.Time, clock.Elapsed.TotalSeconds));
                     return Stuck;
                 }
+            }
+
+            // The last give-up is pressed in the frames after it was counted: let it land, so its run is written down.
+            for (var i = 0; i < LastPressFrames && Logbook.RunLog.Of(host).Current is not null; i++)
+            {
+                player.BeforeFrame();
+                host.Step(HeadlessHost.DefaultStep);
+                afterStep?.Invoke(HeadlessHost.DefaultStep);
             }
         }
         catch (Exception e) when (e is not OutOfMemoryException)

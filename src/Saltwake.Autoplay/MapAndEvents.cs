@@ -37,6 +37,12 @@ internal static class MapAndEvents
             return false;
         }
 
+        // Nothing is touched in the dark: the island may still be covered by a chart about to show.
+        if (FeedBackManager.Instance?.m_FadeAnimator is { CurrentState: not "clear" })
+        {
+            return true;
+        }
+
         if (island.GetComponent<Collider2D>() is { Enabled: true } touch && island.m_UiInterrogation is { ActiveSelf: true })
         {
             player.Report.EventsPlayed++;

@@ -22,11 +22,72 @@ public static class ScreenshotMoments
         ["swamp"] = scene => scene.AmbientLight != Rgba.White && Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight),
         ["ending"] = scene => scene.FindComponents<FinalBossEnding>().Any(e => e.IsPlaying && e.m_Panels.Length > 0 && e.m_Panels[0].ActiveInHierarchy
             && e.m_Panels[0].GetComponentInChildren<Popup>() is { play: true, m_TextUI.Text.Length: > 20 }),
+        ["summary"] = scene => scene.FindComponents<Logbook.VoyageSummary>().Any(s => s.IsShown),
+        ["tooltip-enemy"] = scene => Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight)
+            && HoverUntilExplained(scene, fight.Ennemy.FirstOrDefault(e => e.Exists() && e.m_IsAlive)?.GetComponent<Collider2D>() is { } c
+                ? UiProbe.ScreenOf(scene.Host, c) : null),
+        ["tooltip-card"] = scene => Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight)
+            && HoverUntilExplained(scene, scene.FindByName("ZoneCard")?.Position),
+        ["tooltip-relic"] = scene => TreasureManager.Instance is { m_CanvasRelics: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_FirstRelicButton)
+            && HoverUntilExplained(scene, t.m_FirstRelicButton!.SceneObject.Position),
+        ["focus"] = scene => TreasureManager.Instance is { m_AnimatorChoice.CurrentState: "idle" } t && UiProbe.IsPressable(t.m_ButtonPannel[0])
+            && Interfaces.Menu.FocusScope.Front(scene) is { Focused: not null, m_Ring.SceneObject.ActiveInHierarchy: true },
+        ["fight-keys"] = scene => scene.FindComponents<Fight.FightKeys>().Any(k => k.m_Marker is { ActiveInHierarchy: true }),
         ["typing"] = scene => scene.FindComponents<Popup>().Any(p => p is { play: true, m_TextUI.Text.Length: > 12 }),
+        ["guided-step"] = _ => global::Tutorial.Instance is { IsGuiding: true } guide && guide.m_Setp.Length > 0 && guide.m_Setp[0].ActiveInHierarchy
+            && guide.m_handIconAnimator is { NormalizedTime: > 0.45f and < 0.6f },
+        ["guided-gems"] = _ => global::Tutorial.Instance is { IsGuiding: true } guide && guide.m_Setp.Length > 3 && guide.m_Setp[3].ActiveInHierarchy
+            && guide.m_Setp[3].GetComponent<Animator>() is { CurrentState: "idle" },
+        ["tutorial-slide"] = _ => GameManager.Instance is { m_TutoObject.ActiveInHierarchy: true } game
+            && game.m_TutoObject.GetComponentInChildren<SlideShow>() is { } slides && slides.m_Slides.Length > 0 && slides.m_Slides[0].ActiveInHierarchy
+            && slides.m_Animator is { NormalizedTime: >= 1f },
+        ["interstitial"] = scene => scene.FindComponents<Ad.InterstitialCard>().Any(c => c.m_CloseButton is { ActiveInHierarchy: true }),
+        ["rewarded"] = scene => scene.FindComponents<Ad.RewardedAdPanel>().Any(p => p.IsPlaying && p.m_Countdown?.Text == Ad.RewardedAdPanel.SecondsText(3)),
+        ["chart"] = scene => ChartSettled(scene, 0),
+        ["chart-next"] = scene => ChartSettled(scene, 1),
+        ["event-chest"] = _ => EventTalking(i => i.m_IsChestIsland),
+        ["event-toll"] = _ => EventTalking(i => i.m_RaquetIsland),
+        ["event-healer"] = _ => EventTalking(i => i.SceneObject.Name.StartsWith("Event_healer", StringComparison.Ordinal)),
+        ["event-merchant"] = _ => EventTalking(i => i.m_AnimatorOssel is not null),
+        ["event-dialogue"] = _ => EventTalking(i => i.SceneObject.Name.StartsWith("Event_hermit", StringComparison.Ordinal)),
+        ["drag-hint"] = _ => SimpleTutorial.instance is { Tutorial: true, m_StepTutorial.Length: > 0 } hint && hint.Exists()
+            && hint.m_StepTutorial[0].ActiveInHierarchy && Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight)
+            && FeedBackManager.Instance is { m_FadeAnimator.CurrentState: "clear" } && CarteManager.instance is not { IsShown: true },
+        ["replay-ad"] = scene => TreasureManager.Instance is { m_ChoicePanel: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_ButtonPannel[0])
+            && t.m_AnimatorChoice is { CurrentState: "idle" }
+            && scene.FindComponents<Ad.ReplayAdOffer>().Any(o => o.m_AdButton is { ActiveInHierarchy: true } button
+                && button.GetComponentsInChildren<UIText>().All(text => text.Text.Length > 0)),
+        ["rate"] = _ => RateManager.instance is { popup.ActiveInHierarchy: true } rate
+            && rate.popup.GetComponentsInChildren<UIText>().All(t => t.Text.Length > 0)
+            && rate.popup.GetComponentInChildren<Animator>() is { CurrentState: not "show" },
     };
+
+    /// <summary>The sea chart is up at this stage, the fade has lifted, and the ship is nearly off the island it offers.</summary>
+    private static bool ChartSettled(LoadedScene scene, int stage) =>
+        CarteManager.instance is { IsShown: true } chart && chart.GetIndexMap() == stage && Uncovered() && chart.BtnMap[stage].Interactable
+        && EngineHost.TopWidget(scene, chart.BtnMap[stage].SceneObject.Position) == chart.BtnMap[stage]
+        && chart.m_AnimatorCarte is { } ship && (stage == 0 || ship.NormalizedTime > 0.6f) && ship.CurrentState?.EndsWith(stage.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) == true;
+
+    /// <summary>An island of this kind has been touched: its first words are up with its buttons.</summary>
+    private static bool EventTalking(Func<UIsland.EventIsland, bool> kind) =>
+        UIsland.EventManager.Instance?.m_spawnEventIsland?.Children.Select(c => c.GetComponent<UIsland.EventIsland>()).FirstOrDefault(i => i is not null)
+            is { } island && kind(island) && island.m_Dialogue.Length > 0 && island.m_Dialogue[0] is { ActiveInHierarchy: true } && Uncovered()
+        && CarteManager.instance is not { IsShown: true };
 
     private static bool Settled(SceneObject[] panels) =>
         panels.Any(p => p.ActiveInHierarchy && p.GetComponentInChildren<AnimWin>() is { m_CanActive: true });
+
+    /// <summary>Rests the pointer on a canvas point (a dev tool's hand on the mouse) until a tooltip explains it.</summary>
+    private static bool HoverUntilExplained(LoadedScene scene, System.Numerics.Vector2? at)
+    {
+        if (at is not { } point)
+        {
+            return false;
+        }
+
+        scene.Host.Input.QueueMove(point);
+        return scene.FindComponents<Interface.Tooltips>().Any(t => t.Shown is not null);
+    }
 
     /// <summary>The screen fade has lifted.</summary>
     private static bool Uncovered() => FeedBackManager.Instance?.m_FadeAnimator is not { CurrentState: not "clear" };

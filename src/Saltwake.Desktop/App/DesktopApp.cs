@@ -27,6 +27,8 @@ public static class DesktopApp
         Console.WriteLine($"Saltwake seed {settings.Seed}" + (settings.SeedFromClock ? " (from the clock)" : ""));
         using var host = new EngineHost(settings.ToHostOptions(resourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"), Console.WriteLine));
         host.Platform.UrlOpener = Platform.BrowserOpener.Open;
+        host.Platform.ClipboardWriter = Raylib.SetClipboardText;
+        host.Platform.ClipboardReader = Raylib.GetClipboardText_;
         host.Platform.NetworkReachability = Platform.NetworkReachability.IsReachable;
         registerScenes(host.Scenes);
         var autoplayer = settings.Autoplay ? new AutoPlayer(host, new AutoplayReport(Console.WriteLine), DemoPause) : null;
@@ -36,6 +38,12 @@ public static class DesktopApp
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var size = PlayerSettings.WindowSize(host.Prefs) ?? ((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y);
         Raylib.InitWindow(size.Width, size.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine(Launch.Launcher.NoDisplayLine);
+            return Launch.ExitCodes.NoDisplay;
+        }
+
         Raylib.SetWindowMinSize(320, 180);
         var window = new WindowSettings(host.Prefs);
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -16,7 +16,7 @@ public sealed class InputPump
         {
             input.QueuePress(pointer);
         }
-        else if (Raylib.IsMouseButtonDown(MouseButton.Left) && pointer != m_Last)
+        else if (pointer != m_Last)
         {
             input.QueueMove(pointer);
         }

@@ -21,5 +21,11 @@ public static class KeyMap
         (Key.Down, KeyboardKey.Down),
         (Key.Tab, KeyboardKey.Tab),
         (Key.F11, KeyboardKey.F11),
+        (Key.One, KeyboardKey.One),
+        (Key.Two, KeyboardKey.Two),
+        (Key.Three, KeyboardKey.Three),
+        (Key.Four, KeyboardKey.Four),
+        (Key.Q, KeyboardKey.Q),
+        (Key.I, KeyboardKey.I),
     ];
 }

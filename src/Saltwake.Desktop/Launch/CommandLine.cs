@@ -76,6 +76,11 @@ public static class CommandLine
                 }
 
                 value = args[++i];
+                // "--data-dir --headless": the next option is not the value, the value was left out.
+                if (known.Any(s => "--" + s.Name == value.Split('=')[0]))
+                {
+                    return ParseResult.Fail($"option '--{name}' needs a value {option.ValueName}");
+                }
             }
 
             if (Validate(option, value) is { } error)

@@ -22,5 +22,9 @@ public static class StartScenes
             ["run"] = (SaltwakeGame.GameScene, null),
             ["pause"] = (SaltwakeGame.GameScene, scene => scene.FindComponents<Menu.PauseMenu>().FirstOrDefault()?.Open()),
             ["victory"] = (SaltwakeGame.VictoryScene, null),
+            ["seed"] = (SaltwakeGame.MenuScene, scene => scene.FindComponents<Game.Logbook.VoyageMenu>().FirstOrDefault()?.ToggleSeedPanel()),
+            ["logbook"] = (SaltwakeGame.LogbookScene, null),
+            ["logbook-runs"] = (SaltwakeGame.LogbookScene, scene => scene.FindComponents<Game.Logbook.LogbookScreen>().FirstOrDefault()?.ShowRuns()),
+            ["logbook-compendium"] = (SaltwakeGame.LogbookScene, scene => scene.FindComponents<Game.Logbook.LogbookScreen>().FirstOrDefault()?.ShowCompendium()),
         };
 }

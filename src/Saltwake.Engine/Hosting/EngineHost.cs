@@ -57,6 +57,12 @@ public sealed class EngineHost : IDisposable
 
     public Scheduler Scheduler { get; }
 
+    /// <summary>The button pressed now will not click when the press ends (a long press showed a tooltip instead).</summary>
+    public void CancelPointerPress() => m_Pointer.CancelPress();
+
+    /// <summary>The wall clock, for what belongs to the calendar (dates of runs, the daily voyage); a test sets its own.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
     /// <summary>The static instance slots this host's components filled; emptied when the host is disposed.</summary>
     public HostSlots Slots { get; } = new();
 

@@ -16,4 +16,10 @@ public enum Key
     Down,
     Tab,
     F11,
+    One,
+    Two,
+    Three,
+    Four,
+    Q,
+    I,
 }

@@ -9,6 +9,13 @@ internal sealed class PointerRouter(EngineHost host)
     private UIButton? m_PressedButton;
     private Collider2D? m_PressedCollider;
 
+    /// <summary>The press held now will click nothing when it ends (it became a long press).</summary>
+    public void CancelPress()
+    {
+        m_PressedButton?.IsPressed = false;
+        m_PressedButton = null;
+    }
+
     public void Route(LoadedScene scene, InputState.PointerEventKind kind)
     {
         var screen = host.Input.PointerScreen;

@@ -30,6 +30,24 @@ public sealed class PlatformInfo
 
     public List<Uri> OpenedUrls { get; } = [];
 
+    /// <summary>Puts text on the system clipboard; the front end supplies it, headless it only records.</summary>
+    public Action<string>? ClipboardWriter { get; set; }
+
+    /// <summary>Reads text from the system clipboard; null when there is none, or no clipboard.</summary>
+    public Func<string?>? ClipboardReader { get; set; }
+
+    /// <summary>The last text copied, kept so a headless host can tell.</summary>
+    public string? CopiedText { get; private set; }
+
+    public void CopyText(string text)
+    {
+        CopiedText = text;
+        ClipboardWriter?.Invoke(text);
+    }
+
+    /// <summary>The clipboard's text, or the last text copied where there is no clipboard.</summary>
+    public string? PasteText() => ClipboardReader is { } read ? read() : CopiedText;
+
     /// <summary>Set by the quit button; the front end closes at the end of the frame.</summary>
     public bool QuitRequested { get; private set; }
 

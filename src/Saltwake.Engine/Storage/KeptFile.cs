@@ -33,6 +33,11 @@ public static partial class KeptFile
                 return KeptRead.Unreadable("it is not a regular file");
             }
 
+            if (stream.Length > maxBytes)
+            {
+                return KeptRead.Unreadable($"it is larger than {maxBytes} bytes");
+            }
+
             var bytes = ReadAtMost(stream, maxBytes);
             return bytes is null ? KeptRead.Unreadable($"it is larger than {maxBytes} bytes") : KeptRead.Of(bytes);
         }

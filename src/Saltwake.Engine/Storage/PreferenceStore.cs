@@ -41,6 +41,9 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>Changes made to the store so far: the writes a store that wrote at every change would have made.</summary>
+    public long Changes { get; private set; }
+
     /// <summary>Whether a change is waiting for the next flush.</summary>
     public bool HasPendingWrite => m_Dirty && m_ChangedSinceAttempt;
 
@@ -122,6 +125,7 @@ public sealed class PreferenceStore
 
     private void Changed()
     {
+        Changes++;
         m_Dirty = true;
         m_ChangedSinceAttempt = true;
     }

@@ -5,7 +5,7 @@ namespace Ad;
 
 /// <summary>
 /// The addresses and identifiers the game is configured with ("Settings/links"): the page where the game is
-/// rated and the identifiers its advertising services are asked with.
+/// rated and the ad unit its interstitials are asked for.
 /// </summary>
 public sealed record GameLinks
 {
@@ -16,8 +16,6 @@ public sealed record GameLinks
     public string StorePage { get; init; } = "";
 
     public string InterstitialAdUnit { get; init; } = "";
-
-    public string RewardedGameId { get; init; } = "";
 
     /// <summary>The settings, or empty values (nothing opens) when the file is missing or unreadable.</summary>
     public static GameLinks Load(ResourceStore resources, EngineLog log)

@@ -19,6 +19,7 @@ public sealed class InterstitialCard : Component, IInterstitialPresenter
     public UIImage? m_RelicIcon;
     public UIText? m_RelicName;
     public UIText? m_RelicText;
+    public UIText? m_RelicStory;
     public WordingId[] m_Tips = [];
 
     private Action? m_Closed;
@@ -94,6 +95,7 @@ public sealed class InterstitialCard : Component, IInterstitialPresenter
         {
             m_RelicName?.Text = "";
             m_RelicText?.Text = "";
+            m_RelicStory?.Text = "";
             return;
         }
 
@@ -101,6 +103,7 @@ public sealed class InterstitialCard : Component, IInterstitialPresenter
         var words = WordingManager.Instance?.GetItemWording(relic.ItemName);
         m_RelicName?.Text = words?.Name ?? "";
         m_RelicText?.Text = words?.Description ?? "";
+        m_RelicStory?.Text = words?.Story ?? "";
     }
 
     /// <summary>A relic the player can still find: a common or rare one of the catalogue.</summary>

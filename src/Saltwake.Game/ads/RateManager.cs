@@ -1,9 +1,6 @@
-using System.Diagnostics.CodeAnalysis;
 using Saltwake.Engine;
 
 /// <summary>Offers the rate prompt once, after five minutes of play, while the player has not rated the game.</summary>
-[SuppressMessage("Naming", "CA1708:Identifiers should differ by more than case",
-    Justification = "The flag and the question keep the names the screens call them by.")]
 public sealed class RateManager : Component
 {
     public const string RateKey = "Rate";
@@ -11,7 +8,6 @@ public sealed class RateManager : Component
 
     public static RateManager? instance;
 
-    public bool isReady;
     public float delay = PlaySecondsBeforePrompt;
     public SceneObject? popup;
     public bool isUsed;
@@ -33,12 +29,6 @@ public sealed class RateManager : Component
 
         isUsed = true;
         return true;
-    }
-
-    public void InitTimer()
-    {
-        isReady = true;
-        delay = PlaySecondsBeforePrompt;
     }
 
     public void EnablePopup() => popup?.SetActive(true);

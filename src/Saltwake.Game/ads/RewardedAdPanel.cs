@@ -45,7 +45,7 @@ public sealed class RewardedAdPanel : Component, IRewardedPresenter
         }
 
         var left = Math.Max(0.0, m_EndsAt - Time.RealTime);
-        m_Countdown?.Text = Math.Ceiling(left).ToString(CultureInfo.InvariantCulture);
+        m_Countdown?.Text = SecondsText(left);
         m_Progress?.FillAmount = m_Seconds <= 0f ? 1f : 1f - (float)(left / m_Seconds);
         if (left <= 0.0)
         {
@@ -59,10 +59,13 @@ public sealed class RewardedAdPanel : Component, IRewardedPresenter
         m_Ended = ended;
         m_Seconds = seconds;
         m_EndsAt = Time.RealTime + seconds;
-        m_Countdown?.Text = Math.Ceiling(seconds).ToString(CultureInfo.InvariantCulture);
+        m_Countdown?.Text = SecondsText(seconds);
         m_Progress?.FillAmount = 0f;
         m_Panel?.SetActive(true);
     }
+
+    /// <summary>Whole seconds left, as the countdown shows them ("3 s").</summary>
+    public static string SecondsText(double seconds) => Math.Ceiling(seconds).ToString(CultureInfo.InvariantCulture) + " s";
 
     /// <summary>The skip button.</summary>
     public void Skip() => End(ShowResult.Skipped);

@@ -117,6 +117,7 @@ public class EnnemyClass : ACharacter
         m_NbBeforeAttack = rolled == 0f ? 1 : (int)rolled;
         m_SkillManager = GetComponent<SkillManager>();
         InitEnnemy();
+        Game.Logbook.RunLog.Of(Host).Meet(m_IDEnnemy);
     }
 
     /// <summary>Rolls life and damage from the ranges, grown by the run's level and the player's difficulty relics.</summary>
@@ -169,6 +170,13 @@ public class EnnemyClass : ACharacter
         TapAttack();
     }
 
+    /// <summary>The tap attack chosen with the keyboard: the same blow, wherever the pointer happens to be.</summary>
+    public void KeyAttack()
+    {
+        FeedBackManager.Instance?.TouchPosition = m_EffectPosition.Exists() ? m_EffectPosition.Position : SceneObject.Position;
+        Strike();
+    }
+
     /// <summary>The player's tap: priority, weapon effect, gem, then a zone or a single hit if it connects.</summary>
     private void TapAttack()
     {
@@ -177,6 +185,11 @@ public class EnnemyClass : ACharacter
             return;
         }
 
+        Strike();
+    }
+
+    private void Strike()
+    {
         var fight = Fight.FightManager.Instance;
         if (fight is not null && !fight.CheckPriority(m_Priority))
         {

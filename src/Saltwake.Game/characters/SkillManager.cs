@@ -30,6 +30,8 @@ public sealed class SkillManager : Component
     public EnnemyClass? m_RevivePrefab;
     public bool m_noAttack;
     public List<string> m_Skills = [];
+
+    private string? m_Planned;
     public string m_OverrideWeapon = "";
 
     /// <summary>The owner; its character follows it, so an equipped weapon fights as the new owner.</summary>
@@ -120,6 +122,15 @@ public sealed class SkillManager : Component
         target.SceneObject.Tag == PlayerTag ? target as PlayerData : null;
 
     /// <summary>Acts once against the target: a drawn skill, or the weapon's forced effect.</summary>
+    /// <summary>
+    /// The skill the next action will use, drawn once ahead of time so that a warning can show what is coming;
+    /// the empty text for an executor with nothing to choose from.
+    /// </summary>
+    public string PlanNext() => m_Planned ??= m_Skills.Count > 0 ? m_Skills[Host.Random.Range(0, m_Skills.Count)] : "";
+
+    /// <summary>The skill drawn for the next action, if it was drawn yet.</summary>
+    public string? PlannedSkill => m_Planned;
+
     public void ActiveSkill(ACharacter target)
     {
         if (m_IsFinalReviveForm)
@@ -129,7 +140,8 @@ public sealed class SkillManager : Component
             return;
         }
 
-        var skill = m_Skills.Count > 0 ? m_Skills[Host.Random.Range(0, m_Skills.Count)] : "";
+        var skill = PlanNext();
+        m_Planned = null;
         if (m_OverrideWeapon.Length > 0)
         {
             skill = m_OverrideWeapon;

@@ -41,13 +41,13 @@ internal static class EnemyOverlay
         enemy.m_DeathSprite = TemplateKit.Burst(smoke.SceneObject, 1f, 0.7f, 1.5f, new Vector2(0, -20));
 
         var canvas = TemplateKit.WorldCanvas("Hud", graphics, new Vector2(0, -h), 30);
-        TemplateKit.Image("LifeFrame", canvas, res.LoadSprite(Hud + "lifebar_frame"), new Vector2(0, -16), new Vector2(120, 18));
-        var fill = TemplateKit.Image("LifeFill", canvas, res.LoadSprite(Hud + "lifebar_fill"), new Vector2(0, -16), new Vector2(112, 10));
+        TemplateKit.Image("LifeFrame", canvas, res.LoadSprite(Hud + "lifebar_frame"), new Vector2(0, -14), new Vector2(120, 24));
+        var fill = TemplateKit.Image("LifeFill", canvas, res.LoadSprite(Hud + "lifebar_fill"), new Vector2(0, -14), new Vector2(112, 16));
         var bar = fill.SceneObject.AddComponent<Interfaces.LifeAnimation>();
         bar.m_LifeBar = fill;
         bar.m_Character = enemy;
         enemy.m_LifeBar = fill;
-        enemy.m_UiLife = TemplateKit.Display(TemplateKit.Text("LifeText", canvas, "", new Vector2(0, -16), 14, new Vector2(110, 18)));
+        enemy.m_UiLife = TemplateKit.Display(TemplateKit.Text("LifeText", canvas, "", new Vector2(0, -14), 16, new Vector2(108, 20)));
         TemplateKit.Image("SwordIcon", canvas, res.LoadSprite(Hud + "sword_icon"), new Vector2(-34, -38), new Vector2(22, 22));
         enemy.m_UiAttack = TemplateKit.Display(TemplateKit.Text("DamageText", canvas, "", new Vector2(10, -38), 16, new Vector2(70, 20),
             Rgba.Hex("#ffd9a0")));
@@ -61,12 +61,30 @@ internal static class EnemyOverlay
         TemplateKit.Animate(warning.SceneObject, CharacterLooks.AttackWarning());
         warning.SceneObject.AddComponent<OneShotEffect>();
         enemy.m_UISpriteAttack = TemplateKit.Hidden(warning.SceneObject);
+        Intent(enemy, canvas, res);
 
         var prio = TemplateKit.Image("PriorityMarker", canvas, res.LoadSprite(Hud + "priority_marker"), new Vector2(0, -106), new Vector2(36, 36));
-        enemy.m_FeedBackPrio = TemplateKit.OneShot(prio.SceneObject, EffectLooks.Message(1.6f));
+        enemy.m_FeedBackPrio = TemplateKit.Notice(prio.SceneObject, 1.6f);
 
         var blind = TemplateKit.Image("BlindIcon", canvas, res.LoadSprite(Hud + "blind_icon"), new Vector2(0, h * 0.3f), new Vector2(36, 36));
         enemy.m_FxBlind = TemplateKit.Animate(blind.SceneObject, CharacterLooks.BlindIcon());
         SoundKit.Voice(blind.SceneObject);
+    }
+
+    /// <summary>The icon beside the warning that tells what the coming action is.</summary>
+    private static void Intent(EnnemyClass enemy, SceneObject canvas, ResourceStore res)
+    {
+        var icon = TemplateKit.Image("Intent", canvas, res.LoadSprite(Hud + "sword_icon"), new Vector2(58, -68), new Vector2(30, 30));
+        TemplateKit.Animate(icon.SceneObject, CharacterLooks.Pulse(0.8f, 1.12f));
+        var intent = canvas.AddComponent<Interface.EnemyIntent>();
+        intent.m_Enemy = enemy;
+        intent.m_Icon = icon;
+        intent.m_Attack = res.LoadSprite(Hud + "sword_icon");
+        intent.m_Heal = res.LoadSprite(Hud + "heart_icon");
+        intent.m_Shield = res.LoadSprite(Hud + "shield_icon");
+        intent.m_Boost = res.LoadSprite(Fx + "sparkle");
+        intent.m_Summon = res.LoadSprite(Fx + "summon");
+        intent.m_Blind = res.LoadSprite(Hud + "blind_icon");
+        TemplateKit.Hidden(icon.SceneObject);
     }
 }

@@ -12,8 +12,9 @@ internal static class EventTemplates
     private const string Art = "Graphics/Events/";
     private const string Hud = "Graphics/UI/Hud/";
     private static readonly Vector2 s_Character = new(860, Map2World.FeetY);
-    private static readonly Vector2 s_Speech = new(860, 230);
-    private static readonly Vector2 s_Buttons = new(860, 690);
+    private static readonly Vector2 s_Speech = new(860, 200);
+    // The choices stand under the speech bubble, clear of the fight cards and the fighters.
+    private static readonly Vector2 s_Buttons = new(860, 300);
     private static readonly string[] s_ChestKinds = ["common", "rare"];
 
     public static List<SceneObject> Build(EventFile file, IReadOnlyDictionary<string, EnnemyClass> enemies, ResourceStore res,
@@ -44,11 +45,11 @@ internal static class EventTemplates
             case "chest":
                 ContentFile.Check(data.ChestGold.Count == 2 && data.ChestGold[0] < data.ChestGold[1], FileName, where, "chestGold is [least, below most].");
                 island.m_IsChestIsland = true;
-                Character(root, res, "wreck", new Vector2(1120, Map2World.FeetY), null);
-                island.m_ChestSpawn = TemplateKit.Node("ChestSpawn", root, new Vector2(1000, Map2World.FeetY));
+                Character(root, res, "wreck", new Vector2(1160, Map2World.FeetY), null);
+                island.m_ChestSpawn = TemplateKit.Node("ChestSpawn", root, new Vector2(990, Map2World.FeetY));
                 island.m_Chest = IslandChests(res, data.ChestGold);
                 island.m_Dialogue = [Bubble(speech, res, UiWord.EventChestHello)];
-                Touch(root, new Vector2(1120, Map2World.FeetY), new Vector2(160, 130));
+                Touch(root, new Vector2(1160, Map2World.FeetY), new Vector2(160, 130));
                 break;
             case "toll":
                 ContentFile.Check(data.Pirates.Count > 0 && data.Price > 0, FileName, where, "a toll needs a price and pirates.");
@@ -63,10 +64,10 @@ internal static class EventTemplates
                 [
                     Bubble(speech, res, UiWord.EventTollHello), Bubble(speech, res, UiWord.EventTollBroke), Bubble(speech, res, UiWord.EventTollFight),
                 ];
-                speech.LocalPosition = new Vector2(560, 250);
-                buttons.LocalPosition = new Vector2(560, 690);
-                PriceButton(buttons, res, "Pay", UiWord.EventPay, data.Price, new Vector2(-95, 0)).OnClick.Add(island.Pay);
-                Button(buttons, res, "Fight", UiWord.EventFight, new Vector2(95, 0)).OnClick.Add(island.RefuseFight);
+                speech.LocalPosition = new Vector2(480, 200);
+                buttons.LocalPosition = new Vector2(480, 300);
+                PriceButton(buttons, res, "Pay", UiWord.EventPay, data.Price, new Vector2(-80, 0), 150).OnClick.Add(island.Pay);
+                Button(buttons, res, "Fight", UiWord.EventFight, new Vector2(80, 0), 150).OnClick.Add(island.RefuseFight);
                 Touch(root, new Vector2(560, Map2World.FeetY), new Vector2(160, 210));
                 break;
             case "healer":
@@ -114,7 +115,7 @@ internal static class EventTemplates
                 throw new InvalidDataException($"{FileName}, {where}: unknown kind \"{data.Kind}\".");
         }
 
-        var mark = TemplateKit.Sprite("Question", root, res.Sprite(Art + "question"), (island.m_IsChestIsland ? new Vector2(1120, 440) : new Vector2(speech.LocalPosition.X, 290)), 20);
+        var mark = TemplateKit.Sprite("Question", root, res.Sprite(Art + "question"), (island.m_IsChestIsland ? new Vector2(1160, 430) : new Vector2(speech.LocalPosition.X, 330)), 20);
         TemplateKit.Animate(mark.SceneObject, EventLooks.Question());
         island.m_UiInterrogation = mark.SceneObject;
         return root;
@@ -160,12 +161,14 @@ internal static class EventTemplates
     }
 
     /// <summary>A button whose price stands beside a coin on it, so the number explains itself.</summary>
-    private static UIButton PriceButton(SceneObject parent, ResourceStore res, string name, UiWord label, int price, Vector2 local)
+    private static UIButton PriceButton(SceneObject parent, ResourceStore res, string name, UiWord label, int price, Vector2 local, float width = 180)
     {
-        var button = Button(parent, res, name, label, local);
-        button.SceneObject.GetComponentInChildren<UIText>(includeInactive: true)!.SceneObject.LocalPosition = new Vector2(-26, 0);
-        TemplateKit.Image("Coin", button.SceneObject, res.Sprite(Hud + "coin_icon"), new Vector2(44, 0), new Vector2(24, 24));
-        TemplateKit.Text("Price", button.SceneObject, price.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(72, 0), 18,
+        var button = Button(parent, res, name, label, local, width);
+        var text = button.SceneObject.GetComponentInChildren<UIText>(includeInactive: true)!;
+        text.SceneObject.LocalPosition = new Vector2(-28, 0);
+        text.Size = new Vector2(width - 90, 40);
+        TemplateKit.Image("Coin", button.SceneObject, res.Sprite(Hud + "coin_icon"), new Vector2((width / 2) - 62, 0), new Vector2(24, 24));
+        TemplateKit.Text("Price", button.SceneObject, price.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2((width / 2) - 32, 0), 18,
             new Vector2(40, 30), PanelKit.Gold);
         return button;
     }

@@ -98,6 +98,18 @@ public static class TemplateKit
         return OneShot(obj, CharacterLooks.Burst(seconds, fromScale, toScale, drift, sound));
     }
 
+    /// <summary>
+    /// A short-lived notice, hidden until shown: each time it is shown its look plays from the start and it hides
+    /// itself <paramref name="seconds"/> later.
+    /// </summary>
+    public static SceneObject Notice(SceneObject obj, float seconds, string? sound = null)
+    {
+        Animate(obj, EffectLooks.Message(seconds, sound, endsItself: false));
+        obj.AddComponent<RewindOnShow>();
+        obj.AddComponent<DisabledOnTime>().m_Delay = seconds;
+        return Hidden(obj);
+    }
+
     public static SceneObject Hidden(SceneObject obj)
     {
         obj.SetActive(false);

@@ -188,6 +188,7 @@ public sealed partial class FightManager
             enemy.Attack();
             if (Player is { } player && player.Life <= 0)
             {
+                Game.Logbook.RunLog.Of(Host).Current?.KilledBy = EnumNames.Name(enemy.m_IDEnnemy);
                 GameManager.Instance?.GameOver();
                 yield break;
             }
@@ -419,6 +420,8 @@ public sealed partial class FightManager
     /// <summary>The run is won: the screen darkens, the run is no longer one to continue, and the victory scene follows.</summary>
     public void FinishRun()
     {
+        Game.Logbook.RunTracker.Snapshot(Host);
+        Game.Logbook.RunLog.Of(Host).Finish(Game.Logbook.RunResult.Victory);
         if (FeedBackManager.Instance is { } feedback)
         {
             feedback.StartCoroutine(feedback.Fade(true, 0f));

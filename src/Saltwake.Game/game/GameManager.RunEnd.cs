@@ -29,6 +29,7 @@ public sealed partial class GameManager
         }
 
         PlayerBodyAnimator?.Rebind();
+        Game.Logbook.RunLog.Of(Host).Current?.KilledBy = null;
         Hud?.EnableGameOverPanel(false);
         FeedBackManager.Instance?.FadeScreen(false, 0f);
         Fights?.EnableButton(true);
@@ -46,6 +47,8 @@ public sealed partial class GameManager
     /// <summary>Giving up: a fifth of the gold is kept, the held relics are offered next run, the mission screen comes next.</summary>
     public void GameOverAndRetry()
     {
+        Game.Logbook.RunTracker.Snapshot(Host);
+        var finished = Game.Logbook.RunLog.Of(Host).Finish(Game.Logbook.RunResult.GaveUp);
         Hud?.CleanInterface();
         if (PlayerData.Instance is { } player)
         {
@@ -75,6 +78,20 @@ public sealed partial class GameManager
 
         MissionManager.Live(Host)?.SaveMissionUp();
         Time.TimeScale = 1f;
+
+        // The voyage's summary first, when the scene has one; the mission screen follows it.
+        if (finished is not null && Scene.FindComponents<Game.Logbook.VoyageSummary>().FirstOrDefault() is { } summary)
+        {
+            summary.Show(finished, LeaveForMissions);
+            return;
+        }
+
+        LeaveForMissions();
+    }
+
+    /// <summary>On to the mission screen after giving up.</summary>
+    public void LeaveForMissions()
+    {
         if (UIMission.instance is { } missions && missions.Exists() && ReferenceEquals(missions.Host, Host))
         {
             missions.LoadLevel();

@@ -85,6 +85,7 @@ public sealed partial class GameManager : Component
     {
         if (Host.Prefs.GetInt(RunKeys.Continu) != 0)
         {
+            Game.Logbook.RunLog.Of(Host).Continue(Host.Prefs.GetInt(RunKeys.Seed));
             SaveManager.Instance?.LoadData();
             if (HasSavedRelics)
             {
@@ -95,6 +96,9 @@ public sealed partial class GameManager : Component
         }
         else
         {
+            // A won run leaves its revive mark behind; a new run has not been revived yet.
+            Host.Prefs.DeleteKey(RunKeys.AdRetry);
+            SetSail();
             StartLevel();
             if (HasSavedRelics)
             {
@@ -121,6 +125,18 @@ public sealed partial class GameManager : Component
         {
             Host.Prefs.DeleteKey(MissionManager.RewardKey);
         }
+    }
+
+    /// <summary>
+    /// A new voyage: the seed chosen in the menu (typed in, or the day's), else a fresh one from the generator,
+    /// which then restarts from it, so the same seed sails the same islands.
+    /// </summary>
+    private void SetSail()
+    {
+        var (seed, daily) = Game.Logbook.VoyageSeed.Take(Host.Prefs, Host.Random);
+        Host.Random.Reseed(seed);
+        Host.Prefs.SetInt(RunKeys.Seed, seed);
+        Game.Logbook.RunLog.Of(Host).Begin(seed, daily);
     }
 
     /// <summary>Starts the level at the current index as the first of a stretch (new run, after the shop).</summary>

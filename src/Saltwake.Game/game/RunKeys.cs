@@ -11,4 +11,7 @@ public static class RunKeys
     public const string Parrot = "Parrot";
     public const string Weapon = "Weapon";
     public const string Berserk = "Berserk";
+
+    /// <summary>The seed of the run under way, shown in the pause panel and the summary.</summary>
+    public const string Seed = "Seed";
 }

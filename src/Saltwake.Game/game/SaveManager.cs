@@ -45,6 +45,9 @@ public sealed class SaveManager : Component
             return;
         }
 
+        Game.Logbook.RunTracker.Snapshot(Host);
+        Game.Logbook.RunLog.Of(Host).Save();
+
         var prefs = Host.Prefs;
         prefs.SetInt("Continu", 1);
         prefs.SetInt("PLife", player.Life);

@@ -168,7 +168,7 @@ public enum WordingId
     RewardLabel,
     ClaimReward,
     MissionCompleteHint,
-    RewardClaimed,
+    NextVoyageRewards,
 
     // Menus, intro, pause and victory.
     PlayText,
@@ -191,4 +191,6 @@ public enum WordingId
     VictoryGold,
     VictoryKills,
     VictoryTime,
+    IntroQueued,
+    ContinueText,
 }

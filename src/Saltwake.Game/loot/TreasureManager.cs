@@ -185,6 +185,11 @@ public sealed class TreasureManager : Component, ITreasureStep
         }
 
         ShowRarityEffects(offer);
+        foreach (var relic in offer)
+        {
+            Game.Logbook.RunLog.Of(Host).Meet(relic.ItemName);
+        }
+
         m_CanvasRelics?.SetActive(true);
         ResetAnimator();
         m_RelicTaken = false;

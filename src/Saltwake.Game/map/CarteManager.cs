@@ -96,8 +96,8 @@ public sealed class CarteManager : Component
             Host.Prefs.SetInt("IndexCarte", indexMap);
         }
 
-        // The fights of the new stage play its song, as a continued run at that stage would.
-        AudioManager.instance?.SwitchFightSong(indexMap - 1);
+        // The boss's song gives way to the new stage's, whether its first island is a fight or an event.
+        AudioManager.instance?.FollowStage(indexMap);
         yield return new WaitForSeconds(RevealDelay);
         FeedBackManager.Instance?.FadeScreen(false, 0f);
         if (Host.Platform.IsNetworkReachable)

@@ -11,7 +11,7 @@ public sealed partial class EventIsland : Component
 {
     public const float LeaveDelay = 2f;
     // A chest's width apart on our pixel-sized units.
-    private const float ChestSpacing = 130f;
+    private const float ChestSpacing = 150f;
 
     public int m_IndexEvent;
     public SceneObject[] m_Background = [];
@@ -35,6 +35,8 @@ public sealed partial class EventIsland : Component
 
     /// <summary>The speech, buttons and their bubble, moved onto the event canvas while the island stands.</summary>
     public SceneObject? m_Interface;
+
+    private bool m_Left;
 
     public int IndexEvent { get => m_IndexEvent; set => m_IndexEvent = value; }
 
@@ -82,11 +84,22 @@ public sealed partial class EventIsland : Component
         }
     }
 
+    /// <summary>The island's speech and buttons go with it, and so do pirates who were paid and let the captain pass.</summary>
     protected override void OnDestroy()
     {
         if (m_Interface is not null && m_Interface.Parent != SceneObject)
         {
             Destroy(m_Interface);
+        }
+
+        foreach (var pirate in m_Enemy)
+        {
+            if (pirate.Exists() && pirate.GetComponent<EnnemyClass>() is { } enemy)
+            {
+                Fight.FightManager.Instance?.RemoveInListEnnemy(enemy);
+                pirate.SetParent(null, keepWorldPosition: true);
+                Destroy(pirate);
+            }
         }
     }
 
@@ -102,7 +115,18 @@ public sealed partial class EventIsland : Component
         }
     }
 
-    public void LeaveIsland() => EventManager.Instance?.EndEvent();
+    /// <summary>The player walks on; the buttons go with the first leave, and a second one does nothing.</summary>
+    public void LeaveIsland()
+    {
+        if (m_Left)
+        {
+            return;
+        }
+
+        m_Left = true;
+        m_Button?.SetActive(false);
+        EventManager.Instance?.EndEvent();
+    }
 
     public void LeaveIsland(float delay) => Invoke(nameof(LeaveIsland), delay);
 

@@ -13,7 +13,7 @@ public sealed class EventManager : Component
     public SceneObject[] m_EventIsland = [];
     public int m_NbPotionForParrot;
 
-    /// <summary>The screen-space canvas where the event's speech and buttons are shown.</summary>
+    /// <summary>The interface node, on a screen canvas, where the event's speech and buttons are shown.</summary>
     public SceneObject? m_EventCanvas;
 
     public int NbPotionForParrot { get => m_NbPotionForParrot; set => m_NbPotionForParrot = value; }

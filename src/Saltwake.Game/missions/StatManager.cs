@@ -48,6 +48,11 @@ public sealed class StatManager : Component
     /// </summary>
     public void IncreaseStat(StatID IDstat, int value)
     {
+        if (IDstat <= StatID.totem)
+        {
+            Game.Logbook.RunLog.Of(Host).Kill(IDstat);
+        }
+
         if (GetStat(IDstat) is { } counter)
         {
             counter.Val = Statistic.Saturated((long)counter.Val + value);

@@ -12,6 +12,9 @@ namespace Game;
 internal static class AdvertLayout
 {
     public const int Order = 200;
+
+    /// <summary>Adverts take the keys from everything else while they are up.</summary>
+    public const int Focus = 90;
     private const string Ads = "Graphics/UI/Ads/";
     private const string Tutorial = "Graphics/UI/Tutorial/";
 
@@ -70,8 +73,9 @@ internal static class AdvertLayout
         KeyedInk(scene, body, "RelicTitle", UiWord.AdCardRelic, new Vector2(0, -20), new Vector2(660, 30), 24);
         Image(scene, body, "RelicGlow", Hud + "rarity_glow_rare", new Vector2(-250, 70), new Vector2(130, 130));
         card.m_RelicIcon = Image(scene, body, "RelicIcon", null, new Vector2(-250, 70), new Vector2(96, 96));
-        card.m_RelicName = InkText(scene, body, "RelicName", new Vector2(60, 35), new Vector2(480, 30), 22);
-        card.m_RelicText = InkText(scene, body, "RelicText", new Vector2(60, 95), new Vector2(480, 70), 18);
+        card.m_RelicName = InkText(scene, body, "RelicName", new Vector2(60, 30), new Vector2(480, 30), 22);
+        card.m_RelicText = InkText(scene, body, "RelicText", new Vector2(60, 70), new Vector2(480, 50), 18);
+        card.m_RelicStory = InkText(scene, body, "RelicStory", new Vector2(60, 130), new Vector2(480, 60), 16);
         KeyedInk(scene, body, "Note", UiWord.AdCardNote, new Vector2(0, 200), new Vector2(680, 26), 15);
 
         var close = HitArea(Node(scene, body, "Close", new Vector2(350, -185)), new Vector2(64, 64));
@@ -80,6 +84,7 @@ internal static class AdvertLayout
         close.SceneObject.AddComponent<Animator>().Controller = PanelLooks.PopIn(null, null);
         close.SceneObject.AddComponent<RewindOnShow>();
 
+        MenuKit.Focus(body, scene.Host.Resources, Focus, card.Close).m_Default = close;
         card.m_Card = panel;
         card.m_CloseButton = close.SceneObject;
         card.m_Tips = Tips;
@@ -87,21 +92,23 @@ internal static class AdvertLayout
 
     private static void RewardedPanel(LoadedScene scene, SceneObject root, RewardedAdPanel player)
     {
-        var (panel, body) = Modal(scene, root, "RewardedAdvert");
-        Image(scene, body, "Panel", Hud + "panel", Vector2.Zero, new Vector2(620, 380));
-        KeyedInk(scene, body, "Title", UiWord.AdRewardTitle, new Vector2(0, -130), new Vector2(540, 40), 30);
-        KeyedInk(scene, body, "Text", UiWord.AdRewardText, new Vector2(0, -70), new Vector2(540, 60), 20);
+        // Over the panel whose button asked for it: the revive's game-over panel or the treasure step's choice.
+        var (panel, body) = Modal(scene, root, "RewardedAdvert", queued: false);
+        Image(scene, body, "Panel", Hud + "panel", Vector2.Zero, new Vector2(640, 440));
+        KeyedInk(scene, body, "Title", UiWord.AdRewardTitle, new Vector2(0, -150), new Vector2(560, 40), 30);
+        KeyedInk(scene, body, "Text", UiWord.AdRewardText, new Vector2(0, -92), new Vector2(560, 60), 20);
 
-        var glass = Image(scene, body, "Hourglass", Ads + "hourglass", new Vector2(-170, 30), new Vector2(70, 100));
+        var glass = Image(scene, body, "Hourglass", Ads + "hourglass", new Vector2(-200, 0), new Vector2(70, 100));
         glass.SceneObject.AddComponent<Animator>().Controller = CharacterLooks.Pulse(1f, 1.08f);
-        player.m_Countdown = Text(scene, body, "Countdown", new Vector2(-80, 30), new Vector2(80, 70), 56, Gold);
-        Image(scene, body, "BarFrame", Hud + "luck_bar_frame", new Vector2(90, 30), new Vector2(260, 30));
-        player.m_Progress = Image(scene, body, "BarFill", Hud + "luck_bar_fill", new Vector2(90, 30), new Vector2(250, 20));
+        player.m_Countdown = Text(scene, body, "Countdown", new Vector2(-100, 0), new Vector2(110, 70), 44, Gold);
+        Image(scene, body, "BarFrame", Hud + "luck_bar_frame", new Vector2(100, 0), new Vector2(240, 30));
+        player.m_Progress = Image(scene, body, "BarFill", Hud + "luck_bar_fill", new Vector2(100, 0), new Vector2(230, 20));
 
-        var skip = Button(scene, body, "Skip", new Vector2(0, 125), new Vector2(220, 64));
+        var skip = Button(scene, body, "Skip", new Vector2(0, 95), new Vector2(220, 64));
         Word(scene, skip.SceneObject, "Label", WordingId.Skip, Vector2.Zero, new Vector2(200, 36), 24);
         skip.OnClick.Add(player.Skip);
-        KeyedInk(scene, body, "SkipNote", UiWord.AdRewardSkipNote, new Vector2(0, 168), new Vector2(540, 22), 15);
+        MenuKit.Focus(body, scene.Host.Resources, Focus, player.Skip).m_Default = skip;
+        KeyedInk(scene, body, "SkipNote", UiWord.AdRewardSkipNote, new Vector2(0, 148), new Vector2(560, 22), 15);
         player.m_Panel = panel;
     }
 

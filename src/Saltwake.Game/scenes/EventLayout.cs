@@ -6,10 +6,10 @@ namespace Game;
 /// <summary>The island events' controller, where their islands stand, the canvas of their speech and buttons, and the explorer groups.</summary>
 internal static class EventLayout
 {
-    /// <summary>Over the HUD, under the screen fade.</summary>
-    private const int CanvasOrder = 5;
+    /// <summary>On the HUD over its layouts, and under the sea chart, which covers the island with its speech and buttons.</summary>
+    private const int InterfaceOrder = 40;
 
-    public static void Build(LoadedScene scene, SceneObject controllers, ContentLibrary content, SceneObject fightPanel)
+    public static void Build(LoadedScene scene, SceneObject controllers, ContentLibrary content, SceneObject fightPanel, SceneObject hudCanvas)
     {
         var events = TemplateKit.Node("Events", controllers).AddComponent<EventManager>();
         events.m_EventIsland = [.. content.Events];
@@ -19,9 +19,8 @@ internal static class EventLayout
         var spawn = TemplateKit.Node("EventIslandSpawn", null, System.Numerics.Vector2.Zero, 5);
         scene.Add(spawn);
         events.m_spawnEventIsland = spawn;
-        var canvas = TemplateKit.Node("EventCanvas");
-        canvas.AddComponent<Canvas>().Order = CanvasOrder;
-        scene.Add(canvas);
+        var canvas = TemplateKit.Node("EventInterfaces", null, System.Numerics.Vector2.Zero, InterfaceOrder);
+        scene.Add(canvas, hudCanvas);
         events.m_EventCanvas = canvas;
 
         TemplateKit.Node("Explorer", controllers).AddComponent<ExplorerManager>().m_explorerIsland = ExplorerIslands(content.Levels);

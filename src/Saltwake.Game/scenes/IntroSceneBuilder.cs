@@ -77,12 +77,13 @@ public static class IntroSceneBuilder
     private static SceneObject Slide(SceneObject intro, int index, ResourceStore res, Action<SceneObject, ResourceStore> paint, string backdrop)
     {
         var slide = TemplateKit.Node("Slide" + index.ToString(CultureInfo.InvariantCulture), intro, new Vector2(640, 300));
+        // The backdrops are drawn for the whole canvas, scaled to the frame's opening; only the figures draw closer,
+        // so that nothing grows out of the frame.
+        TemplateKit.Image("Backdrop", slide, res.LoadSprite(backdrop), Vector2.Zero, new Vector2(1040, 540));
         var picture = TemplateKit.Node("Picture", slide);
-        // The backdrops are drawn for the whole canvas: scaled to the frame's width, the frame hides the rest.
-        TemplateKit.Image("Backdrop", picture, res.LoadSprite(backdrop), Vector2.Zero, new Vector2(1040, 540));
         paint(picture, res);
         TemplateKit.Animate(picture, new AnimatorController("closer",
-            [new AnimState("closer", 8f) { Motions = [new ScaleMotion(Vector2.One, new Vector2(1.06f))] }], []));
+            [new AnimState("closer", 8f) { Motions = [new ScaleMotion(Vector2.One, new Vector2(1.03f))] }], []));
         picture.AddComponent<RewindOnShow>();
         TemplateKit.Image("Frame", slide, res.LoadSprite(MenuKit.Art + "slide_frame"), Vector2.Zero, new Vector2(1080, 560));
 
@@ -103,24 +104,24 @@ public static class IntroSceneBuilder
 
     private static void Beach(SceneObject p, ResourceStore res)
     {
-        var captain = Art(p, "Captain", Characters + "Player/player_dead", new Vector2(-60, 150), 1.1f, res, 5);
+        var captain = Art(p, "Captain", Characters + "Player/player_dead", new Vector2(-60, 105), 1.1f, res, 5);
         TemplateKit.Animate(captain.SceneObject, MenuLooks.Bob(2.6f, 3f));
-        Art(p, "Sun", MenuKit.Art + "sun", new Vector2(390, -160), 0.9f, res);
     }
 
     private static void Wreck(SceneObject p, ResourceStore res)
     {
-        Art(p, "Storm", MenuKit.Art + "storm", new Vector2(0, -150), 1.2f, res);
-        var wreck = Art(p, "Wreck", MenuKit.Art + "shipwreck", new Vector2(0, 110), 1.1f, res, 5);
+        Art(p, "Storm", MenuKit.Art + "storm", new Vector2(0, -138), 1f, res);
+        var wreck = Art(p, "Wreck", MenuKit.Art + "shipwreck", new Vector2(0, 90), 1.1f, res, 5);
         TemplateKit.Animate(wreck.SceneObject, MenuLooks.Bob(2f, 10f));
-        Art(p, "Wave", Environment + "wave", new Vector2(-260, 200), 1.2f, res, 6);
+        // The first wave hides where the wreck's water meets the sea.
+        Art(p, "Wave", Environment + "wave", new Vector2(-250, 228), 1.2f, res, 6);
         Art(p, "Wave2", Environment + "wave", new Vector2(260, 210), 1f, res, 6);
     }
 
     private static void Sword(SceneObject p, ResourceStore res)
     {
-        Art(p, "Island", Environment + "island_small", new Vector2(0, 150), 1.6f, res);
-        var captain = Art(p, "Captain", Characters + "Player/player_idle", new Vector2(-60, 10), 1.5f, res, 5);
+        Art(p, "Island", Environment + "island_small", new Vector2(0, 88), 1.3f, res);
+        var captain = Art(p, "Captain", Characters + "Player/player_idle", new Vector2(-60, -30), 1.4f, res, 5);
         TemplateKit.Animate(captain.SceneObject, MenuLooks.Bob(1.6f, 4f));
         var sword = Art(p, "Sword", "Graphics/UI/UI/item_WoodSword", new Vector2(170, -40), 1.6f, res, 6);
         TemplateKit.Animate(sword.SceneObject, MenuLooks.Bob(1.2f, -10f));
@@ -128,7 +129,7 @@ public static class IntroSceneBuilder
 
     private static void Bosses(SceneObject p, ResourceStore res)
     {
-        Art(p, "Storm", MenuKit.Art + "storm", new Vector2(0, -170), 1.2f, res);
+        Art(p, "Storm", MenuKit.Art + "storm", new Vector2(0, -138), 1f, res);
         Art(p, "CrabKing", Characters + "Enemies/roiCrabe_idle", new Vector2(-330, 90), 1.1f, res, 5);
         Art(p, "Kraken", Characters + "Enemies/craken_idle", new Vector2(0, 60), 1.1f, res, 4);
         var ghost = Art(p, "Ghost", Characters + "Enemies/grosPirate_idle", new Vector2(330, 90), 1.1f, res, 5);
@@ -138,17 +139,16 @@ public static class IntroSceneBuilder
 
     private static void Treasure(SceneObject p, ResourceStore res)
     {
-        Art(p, "Island", Environment + "island_small", new Vector2(0, 150), 1.6f, res);
-        Art(p, "Chest", "Graphics/Loot/chest_boss_open", new Vector2(110, 40), 1.3f, res, 5);
-        Art(p, "Gold", "Graphics/Loot/gold_heap", new Vector2(-40, 80), 1.3f, res, 6);
-        var captain = Art(p, "Captain", Characters + "Player/player_attack", new Vector2(-220, 20), 1.3f, res, 7);
+        Art(p, "Island", Environment + "island_small", new Vector2(0, 88), 1.3f, res);
+        Art(p, "Chest", "Graphics/Loot/chest_boss_open", new Vector2(120, 0), 1.3f, res, 5);
+        Art(p, "Gold", "Graphics/Loot/gold_heap", new Vector2(-40, 40), 1.3f, res, 6);
+        var captain = Art(p, "Captain", Characters + "Player/player_attack", new Vector2(-230, -20), 1.3f, res, 7);
         TemplateKit.Animate(captain.SceneObject, MenuLooks.Bob(0.8f, -8f));
     }
 
     private static void SetSail(SceneObject p, ResourceStore res)
     {
-        Art(p, "Sun", MenuKit.Art + "sun", new Vector2(-360, -160), 1.2f, res);
-        Art(p, "Island", Environment + "island_small", new Vector2(330, 110), 0.8f, res);
+        Art(p, "Island", Environment + "island_small", new Vector2(300, 110), 0.8f, res);
         var ship = Art(p, "Ship", MenuKit.Art + "ship", new Vector2(-80, 80), 1.1f, res, 5);
         TemplateKit.Animate(ship.SceneObject, new AnimatorController("sail",
             [new AnimState("sail", 2.2f) { Loop = true, Motions = [new MoveMotion(Vector2.Zero, new Vector2(0, 8), Vector2.Zero), new RotateMotion(0f, 3f, 0f, -3f, 0f)] }],

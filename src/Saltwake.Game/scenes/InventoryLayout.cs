@@ -13,6 +13,7 @@ public static class InventoryLayout
 
     private const int ButtonOrder = 90;
     private const int PanelOrder = 100;
+    private const int BagFocus = 10;
     private const float SlideSeconds = 0.3f;
     private static readonly Vector2 s_PanelPosition = new(1000, 356);
     private static readonly Vector2 s_SlideOffset = new(620, 0);
@@ -69,6 +70,8 @@ public static class InventoryLayout
         ModalKit.Shade(content, s_PanelPosition, res);
         TemplateKit.Image("Panel", content, res.Sprite(Hud + "panel"), Vector2.Zero, new Vector2(540, 596), catchesPointer: true);
         CloseButton(res, content, new Vector2(238, -265)).OnClick.Add(ui.ShowInventory);
+        // The keyboard moves over the bag's boxes and buttons; Escape closes it, as Tab and I do.
+        MenuKit.Focus(content, res, BagFocus, ui.ShowInventory);
 
         var grid = TemplateKit.Node("Grid", content, new Vector2(0, -190));
         var layout = grid.AddComponent<GridLayout>();

@@ -9,6 +9,9 @@ namespace Game;
 internal static class Map2Hud
 {
     public const int GemSlots = 6;
+
+    /// <summary>The game-over panel takes the keys over the fight.</summary>
+    public const int GameOverFocus = 30;
     private const string Hud = "Graphics/UI/Hud/";
     private static readonly Rgba Gold = Rgba.Hex("#ffcc33");
 
@@ -48,7 +51,7 @@ internal static class Map2Hud
 
         var error = Translated(TemplateKit.Text("Error", root, "Not that one! Another enemy must fall first.", new Vector2(640, 160), 26,
             new Vector2(760, 40), Rgba.Hex("#ff8a7a")), WordingId.ErrorText);
-        hud.m_Error = TemplateKit.OneShot(error.SceneObject, EffectLooks.Message(2f, nameof(PlayerAudio.Error)));
+        hud.m_Error = TemplateKit.Notice(error.SceneObject, 2f, nameof(PlayerAudio.Error));
         SoundKit.Voice(error.SceneObject);
 
         var panels = TemplateKit.Node("Panels");
@@ -59,6 +62,7 @@ internal static class Map2Hud
         var ending = Map2Panels.EndingPanels(panels, res);
         hud.m_Carte = [GemToast(panels, res)];
         MissionPanel(panels, hud, res);
+        HudTooltips.Build(scene, hud, res);
         scene.Add(root);
         scene.Add(panels);
         return (fightPanel, ending);
@@ -128,8 +132,11 @@ internal static class Map2Hud
         hud.m_PaCountAttack = boost.Cost;
         var zone = Card(row, "ZoneCard", 585, res.LoadSprite(Hud + "card_zone"), 3, "Zone", gems.AttackZone, res);
         zone.Card.m_TripleAttack = true;
+        Label(zone.Card, UiWord.CardZone);
         var shield = Card(row, "ShieldCard", 680, res.LoadSprite(Hud + "card_shield"), 2, "+40", gems.BuffDefense, res);
         shield.Card.m_IsDefenseCard = true;
+        // The shield stops a whole hit, whatever its strength: the card says so rather than show a number.
+        Label(shield.Card, UiWord.CardBlock);
         hud.m_PaCountDefense = shield.Cost;
 
         var potionNode = TemplateKit.Node("PotionCard", row);
@@ -139,6 +146,14 @@ internal static class Map2Hud
         drink.Card.m_IsPotionCard = true;
         potion.m_NbPotion = TemplateKit.Display(TemplateKit.Text("PotionCount", drink.Card.SceneObject, "1", new Vector2(40, 62), 20, new Vector2(40, 24)));
         hud.m_FightCard = [boost.Button, zone.Button, shield.Button, drink.Button];
+        // The key that plays each card, in its top corner.
+        for (var i = 0; i < hud.m_FightCard.Length; i++)
+        {
+            var card = hud.m_FightCard[i].SceneObject.Parent!;
+            TemplateKit.Text("Key", card, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(44, -64), 22,
+                new Vector2(30, 28), Rgba.Hex("#fff3c4"));
+        }
+
     }
 
     private static (Card Card, UIButton Button, UIText Cost) Card(SceneObject row, string name, float x, Sprite? sprite, int cost,
@@ -151,7 +166,8 @@ internal static class Map2Hud
         var card = root.AddComponent<Card>();
         card.m_NumberOfPa = cost;
 
-        var unavailable = TemplateKit.Image("Unavailable", root, sprite, Vector2.Zero, new Vector2(120, 160)).SceneObject;
+        // A greyed card still catches the pointer: it explains itself, and a tap on it does not reach the island.
+        var unavailable = TemplateKit.Image("Unavailable", root, sprite, Vector2.Zero, new Vector2(120, 160), catchesPointer: true).SceneObject;
         TemplateKit.Image("Cover", unavailable, res.LoadSprite(Hud + "card_disabled_overlay"), Vector2.Zero, new Vector2(120, 160));
         var button = TemplateKit.Button("Available", root, sprite, Vector2.Zero, new Vector2(120, 160));
         button.OnClick.Add(play);
@@ -166,6 +182,14 @@ internal static class Map2Hud
         var badge = TemplateKit.Image("CostGem", root, res.LoadSprite(Hud + "gem_full"), new Vector2(-44, -64), new Vector2(34, 34)).SceneObject;
         var costText = TemplateKit.Display(TemplateKit.Text("Cost", badge, cost.ToString(System.Globalization.CultureInfo.InvariantCulture), Vector2.Zero, 20, new Vector2(30, 26)));
         return (card, button, costText);
+    }
+
+    private static void Label(Card card, UiWord word)
+    {
+        foreach (var label in card.m_Texts)
+        {
+            label.SceneObject.AddComponent<TextTranslate>().m_UiWord = word;
+        }
     }
 
     private static SceneObject GameOverPanel(SceneObject panels, GameManager game, ResourceStore res)
@@ -188,6 +212,7 @@ internal static class Map2Hud
         setUp.m_AdButton = revive;
         setUp.m_RetryBtn = giveUp.SceneObject.Parent;
         setUp.m_RetryPosition = giveUp.SceneObject.Parent!.LocalPosition;
+        MenuKit.Focus(panel, res, GameOverFocus).m_Default = giveUp.SceneObject.Parent!.GetComponent<UIButton>();
         return TemplateKit.Hidden(panel);
     }
 
@@ -236,6 +261,7 @@ internal static class Map2Hud
         _ = PanelButton(body, "Close", WordingId.CloseText, new Vector2(0, 66), 0.7f, () => panel.SetActive(false), res);
         TemplateKit.Animate(body, EffectLooks.Message(6f));
         body.AddComponent<OneShotEffect>();
+        MenuKit.Focus(body, res, GameOverFocus - 10, () => panel.SetActive(false));
         hud.m_WinMission = TemplateKit.Hidden(panel);
     }
 

@@ -101,19 +101,19 @@ internal static class Map2Player
         ResourceStore res)
     {
         var canvas = TemplateKit.WorldCanvas("Hud", root, new Vector2(0, -236), 30);
-        TemplateKit.Image("LifeFrame", canvas, res.LoadSprite(Hud + "lifebar_frame"), Vector2.Zero, new Vector2(120, 18));
-        var fill = TemplateKit.Image("LifeFill", canvas, res.LoadSprite(Hud + "lifebar_fill"), Vector2.Zero, new Vector2(112, 10));
+        TemplateKit.Image("LifeFrame", canvas, res.LoadSprite(Hud + "lifebar_frame"), Vector2.Zero, new Vector2(120, 24));
+        var fill = TemplateKit.Image("LifeFill", canvas, res.LoadSprite(Hud + "lifebar_fill"), Vector2.Zero, new Vector2(112, 16));
         var bar = fill.SceneObject.AddComponent<Interfaces.LifeAnimation>();
         bar.m_LifeBar = fill;
         bar.m_Character = player;
         player.m_LifeBar = fill;
-        player.m_UILife = TemplateKit.Display(TemplateKit.Text("LifeText", canvas, "", Vector2.Zero, 14, new Vector2(110, 18)));
-        player.m_UIAttack = TemplateKit.Display(TemplateKit.Text("AttackText", canvas, "", new Vector2(8, -24), 16, new Vector2(80, 20), Rgba.Hex("#ffd9a0")));
+        player.m_UILife = TemplateKit.Display(TemplateKit.Text("LifeText", canvas, "", Vector2.Zero, 16, new Vector2(108, 20)));
+        player.m_UIAttack = TemplateKit.Display(TemplateKit.Text("AttackText", canvas, "", new Vector2(8, -30), 16, new Vector2(80, 20), Rgba.Hex("#ffd9a0")));
         // The captain's drawing already holds a blade, so the held weapon shows as an icon by the attack range.
         var icons = content.Weapons.Select(weapon =>
         {
             var name = EnumNames.Name(weapon.ItemId);
-            var icon = TemplateKit.Image("Weapon " + name, canvas, res.LoadSprite("Graphics/UI/UI/item_" + name), new Vector2(-40, -24), new Vector2(28, 28));
+            var icon = TemplateKit.Image("Weapon " + name, canvas, res.LoadSprite("Graphics/UI/UI/item_" + name), new Vector2(-40, -30), new Vector2(28, 28));
             var item = icon.SceneObject.AddComponent<GameItem>();
             item.m_ItemId = weapon.ItemId;
             icon.SceneObject.SetActive(weapon == content.StartingWeapon);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Saltwake.Engine;
 
 namespace Game;
@@ -54,6 +55,13 @@ public static class Map2SceneBuilder
         fight.m_BattleText = texts;
         fight.m_CamManager = cameras;
 
+        var keys = Controller<Fight.FightKeys>(controllers, "FightKeys");
+        var marker = TemplateKit.Sprite("KeyTarget", TemplateKit.Node("KeyTargetRoot", order: 40), host.Resources.LoadSprite("Graphics/UI/Hud/aim_marker"),
+            Vector2.Zero, 40);
+        TemplateKit.Animate(marker.SceneObject, CharacterLooks.Pulse(0.6f, 1.15f));
+        keys.m_Marker = TemplateKit.Hidden(marker.SceneObject);
+        scene.Add(marker.SceneObject.Parent!);
+
         var positions = Controller<FightPosition>(controllers, "FightPosition");
         positions.m_posPlayer = world.FightPositionPlayer;
         positions.m_posEnemy = world.FightPositionEnemy;
@@ -64,9 +72,11 @@ public static class Map2SceneBuilder
         RelicCatalogue.Fill(catalogue, RelicCatalogue.Build(host.Resources, kind => content.Enemies.GetValueOrDefault(EnumNames.Name(kind))), weaponRelics);
         Map2Audio.Build(controllers);
         SoundKit.ButtonSounds(scene);
+        VoyageSummaryLayout.Build(scene, SceneKit.CanvasCenter, 1f, modal: true, order: 45);
         Controller<StatManager>(controllers, "Statistics");
-        EventLayout.Build(scene, controllers, content, fightPanel);
+        EventLayout.Build(scene, controllers, content, fightPanel, hud.SceneObject);
         Controller<RunTally>(controllers, "RunTally");
+        Controller<Logbook.RunTracker>(controllers, "RunTracker");
         var missions = Controller<UIMission>(controllers, "MissionsLoader");
         missions.t = missions.SceneObject.AddComponent<SceneLoader>();
         missions.t.indexScene = SaltwakeGame.MissionsSceneIndex;
@@ -77,7 +87,7 @@ public static class Map2SceneBuilder
 
         var treasure = TreasureLayout.Build(scene, hud.SceneObject, catalogue);
         fight.m_TreasureStep = treasure;
-        RateLayout.Build(scene, rate, treasure.m_ChoicePanel!, links.StorePage);
+        ChoicePanelExtras.Build(scene, rate, treasure, links.StorePage);
         var shop = ShopLayout.Build(scene, hud.SceneObject, ShopLayout.DefaultViewCenter, content.Potion.SceneObject);
         shop.Layout.SetActive(false);
         hud.m_ChangeInterface = [.. hud.m_ChangeInterface, shop.Layout];

@@ -58,7 +58,7 @@ internal static class MapLayout
 
         var flag = TemplateKit.Node("Flag", node, new Vector2(80, -70));
         TemplateKit.Image("Banner", flag, res.Sprite(Map + "flag"), Vector2.Zero, new Vector2(66, 92));
-        var sail = TemplateKit.Text("SetSail", flag, "", new Vector2(0, -62), 22, new Vector2(200, 28), PanelKit.Gold);
+        var sail = TemplateKit.Text("SetSail", flag, "", new Vector2(-80, 188), 22, new Vector2(200, 28), PanelKit.Gold);
         sail.SceneObject.AddComponent<TextTranslate>().m_Id = WordingId.AbordText;
         TemplateKit.Animate(flag, MapLooks.Flag());
 

@@ -35,7 +35,9 @@ internal static class MapLooks
             moves.Add(new(Name("ready", k), Name("land", k), Trigger: CarteManager.NextTrigger));
             if (k > 0)
             {
-                states.Add(Sail(Name("travel", k), Name("ready", k), Dock[k - 1], Vector2.Lerp(Dock[k - 1], Ready[k], 0.5f) + new Vector2(0, 18), Ready[k]));
+                // The next stage's weather sets in as the ship sails off towards it.
+                states.Add(Sail(Name("travel", k), Name("ready", k), Dock[k - 1], Vector2.Lerp(Dock[k - 1], Ready[k], 0.5f) + new Vector2(0, 18), Ready[k],
+                    Name("Weather", k)));
                 moves.Add(new(Name("at", k - 1), Name("travel", k), Trigger: CarteManager.NextTrigger));
             }
         }
@@ -72,9 +74,10 @@ internal static class MapLooks
         Motions = [new MoveMotion(at - Ready[0], at - Ready[0] + new Vector2(0, -5), at - Ready[0]), new RotateMotion(-3f, 3f, -3f)],
     };
 
-    private static AnimState Sail(string name, string next, Vector2 from, Vector2 via, Vector2 to) => new(name, SailSeconds)
+    private static AnimState Sail(string name, string next, Vector2 from, Vector2 via, Vector2 to, string? onEnter = null) => new(name, SailSeconds)
     {
         Next = next,
+        EnterEvent = onEnter,
         Motions = [new MoveMotion(from - Ready[0], via - Ready[0], to - Ready[0]), new RotateMotion(0f, -8f, 6f, 0f)],
     };
 }

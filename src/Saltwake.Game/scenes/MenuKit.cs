@@ -113,7 +113,7 @@ internal static class MenuKit
 
     private static UIText Label(SceneObject row)
     {
-        var text = TemplateKit.Text("Label", row, "", new Vector2(-100, 0), 24, new Vector2(260, 40), PanelKit.Ink);
+        var text = TemplateKit.Text("Label", row, "", new Vector2(-85, 0), 24, new Vector2(260, 40), PanelKit.Ink);
         text.Align = TextAlign.Left;
         text.Outline = false;
         return text;

@@ -31,13 +31,12 @@ public static class MenuMissionsSceneBuilder
         var buttons = scene.Create("MissionButtons", canvas).AddComponent<UIMission>();
         buttons.t = buttons.SceneObject.AddComponent<SceneLoader>();
         buttons.t.indexScene = SaltwakeGame.GameSceneIndex;
-        var claimed = PanelKit.Word(scene, canvas, "Claimed", WordingId.RewardClaimed, new Vector2(640, 620), new Vector2(900, 30), 22, PanelKit.Gold);
-        TemplateKit.OneShot(claimed.SceneObject, EffectLooks.Message(2.5f));
+        PendingRewards(scene, canvas);
 
         var screen = scene.Create("MissionScreen", canvas).AddComponent<MissionUI>();
         for (var i = 0; i < MissionManager.SlotCount; i++)
         {
-            screen.m_Quest.Add(Row(scene, canvas, i, buttons, claimed.SceneObject));
+            screen.m_Quest.Add(Row(scene, canvas, i, buttons));
         }
 
         var leave = PanelKit.Button(scene, canvas, "SetSail", new Vector2(640, 674), new Vector2(360, 64));
@@ -49,7 +48,18 @@ public static class MenuMissionsSceneBuilder
         leave.SceneObject.SetActive(false);
     }
 
-    private static QuestUI Row(LoadedScene scene, SceneObject canvas, int slot, UIMission buttons, SceneObject claimed)
+    /// <summary>The strip under the notes naming what the claimed rewards will bring to the next voyage.</summary>
+    private static void PendingRewards(LoadedScene scene, SceneObject canvas)
+    {
+        var line = PanelKit.Node(scene, canvas, "PendingRewards", new Vector2(640, 603), shown: false);
+        PanelKit.Image(scene, line, "Icon", "Graphics/Loot/chest_common_open", new Vector2(-500, -2), new Vector2(34, 30));
+        var pending = scene.Create("PendingText", canvas).AddComponent<PendingRewardsText>();
+        pending.m_Line = line;
+        pending.m_Text = PanelKit.Text(scene, line, "Text", new Vector2(20, 0), new Vector2(1000, 28), 18, Rgba.Hex("#fff3d6"), TextAlign.Left);
+        line.AddComponent<Animator>().Controller = MissionLooks.Pulse();
+    }
+
+    private static QuestUI Row(LoadedScene scene, SceneObject canvas, int slot, UIMission buttons)
     {
         var note = PanelKit.Image(scene, canvas, "Quest" + slot, Art + "quest_note", new Vector2(640, FirstRowY + (slot * RowSpacing)), RowSize);
         var row = note.SceneObject;
@@ -57,11 +67,11 @@ public static class MenuMissionsSceneBuilder
         var quest = row.AddComponent<QuestUI>();
         quest.m_id = slot;
 
-        quest.m_DescrptionText = PanelKit.InkText(scene, row, "Goal", new Vector2(-180, -16), new Vector2(550, 30), 20, TextAlign.Left);
+        quest.m_DescrptionText = PanelKit.InkText(scene, row, "Goal", new Vector2(-215, -16), new Vector2(480, 30), 20, TextAlign.Left);
         quest.m_Bar = PanelKit.Image(scene, row, "Bar", Art + "quest_bar_fill", new Vector2(-310, 18), new Vector2(290, 18));
         quest.m_Bar.Color = Rgba.Hex("#ffb347");
         PanelKit.Image(scene, quest.m_Bar.SceneObject, "Frame", Art + "quest_bar_frame", Vector2.Zero, new Vector2(298, 26));
-        quest.m_CompteurValue = PanelKit.InkText(scene, row, "Digits", new Vector2(-98, 18), new Vector2(124, 24), 20);
+        quest.m_CompteurValue = PanelKit.InkText(scene, row, "Digits", new Vector2(-90, 18), new Vector2(120, 24), 20);
         quest.m_IsComplete = PanelKit.Image(scene, row, "Complete", Art + "quest_complete", new Vector2(-492, 0), new Vector2(64, 64)).SceneObject;
 
         // The reward side: what the chest stands for and the reward itself; the button that claims it sits by the progress.
@@ -70,11 +80,10 @@ public static class MenuMissionsSceneBuilder
         label.SceneObject.AddComponent<TextTranslate>().m_Id = WordingId.RewardLabel;
         quest.m_RewardText = PanelKit.InkText(scene, row, "Reward", new Vector2(335, 12), new Vector2(390, 40), 16, TextAlign.Left);
 
-        var claim = PanelKit.Button(scene, row, "Claim", new Vector2(36, 16), new Vector2(140, 40));
+        var claim = PanelKit.Button(scene, row, "Claim", new Vector2(50, 18), new Vector2(136, 38));
         PanelKit.Word(scene, claim.SceneObject, "Label", WordingId.ClaimReward, Vector2.Zero, new Vector2(126, 28), 18);
         claim.OnClick.Add(() => buttons.DisableButton(claim));
         claim.OnClick.Add(() => buttons.AddRelic(slot));
-        claim.OnClick.Add(() => claimed.SetActive(true));
         claim.SceneObject.AddComponent<Animator>().Controller = MissionLooks.Glow();
         quest.m_BtnReward = claim.SceneObject;
         quest.ResetUI();

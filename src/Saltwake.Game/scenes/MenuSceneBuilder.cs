@@ -36,13 +36,15 @@ public static class MenuSceneBuilder
         var language = TemplateKit.Button("LanguageButton", buttons, res.LoadSprite("Graphics/UI/Hud/button"), new Vector2(1150, 670), new Vector2(200, 60));
         language.PressedSprite = res.LoadSprite("Graphics/UI/Hud/button_pressed");
         language.OnClick.Add(menu.NextLanguage);
-        menu.m_LanguageText = TemplateKit.Text("Text", language.SceneObject, "", new Vector2(0, -3), 22, new Vector2(180, 36), PanelKit.Gold);
+        menu.m_LanguageTexts.Add(TemplateKit.Text("Text", language.SceneObject, "", new Vector2(0, -3), 22, new Vector2(180, 36), PanelKit.Gold));
+        menu.m_StartText = start.SceneObject.GetComponentInChildren<UIText>(includeInactive: true);
+        VoyageMenuLayout.Build(scene, menu, buttons, res);
         MenuKit.Focus(buttons, res, MenuFocus).m_Default = start;
 
         scene.Add(menu.SceneObject);
         scene.Add(canvas);
         PrivacyButton.Build(scene, buttons, new Vector2(1150, 600));
-        OptionsLayout.Build(scene, menu, res, savesToo: true);
+        OptionsLayout.Build(scene, menu, res, inMenu: true);
         Loading(scene, menu, res);
     }
 
@@ -50,7 +52,7 @@ public static class MenuSceneBuilder
     {
         var res = scene.Host.Resources;
         SceneKit.AddSprite(scene, "Sea", "Graphics/Environment/sea", SceneKit.CanvasCenter, order: -100);
-        var island = SceneKit.AddSprite(scene, "Island", "Graphics/Environment/island_small", new Vector2(760, 560), order: -10);
+        var island = SceneKit.AddSprite(scene, "Island", "Graphics/Environment/island_small", new Vector2(760, 600), order: -10);
         island.SceneObject.AddComponent<Animator>().Controller = MenuLooks.Bob(3f, 6f);
 
         // The captain rides the island's bob.

@@ -32,6 +32,14 @@ internal static class MissionLooks
         ],
         []);
 
+    /// <summary>The pending rewards' strip swells once when a claim joins it.</summary>
+    public static AnimatorController Pulse() => new("still",
+        [
+            new AnimState("still", 0.1f),
+            new AnimState("swell", 0.4f) { Next = "still", Motions = [new ScaleMotion(Vector2.One, new Vector2(1.08f, 1.08f), Vector2.One)] },
+        ],
+        [new AnimTransition("*", "swell", Trigger: PendingRewardsText.ChangedTrigger)]);
+
     /// <summary>A reward waiting to be claimed breathes, so it is not missed.</summary>
     public static AnimatorController Glow() => new("glow",
         [new AnimState("glow", 1.2f) { Loop = true, Motions = [new ScaleMotion(Vector2.One, new Vector2(1.06f, 1.06f), Vector2.One)] }],

@@ -14,33 +14,43 @@ internal static class OptionsLayout
     public const int OptionsFocus = 60;
     public const int ConfirmFocus = 70;
 
-    /// <summary>The options panel on a canvas of its own and, when the saves can be reset from it, the confirmation over it.</summary>
-    public static void Build(LoadedScene scene, MainMenu menu, ResourceStore res, bool savesToo)
+    /// <summary>The options panel on a canvas of its own; in the main menu also the language, the save buttons and the reset confirmation.</summary>
+    public static void Build(LoadedScene scene, MainMenu menu, ResourceStore res, bool inMenu)
     {
         var texts = menu.m_Texts;
         var canvas = MenuKit.Canvas("OptionsCanvas", 50);
         var (animator, panel) = MenuKit.PopPanel(canvas, "Options", new Vector2(640, 370), new Vector2(620, 640), res);
         menu.m_OptionAnimator = animator;
         MenuKit.Veil(panel, res);
-        texts.Add((TemplateKit.Text("Title", panel, "", new Vector2(0, -282), 38, new Vector2(520, 48), PanelKit.Gold), WordingId.opt1));
+        texts.Add((TemplateKit.Text("Title", panel, "", new Vector2(0, -290), 38, new Vector2(520, 48), PanelKit.Gold), WordingId.opt1));
 
-        var left = Vector2.Zero;
-        menu.m_SoundSwitch = MenuKit.Switch(panel, "MusicSwitch", left + new Vector2(0, -216), WordingId.Music, menu.ActivateSound, res, texts);
-        menu.m_SoundFxSwitch = MenuKit.Switch(panel, "FxSwitch", left + new Vector2(0, -156), WordingId.FxMusic, menu.ActivateFxSound, res, texts);
-        menu.m_ShakeSwitch = MenuKit.Switch(panel, "ShakeSwitch", left + new Vector2(0, -96), WordingId.ScreenShakeText, menu.ToggleScreenShake, res, texts);
-        menu.m_FullScreenSwitch = MenuKit.Switch(panel, "FullScreenSwitch", left + new Vector2(0, -36), WordingId.FullScreenText, menu.ToggleFullScreen, res, texts);
-        menu.m_SpeedText = MenuKit.Chooser(panel, "Speed", left + new Vector2(0, 28), WordingId.GameSpeedText, menu.NextGameSpeed, res, texts);
-        var wide = new Vector2(420, 62);
-        if (savesToo)
+        menu.m_SoundSwitch = MenuKit.Switch(panel, "MusicSwitch", new Vector2(0, -230), WordingId.Music, menu.ActivateSound, res, texts);
+        menu.m_SoundFxSwitch = MenuKit.Switch(panel, "FxSwitch", new Vector2(0, -174), WordingId.FxMusic, menu.ActivateFxSound, res, texts);
+        menu.m_ShakeSwitch = MenuKit.Switch(panel, "ShakeSwitch", new Vector2(0, -118), WordingId.ScreenShakeText, menu.ToggleScreenShake, res, texts);
+        menu.m_FullScreenSwitch = MenuKit.Switch(panel, "FullScreenSwitch", new Vector2(0, -62), WordingId.FullScreenText, menu.ToggleFullScreen, res, texts);
+        menu.m_SpeedText = MenuKit.Chooser(panel, "Speed", new Vector2(0, -6), WordingId.GameSpeedText, menu.NextGameSpeed, res, texts);
+        var wide = new Vector2(420, 58);
+        if (inMenu)
         {
-            MenuKit.Button(panel, "ReviewIntroButton", new Vector2(0, 104), wide, WordingId.opt2, menu.ReviewIntro, res, texts, 24);
-            MenuKit.Button(panel, "ResetButton", new Vector2(0, 172), wide, WordingId.opt3, () => menu.PlayAnimConfirm("on"), res, texts, 24);
+            // The language changes every text of the menu at once; a run's texts would keep theirs until the next scene.
+            menu.m_LanguageTexts.Add(MenuKit.Chooser(panel, "Language", new Vector2(0, 50), WordingId.LanguageText, menu.NextLanguage, res, texts));
+            MenuKit.Button(panel, "ReviewIntroButton", new Vector2(0, 128), wide, WordingId.opt2, menu.ReviewIntro, res, texts, 24);
+            var note = TemplateKit.Text("IntroNote", panel, "", new Vector2(0, 89), 16, new Vector2(520, 22), PanelKit.Ink);
+            note.Outline = false;
+            texts.Add((note, WordingId.IntroQueued));
+            menu.m_IntroNote = TemplateKit.OneShot(note.SceneObject, EffectLooks.Message(2.5f));
+            MenuKit.Button(panel, "ResetButton", new Vector2(0, 190), wide, WordingId.opt3, () => menu.PlayAnimConfirm("on"), res, texts, 24);
         }
 
-        MenuKit.Button(panel, "CloseButton", new Vector2(0, 250), new Vector2(240, 66), WordingId.CloseText, menu.ActiveOptions, res, texts);
+        MenuKit.Button(panel, "CloseButton", new Vector2(0, inMenu ? 254 : 94), new Vector2(240, 62), WordingId.CloseText, menu.ActiveOptions, res,
+            texts);
         MenuKit.Focus(panel, res, OptionsFocus, menu.ActiveOptions);
-        if (!savesToo)
+        if (!inMenu)
         {
+            // Without the save buttons the board ends under the close button.
+            var back = panel.Find("Back")!;
+            back.LocalPosition = new Vector2(0, -86);
+            back.GetComponent<UIImage>()!.Size = new Vector2(620, 468);
             scene.Add(canvas);
             return;
         }

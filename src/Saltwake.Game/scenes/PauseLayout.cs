@@ -19,7 +19,7 @@ internal static class PauseLayout
         pause.m_Options = options;
         var texts = options.m_Texts;
 
-        var (animator, panel) = MenuKit.PopPanel(canvas, "Pause", SceneKit.CanvasCenter, new Vector2(480, 520), res);
+        var (animator, panel) = MenuKit.PopPanel(canvas, "Pause", SceneKit.CanvasCenter, new Vector2(480, 590), res);
         pause.m_PanelAnimator = animator;
         MenuKit.Veil(panel, res);
         var title = TemplateKit.Text("Title", panel, "", new Vector2(0, -200), 42, new Vector2(400, 52), PanelKit.Gold);
@@ -30,9 +30,18 @@ internal static class PauseLayout
         MenuKit.Button(panel, "PauseOptionsButton", new Vector2(0, -10), size, WordingId.opt1, pause.OpenOptions, res, texts);
         MenuKit.Button(panel, "MenuButton", new Vector2(0, 80), size, WordingId.BackMenuText, pause.BackToMenu, res, texts);
         MenuKit.Button(panel, "QuitButton", new Vector2(0, 170), size, WordingId.QuitText, pause.Quit, res, texts);
+        VoyageSummaryLayout.SeedPlate(panel, new Vector2(0, 248), res, Logbook.LogbookTexts.For(scene.Host));
         MenuKit.Focus(panel, res, PauseFocus, pause.Resume).m_Default = resume;
         scene.Add(canvas);
-        OptionsLayout.Build(scene, options, res, savesToo: false);
+        OptionsLayout.Build(scene, options, res, inMenu: false);
+
+        // Over the HUD and under its panels, whose shades then cover it.
+        var hud = MenuKit.Canvas("PauseButtonCanvas", 1);
+        var button = TemplateKit.Button("PauseButton", hud, res.LoadSprite(MenuKit.Art + "pause_button"), new Vector2(1240, 96), new Vector2(56, 56));
+        button.OnClick.Add(pause.RequestOpen);
+        // The key that does the same, under the button.
+        TemplateKit.Text("Key", button.SceneObject, "Esc", new Vector2(0, 40), 14, new Vector2(56, 18), Rgba.Hex("#f4e4bc"));
+        scene.Add(hud);
         return pause;
     }
 }

@@ -17,6 +17,9 @@ public static class SaltwakeGame
 
     public const string VictoryScene = "Victory";
 
+    /// <summary>The captain's logbook: statistics, the last runs and the compendium.</summary>
+    public const string LogbookScene = "Logbook";
+
     public const int MenuSceneIndex = 0;
 
     public const int IntroSceneIndex = 1;
@@ -27,15 +30,25 @@ public static class SaltwakeGame
 
     public const int VictorySceneIndex = 4;
 
+    public const int LogbookSceneIndex = 5;
+
     /// <summary>The scene a launch opens.</summary>
     public const string FirstScene = MenuScene;
 
     public static void RegisterScenes(SceneManager scenes)
     {
-        scenes.Register(MenuScene, MenuSceneIndex, MenuSceneBuilder.Build);
-        scenes.Register(IntroScene, IntroSceneIndex, IntroSceneBuilder.Build);
-        scenes.Register(MissionsScene, MissionsSceneIndex, MenuMissionsSceneBuilder.Build);
-        scenes.Register(GameScene, GameSceneIndex, Map2SceneBuilder.Build);
-        scenes.Register(VictoryScene, VictorySceneIndex, VictorySceneBuilder.Build);
+        scenes.Register(MenuScene, MenuSceneIndex, WithNotices(MenuSceneBuilder.Build));
+        scenes.Register(IntroScene, IntroSceneIndex, WithNotices(IntroSceneBuilder.Build));
+        scenes.Register(MissionsScene, MissionsSceneIndex, WithNotices(MenuMissionsSceneBuilder.Build));
+        scenes.Register(GameScene, GameSceneIndex, WithNotices(Map2SceneBuilder.Build));
+        scenes.Register(VictoryScene, VictorySceneIndex, WithNotices(VictorySceneBuilder.Build));
+        scenes.Register(LogbookScene, LogbookSceneIndex, WithNotices(LogbookSceneBuilder.Build));
     }
+
+    /// <summary>Every screen tells the player about a kept file that could not be read or written.</summary>
+    private static Action<LoadedScene> WithNotices(Action<LoadedScene> build) => scene =>
+    {
+        build(scene);
+        StorageNoticeLayout.Build(scene);
+    };
 }

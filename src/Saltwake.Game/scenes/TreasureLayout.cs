@@ -13,6 +13,9 @@ namespace Game;
 public static class TreasureLayout
 {
     private const float CardOffset = 180f;
+
+    /// <summary>The treasure panels take the keys from the fight, under the menus' own panels.</summary>
+    private const int PanelFocus = 10;
     private static readonly Vector2 s_Center = new(640, 330);
     private static readonly string[] s_Glows = ["rarity_glow_common", "rarity_glow_rare", "rarity_glow_legendary"];
 
@@ -50,6 +53,7 @@ public static class TreasureLayout
         Image(scene, card, "Coin", Hud + "coin_icon", new Vector2(-55, 75), new Vector2(48, 48));
         treasure.m_GoldText = Text(scene, card, "Amount", new Vector2(60, 75), new Vector2(160, 50), 44, Gold, TextAlign.Left);
         treasure.m_GoldText.Weight = FontWeight.Display;
+        MenuKit.Focus(body, scene.Host.Resources, PanelFocus);
         treasure.m_CanvasGold = panel;
         treasure.m_GoldButton = button;
         treasure.m_GoldAnimator = animator;
@@ -124,6 +128,7 @@ public static class TreasureLayout
         var copies = scene.Create("OfferedRelics");
         copies.SetActive(false);
 
+        MenuKit.Focus(panel, scene.Host.Resources, PanelFocus);
         treasure.m_CanvasRelics = panel;
         treasure.m_RelicParent = copies;
         treasure.m_Cards = [.. cards];
@@ -175,6 +180,7 @@ public static class TreasureLayout
         Word(scene, shop.SceneObject, "Label", WordingId.GoToShop, Vector2.Zero, new Vector2(240, 40), 26);
         shop.OnClick.Add(treasure.LeaveIslandGoToShop);
 
+        MenuKit.Focus(body, scene.Host.Resources, PanelFocus).m_Default = next;
         treasure.m_ChoicePanel = panel;
         treasure.m_ButtonPannel = [next, shop];
         treasure.m_AnimatorChoice = animator;

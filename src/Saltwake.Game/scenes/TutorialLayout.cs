@@ -12,6 +12,8 @@ internal static class TutorialLayout
 {
     public const int StepOrder = 60;
     public const int PanelOrder = 120;
+    public const int StepFocus = 40;
+    public const int PanelFocus = 75;
     public const string TutorialEnemy = "tutorialCrab";
     private const string Art = "Graphics/UI/Tutorial/";
     private const string Characters = "Graphics/Characters/";
@@ -58,6 +60,7 @@ internal static class TutorialLayout
         show.m_Next = RoundButton(scene, body, "Next", Art + "arrow_next", new Vector2(390, 40), new Vector2(80, 80),
             () => tuto.NextTrigger(animator));
         RoundButton(scene, body, "Close", Art + "close", new Vector2(410, -220), new Vector2(64, 64), () => tuto.CLose(panel));
+        MenuKit.Focus(body, scene.Host.Resources, PanelFocus, () => tuto.CLose(panel)).m_Default = show.m_Next.GetComponent<UIButton>();
         return panel;
     }
 
@@ -186,7 +189,8 @@ internal static class TutorialLayout
         hand.SceneObject.LocalScale = new Vector2(0.8f, 0.8f);
         guide.m_handIconSpriteRenderer = hand;
         guide.m_handIconAnimator = hand.SceneObject.AddComponent<Animator>();
-        guide.m_handIconAnimator.Controller = HandLooks(s_Chest + new Vector2(20, 50), s_FirstEnemy + new Vector2(20, 50));
+        // The hand's motion is an offset from where it stands, on the captain.
+        guide.m_handIconAnimator.Controller = HandLooks(new Vector2(10, 30), s_FirstEnemy - s_Chest + new Vector2(10, 30));
 
         var curve = scene.Create("TutorialCurve");
         curve.SortingOrder = 69;
@@ -224,7 +228,7 @@ internal static class TutorialLayout
                 Loop = true,
                 Motions =
                 [
-                    new MoveMotion(from, from, Vector2.Lerp(from, to, 0.5f) + new Vector2(0, -70), to, to),
+                    new MoveMotion(from, from, Vector2.Lerp(from, to, 0.5f) + new Vector2(0, -15), to, to),
                     new ScaleMotion(new Vector2(0.8f, 0.8f), new Vector2(0.7f, 0.7f), new Vector2(0.7f, 0.7f), new Vector2(0.7f, 0.7f), new Vector2(0.8f, 0.8f)),
                     new FadeMotion(0f, 1f, 1f, 1f, 0f),
                 ],
@@ -236,22 +240,24 @@ internal static class TutorialLayout
     private static SceneObject Step(LoadedScene scene, SceneObject canvas, int index, UiWord? key, WordingId? word, Action? next,
         Action<SceneObject>? close = null)
     {
-        var step = Node(scene, canvas, "Step" + index, new Vector2(640, 190), shown: false);
+        var step = Node(scene, canvas, "Step" + index, new Vector2(640, 210), shown: false);
         step.AddComponent<Animator>().Controller = PanelLooks.PopIn(null, null);
         step.AddComponent<RewindOnShow>();
         var hasButton = next is not null || close is not null;
-        var height = hasButton ? 170 : 110;
+        // The parchment's wooden rim is about 22 px wide: the text keeps inside it, clear of the button.
+        var height = hasButton ? 200 : 120;
         Image(scene, step, "Bubble", Hud + "panel_small", Vector2.Zero, new Vector2(660, height));
-        var textY = hasButton ? -30 : 0;
+        var textY = hasButton ? -40 : 0;
+        var textBox = new Vector2(560, hasButton ? 68 : 64);
         if (word is { } id)
         {
-            var text = Word(scene, step, "Text", id, new Vector2(0, textY), new Vector2(600, 70), 22);
+            var text = Word(scene, step, "Text", id, new Vector2(0, textY), textBox, 22);
             text.Color = Ink;
             text.Outline = false;
         }
         else
         {
-            AdvertLayout.KeyedInk(scene, step, "Text", key!.Value, new Vector2(0, textY), new Vector2(600, 70), 22);
+            AdvertLayout.KeyedInk(scene, step, "Text", key!.Value, new Vector2(0, textY), textBox, 22);
         }
 
         if (hasButton)
@@ -259,6 +265,8 @@ internal static class TutorialLayout
             var ok = Button(scene, step, "GotIt", new Vector2(0, 46), new Vector2(200, 56));
             AdvertLayout.Keyed(scene, ok.SceneObject, "Label", UiWord.TutoGotIt, Vector2.Zero, new Vector2(180, 34), 22);
             ok.OnClick.Add(next ?? (() => close!(step)));
+            // Below the pause panel, which takes the keys while it is up.
+            MenuKit.Focus(step, scene.Host.Resources, StepFocus).m_Default = ok;
         }
 
         return step;
@@ -270,7 +278,9 @@ internal static class TutorialLayout
         var node = TemplateKit.Node("DragHint", local: Map2World.PlayerFeet + new Vector2(40, -330), order: 75);
         node.AddComponent<BoxCollider2D>().Size = new Vector2(340, 90);
         var hint = node.AddComponent<SimpleTutorial>();
-        hint.m_StepTutorial = [HintBubble(node, "Ask", WordingId.TutorialDragnDrop, null, scene.Host.Resources), HintBubble(node, "Praise", null, UiWord.DragHintDone, scene.Host.Resources)];
+        var bubbles = TemplateKit.Hidden(TemplateKit.Node("Bubbles", node));
+        hint.m_Bubbles = bubbles;
+        hint.m_StepTutorial = [HintBubble(bubbles, "Ask", WordingId.TutorialDragnDrop, null, scene.Host.Resources), HintBubble(bubbles, "Praise", null, UiWord.DragHintDone, scene.Host.Resources)];
         TemplateKit.OneShot(hint.m_StepTutorial[1], EffectLooks.Message(3f));
         node.SetActive(false);
         scene.Add(node);

@@ -40,6 +40,7 @@ public static class VictorySceneBuilder
         MenuKit.Translate(texts);
         MenuKit.Focus(buttons, res, 0).m_Default = menu;
         scene.Add(ui);
+        victory.m_Summary = VoyageSummaryLayout.Build(scene, SceneKit.CanvasCenter, 1f, modal: true, order: 20);
     }
 
     /// <summary>The run's figures on a board: levels crossed, gold, enemies defeated and time at sea.</summary>

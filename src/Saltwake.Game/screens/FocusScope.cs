@@ -12,7 +12,7 @@ namespace Interfaces.Menu;
 /// </summary>
 public sealed class FocusScope : Component
 {
-    private const float RingMargin = 14f;
+    private const float RingMargin = 10f;
 
     // Per scene, so that scopes of another host (an earlier test) never count.
     private static readonly ConditionalWeakTable<LoadedScene, Registry> s_Scenes = [];
@@ -92,19 +92,31 @@ public sealed class FocusScope : Component
             return;
         }
 
-        CollectButtons();
-        if (m_Focused is null || !m_Buttons.Contains(m_Focused))
+        // The buttons are gathered again only when something may have changed them: a key, or a focus gone.
+        var keyed = !KeysTaken(Scene) && AnyKey(Host.Input);
+        if (keyed || !IsPressable(m_Focused))
         {
-            m_Focused = m_Default is { } d && m_Buttons.Contains(d) ? d : m_Buttons.FirstOrDefault();
+            CollectButtons();
+            if (!m_Buttons.Contains(m_Focused!))
+            {
+                m_Focused = m_Default is { } d && m_Buttons.Contains(d) ? d : m_Buttons.FirstOrDefault();
+            }
         }
 
-        if (!KeysTaken(Scene))
+        if (keyed)
         {
             HandleKeys(Host.Input);
         }
 
         PlaceRing();
     }
+
+    private static bool IsPressable(UIButton? button) =>
+        button is not null && button.Exists() && button.Interactable && button.IsActiveAndEnabled;
+
+    private static bool AnyKey(InputState input) =>
+        input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Tab)
+        || input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.Right);
 
     private void HandleKeys(InputState input)
     {

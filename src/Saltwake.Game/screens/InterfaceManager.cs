@@ -99,6 +99,16 @@ public sealed class InterfaceManager : Component
         SetText(m_PaCountDefense, PAManager.Instance.GetDefenseCost);
     }
 
+    /// <summary>Lights one icon per action point held and unlights the others: points granted at once, as the guide does.</summary>
+    public void ShowHeldGems()
+    {
+        var held = PAManager.Instance.Exists() ? PAManager.Instance.GetActionPoint : 0;
+        for (var i = 0; i < m_PAui.Length; i++)
+        {
+            SetGem(i, i < held);
+        }
+    }
+
     public void IncreasePaUi()
     {
         if (PAManager.Instance.Exists() && PAManager.Instance.GetActionPoint <= PAManager.Instance.MaxPa)

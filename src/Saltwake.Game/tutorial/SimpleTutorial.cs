@@ -2,7 +2,8 @@ using Saltwake.Engine;
 
 /// <summary>
 /// The drag hint of a player's first ordinary fight: asks for a drag from the captain onto an enemy, and
-/// praises the first one. "tuto" is written as soon as the hint exists, so it runs in one fight only.
+/// praises the first one. "tuto" is written as soon as the hint exists, so it runs in one fight only. Its bubbles
+/// show only while enemies stand on the island in sight: not over the sea chart, nor over a modal panel.
 /// </summary>
 public sealed class SimpleTutorial : Component
 {
@@ -13,7 +14,13 @@ public sealed class SimpleTutorial : Component
 
     public bool m_Tutorial;
     public SceneObject[] m_StepTutorial = [];
-    public EnableDragAndDrop? m_EnableDragAndDrop;
+
+    /// <summary>The parent of the step bubbles, shown while the fight is in sight.</summary>
+    public SceneObject? m_Bubbles;
+
+    private Interface.PanelQueue? m_Queue;
+
+    private bool m_FightSeen;
 
     public bool Tutorial { get => m_Tutorial; set => m_Tutorial = value; }
 
@@ -39,6 +46,44 @@ public sealed class SimpleTutorial : Component
         }
     }
 
+    protected override void Update()
+    {
+        ShowWhileInSight();
+        EndWithItsFight();
+    }
+
+    private void ShowWhileInSight()
+    {
+        m_Queue ??= Interface.PanelQueue.Of(Scene);
+        var inSight = CarteManager.instance is not { IsShown: true }
+            && m_Queue is not { IsBusy: true }
+            && Fight.FightManager.Instance is { } fight && fight.m_Ennemy.Exists(e => e.Exists());
+        if (m_Bubbles is { } bubbles && bubbles.ActiveSelf != inSight)
+        {
+            bubbles.SetActive(inSight);
+        }
+
+        GetComponent<Collider2D>()?.Enabled = inSight;
+    }
+
+    /// <summary>The hint belongs to one fight: once it is won, a hint not yet followed goes too.</summary>
+    private void EndWithItsFight()
+    {
+        if (!m_Tutorial || Fight.FightManager.Instance is not { } fight || !fight.Exists())
+        {
+            return;
+        }
+
+        var standing = fight.Ennemy.Exists(e => e.Exists() && e.m_IsAlive);
+        if (m_FightSeen && !standing)
+        {
+            m_Tutorial = false;
+            DisableAllStep();
+        }
+
+        m_FightSeen |= standing;
+    }
+
     protected override void OnTouchDown()
     {
         if (m_Tutorial)
@@ -46,8 +91,6 @@ public sealed class SimpleTutorial : Component
             DisableAllStep();
         }
     }
-
-    public void StartTutorial() => PlayStep(0);
 
     public void PlayStep(int index)
     {
@@ -63,14 +106,6 @@ public sealed class SimpleTutorial : Component
         foreach (var step in m_StepTutorial)
         {
             step.SetActive(false);
-        }
-    }
-
-    public void EndTutorial()
-    {
-        if (!m_Tutorial)
-        {
-            DisableAllStep();
         }
     }
 }

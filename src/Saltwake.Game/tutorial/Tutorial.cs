@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Game;
 using Saltwake.Engine;
@@ -81,22 +82,29 @@ public sealed class Tutorial : Component
         }
 
         m_EnemiesPlaced = true;
-        Invoke(nameof(ShowFirstStep), 0.5f);
+        // The first touch on the captain goes through the guide, even before step 0 shows.
+        m_enableDragAndDrop?.Enabled = false;
+        m_enableMouseMove2D?.Enabled = false;
+        Touch?.Enabled = true;
+        StartCoroutine(ShowFirstStepInSight());
         return [.. m_EnemyTutorial.Select(e => e.GetComponent<EnnemyClass>()).OfType<EnnemyClass>()];
     }
 
-    public SceneObject GetEnemiTutorial(int index) => m_EnemyTutorial[index];
+    /// <summary>Step 0 waits until the island is in sight: the sea chart opens a run and covers it.</summary>
+    private IEnumerator ShowFirstStepInSight()
+    {
+        yield return new WaitUntil(() => CarteManager.instance is not { IsShown: true } chart || !chart.Exists());
+        yield return new WaitForSeconds(0.5f);
+        ShowFirstStep();
+    }
 
     /// <summary>Step 0: the hand shows the drag along the curve; the drag input waits for a touch on the captain.</summary>
     public void ShowFirstStep()
     {
-        if (!m_Guiding)
+        if (m_Guiding && !m_isUsed)
         {
-            return;
+            RestingHint();
         }
-
-        Touch?.Enabled = true;
-        RestingHint();
     }
 
     protected override void OnTouchDown()
@@ -157,7 +165,7 @@ public sealed class Tutorial : Component
         Hide(2);
         Show(3);
         ActionPoint.PAManager.Instance?.InCreasePa(GemsGranted);
-        Interface.InterfaceManager.Instance?.UpdatePAUI();
+        Interface.InterfaceManager.Instance?.ShowHeldGems();
         m_GemsAtStepFour = ActionPoint.PAManager.Instance?.m_PA ?? 0;
     }
 
@@ -179,8 +187,6 @@ public sealed class Tutorial : Component
         Hide(4);
         Show(5);
     }
-
-    public void ShowObject(SceneObject go) => go.SetActive(true);
 
     public void HideObject(SceneObject go) => go.SetActive(false);
 

@@ -39,6 +39,10 @@ public sealed class WordingManager : Component
     public string GetWord(WordingId id) =>
         m_IsReady && m_GlobalDictionary.TryGetValue(EnumNames.Name(id), out var word) ? word.Value : "";
 
+    /// <summary>An enemy's name by its template's id ("Enemy_crabe"), or the empty text when it has none.</summary>
+    public string GetEnemyName(string enemyId) =>
+        m_IsReady && m_GlobalDictionary.TryGetValue("Enemy_" + enemyId, out var word) ? word.Value : "";
+
     /// <summary>The text of an interface word, or the empty text when it is missing or nothing is loaded.</summary>
     public string GetWord(UiWord id) =>
         m_IsReady && m_GlobalDictionary.TryGetValue(EnumNames.Name(id), out var word) ? word.Value : "";

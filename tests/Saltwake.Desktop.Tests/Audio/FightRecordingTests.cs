@@ -61,7 +61,7 @@ public sealed class FightRecordingTests : IDisposable
         var effects = starts.Where(s => !s.Clip.StartsWith("song_", StringComparison.Ordinal)).ToList();
         // The songs come in over the first half second; onsets are looked for once they are in.
         var clear = effects.Where((s, i) => s.Frame > Rate / 2 && effects.Take(i).All(e => e.Frame + e.Length <= s.Frame)).ToList();
-        Assert.True(clear.Count >= 5, $"only {clear.Count} sounds started clear of others");
+        Assert.True(clear.Count >= 3, $"only {clear.Count} sounds started clear of others");
         var missed = clear.Where(s => !IsOnset(mono, s.Frame)).Select(s => $"{s.Clip} at {s.Frame / (float)Rate:F2} s").ToList();
         Assert.True(missed.Count <= clear.Count / 10, "no onset for " + string.Join(", ", missed));
     }

@@ -42,6 +42,11 @@ public sealed class RewardedReviveTests : IDisposable
 
         Assert.False(advert.IsPlaying);
         Assert.Equal(ending == ShowResult.Finished ? m_Play.Player.MaxLife : 10, m_Play.Player.Life);
+
+        // The revive is once per run: the next new run is offered one again.
+        m_Play.Prefs.SetInt(RunKeys.Continu, 0);
+        m_Play.Restart();
+        Assert.False(m_Play.Prefs.HasKey(RunKeys.AdRetry));
     }
 
     [Fact]
@@ -56,6 +61,20 @@ public sealed class RewardedReviveTests : IDisposable
         Assert.Equal([RewardedAdsButton.DefaultPlacement], service.Shown);
         Assert.Contains(RewardedAdsButton.FailureWarning, m_Play.Log);
         Assert.Equal(m_Play.Player.MaxLife, m_Play.Player.Life);
+    }
+
+    [Fact]
+    public void An_advert_cut_short_by_leaving_the_scene_ends_quietly()
+    {
+        m_Play = new GamePlay(seed: 7);
+        m_Play.Press(LoseTheFight(m_Play));
+        Assert.True(m_Play.Scene.FindComponents<RewardedAdPanel>().Single().IsPlaying);
+
+        m_Play.Engine.Scenes.Load(SaltwakeGame.MenuScene);
+        m_Play.Frames(3);
+
+        Assert.Equal(SaltwakeGame.MenuScene, m_Play.Scene.Name);
+        Assert.DoesNotContain(RewardedAdsButton.FailureWarning, m_Play.Log);
     }
 
     /// <summary>The killing blow, then the game-over panel and its revive button, offered once the placement is ready.</summary>

@@ -10,7 +10,8 @@ namespace Saltwake.Game.Tests.Characters;
 /// A small fight scene run by a headless host: the player (tagged "Player", with its data, inventory, relics, body
 /// animator and a sword whose executor fights for it), the potion button, a statistics controller, optionally the
 /// fight controller with its four slots, the action points, the floating texts and the effects, and enemies spawned from
-/// templates the way the fight creates them.
+/// templates the way the fight creates them. The character scenarios have not moved to the real scene yet: some need a
+/// scene without a fight, or a run controller standing in at a chosen level.
 /// </summary>
 public sealed class CharacterFixture : IDisposable
 {

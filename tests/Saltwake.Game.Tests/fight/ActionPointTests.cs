@@ -1,11 +1,12 @@
 using Game;
+using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Fight;
 
-[Collection("Scenes")]
+[Collection(GamePlay.Collection)]
 public sealed class ActionPointTests : IDisposable
 {
-    private readonly FightFixture m_Fight = new();
+    private readonly FightOnIsland m_Fight = new();
     private readonly RecordedMissions m_Missions = new();
 
     public ActionPointTests()

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Fight;
 
-[Collection("Scenes")]
+[Collection(GamePlay.Collection)]
 public sealed class BossDialogueAndDebrisTests : IDisposable
 {
-    private readonly FightFixture m_Fight = new();
+    private readonly FightOnIsland m_Fight = new();
 
     public void Dispose() => m_Fight.Dispose();
 

@@ -1,9 +1,11 @@
+using Saltwake.Game.Tests.Play;
+
 namespace Saltwake.Game.Tests.Fight;
 
-[Collection("Scenes")]
+[Collection(GamePlay.Collection)]
 public sealed class CompanionTests : IDisposable
 {
-    private readonly FightFixture m_Fight = new();
+    private readonly FightOnIsland m_Fight = new();
 
     public CompanionTests()
     {

@@ -10,7 +10,9 @@ namespace Saltwake.Game.Tests.Fight;
 /// <summary>
 /// A small fight scene: four slots named "0".."3" under the fight, the player with a weapon and the parrot,
 /// the action points, six virtual cameras, the drag source with its aiming line, and the four cards.
-/// Enemy templates are built in code.
+/// Enemy templates are built in code. Its enemy template builder serves the scenarios on the real scene too; the
+/// wave, victory, turn, placement and aim scenarios still play here, as they assert this scene's fixed slot names
+/// and positions and a fight with no run behind it.
 /// </summary>
 internal sealed class FightFixture : IDisposable
 {

@@ -1,9 +1,11 @@
+using Saltwake.Game.Tests.Play;
+
 namespace Saltwake.Game.Tests.Fight;
 
-[Collection("Scenes")]
+[Collection(GamePlay.Collection)]
 public sealed class PriorityTests : IDisposable
 {
-    private readonly FightFixture m_Fight = new();
+    private readonly FightOnIsland m_Fight = new();
 
     public PriorityTests() => m_Fight.Place(
         FightFixture.EnemyTemplate("Deckhand", priority: 1, nbBeforeAttack: 99),
@@ -58,7 +60,7 @@ public sealed class PriorityTests : IDisposable
     {
         var at = Deckhand.SceneObject.Position;
 
-        m_Fight.Host.DragWorld(FightFixture.DragSourcePosition, at);
+        m_Fight.Host.DragWorld(m_Fight.DragSourcePosition, at);
 
         Assert.True(Deckhand.Life < 100);
         // The slash lands where the marker was; the camera's drift moves it a few pixels off the finger.

@@ -42,4 +42,35 @@ public sealed class TurnDialTests
         Assert.Equal(0, pirate.m_CurrentTurn);
         Assert.Equal(turns.ToString(System.Globalization.CultureInfo.InvariantCulture), Dial());
     }
+
+    [Fact]
+    public void When_the_warning_is_up_an_icon_tells_the_action_drawn_for_the_turn_and_the_enemy_then_uses_that_draw()
+    {
+        using var play = new GamePlay(seed: 2, content: s_OnePirate);
+        play.UntilPlayersTurn();
+        var pirate = play.Enemies[0];
+        pirate.MaxLife = pirate.Life = 10000;
+        var intent = pirate.SceneObject.GetComponentInChildren<Interface.EnemyIntent>()!;
+        var skills = pirate.m_SkillManager!;
+        while (pirate.m_UISpriteAttack is not { ActiveSelf: true })
+        {
+            Assert.False(intent.m_Icon!.SceneObject.ActiveSelf);
+            play.Player.Life = play.Player.MaxLife;
+            play.TapEnemy(play.SlotOf(pirate));
+            play.Seconds(0.6f);
+        }
+
+        play.Frames(2);
+        var planned = skills.PlannedSkill!;
+        Assert.True(intent.m_Icon!.SceneObject.ActiveSelf);
+        Assert.Same(planned == "Boost" ? intent.m_Boost : intent.m_Attack, intent.m_Icon.Sprite);
+
+        // The next blow makes it due: it acts with what was drawn, and the next warning draws again.
+        play.UntilPlayersTurn();
+        play.TapEnemy(play.SlotOf(pirate));
+        play.Until(() => pirate.m_CurrentTurn == 0, "the pirate to act", 10f);
+        play.UntilPlayersTurn();
+        Assert.Null(skills.PlannedSkill);
+        Assert.False(intent.m_Icon.SceneObject.ActiveSelf);
+    }
 }

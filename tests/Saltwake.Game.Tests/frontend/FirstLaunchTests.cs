@@ -44,7 +44,7 @@ public sealed class FirstLaunchTests : IDisposable
     }
 
     [Fact]
-    public void A_second_launch_continues_the_saved_run_on_its_level_and_map_stage_and_a_reset_brings_the_intro_back()
+    public void A_second_launch_continues_the_saved_run_on_its_level_and_map_stage_and_after_a_reset_the_intro_leads_to_a_new_run()
     {
         using var game = Launch();
         game.Prefs.SetInt("intro", 1);
@@ -57,6 +57,8 @@ public sealed class FirstLaunchTests : IDisposable
         game.Prefs.SetInt("IndexCarte", 2);
 
         game.Restart(seed: 2, scene: SaltwakeGame.FirstScene);
+        game.Frames(2);
+        Assert.Equal("Continue", game.Scene.FindComponents<Menu.MainMenu>().Single().m_StartText!.Text);
         game.PressBound(nameof(Menu.MainMenu.StartGame), "the start button");
         game.Until(() => game.Scene.Name == SaltwakeGame.GameScene, "the saved run");
         game.Frames(2);
@@ -80,6 +82,13 @@ public sealed class FirstLaunchTests : IDisposable
 
         game.PressBound(nameof(Menu.MainMenu.StartGame), "the start button");
         game.Until(() => game.Scene.Name == SaltwakeGame.IntroScene, "the intro again");
+        TapThroughIntro(game);
+        game.Until(() => MissionUI.instance?.m_BtnNext?.ActiveInHierarchy == true, "the set-sail button");
+        game.Press(MissionUI.instance!.m_BtnNext!.GetComponent<UIButton>()!);
+        game.Until(() => game.Scene.Name == SaltwakeGame.GameScene, "a new run");
+        game.UntilPlayersTurn();
+        Assert.Equal(0, game.Game.CurrentLevel);
+        Assert.False(SaveManager.Instance!.Load);
     }
 
     private GamePlay Launch() => new(dataFolder: m_Folder, scene: SaltwakeGame.FirstScene);

@@ -30,10 +30,18 @@ public sealed class MenuTests
         using var game = new GamePlay(scene: SaltwakeGame.FirstScene);
         var menu = game.Scene.FindComponents<Menu.MainMenu>().Single();
 
+        // In reading order: the daily voyage beside the start, then the options.
         game.Host.PressKey(Key.Down);
+        game.Host.PressKey(Key.Down);
+        var scope = game.Scene.FindComponents<Interfaces.Menu.FocusScope>().Single(s => s.IsFront);
+        Assert.Equal("OptionsButton", scope.Focused!.SceneObject.Name);
+        Assert.True(scope.m_Ring!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(scope.Focused.SceneObject.Position, scope.m_Ring.SceneObject.Position);
+
         game.Host.PressKey(Key.Enter);
         game.Seconds(0.5f);
         Assert.True(menu.m_IsOption);
+        Assert.False(scope.m_Ring.SceneObject.ActiveInHierarchy);
 
         // The options take the keys: the first row is the music switch.
         game.Host.PressKey(Key.Enter);
@@ -48,6 +56,39 @@ public sealed class MenuTests
         // Back on the menu, the focus is where it was: Enter opens the options again.
         game.Host.PressKey(Key.Enter);
         Assert.True(menu.m_IsOption);
+    }
+
+    [Fact]
+    public void The_language_button_turns_every_menu_text_to_the_next_language_and_it_is_remembered()
+    {
+        using var game = new GamePlay(scene: SaltwakeGame.FirstScene);
+        var menu = game.Scene.FindComponents<Menu.MainMenu>().Single();
+        var start = menu.m_StartText!;
+        Assert.Equal("Play", start.Text);
+
+        game.Click("LanguageButton");
+
+        Assert.Equal("Jouer", start.Text);
+        Assert.All(menu.m_LanguageTexts, t => Assert.Equal("Français", t.Text));
+        Assert.Equal("FR", game.Prefs.GetString(AppData.LanguageKey));
+    }
+
+    [Theory]
+    [InlineData(1600, 900, true)]
+    [InlineData(0, 0, false)]
+    [InlineData(-5, 720, false)]
+    [InlineData(1280, 100000, false)]
+    public void A_remembered_window_size_is_used_only_when_it_is_a_sensible_one(int width, int height, bool used)
+    {
+        using var game = new GamePlay(scene: SaltwakeGame.FirstScene, prefs: p =>
+        {
+            p.SetInt(PlayerSettings.WindowWidthKey, width);
+            p.SetInt(PlayerSettings.WindowHeightKey, height);
+            p.SetInt(PlayerSettings.GameSpeedKey, 7);
+        });
+
+        Assert.Equal(used ? (width, height) : null, PlayerSettings.WindowSize(game.Prefs));
+        Assert.Equal(1f, game.Engine.Time.Pace);
     }
 
     [Fact]

@@ -47,6 +47,27 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void At_game_over_escape_leaves_the_run_unpaused_and_enter_gives_up()
+    {
+        using var game = new GamePlay();
+        game.UntilPlayersTurn();
+        game.Game.GameOver();
+        game.Until(() => game.Hud.m_GameOverPanel!.ActiveInHierarchy, "the game-over panel", 10f);
+        game.Frames(2);
+
+        game.Host.PressKey(Key.Escape);
+        Assert.False(game.Scene.FindComponents<Menu.PauseMenu>().Single().IsOpen);
+
+        game.Host.PressKey(Key.Enter);
+
+        // The voyage's summary comes first; enter goes on from it too.
+        game.Until(() => game.Scene.FindComponents<global::Game.Logbook.VoyageSummary>().Single().IsShown, "the voyage's summary", 5f);
+        game.Frames(2);
+        game.Host.PressKey(Key.Enter);
+        game.Until(() => game.Scene.Name == SaltwakeGame.MissionsScene, "the mission board");
+    }
+
+    [Fact]
     public void The_fastest_game_speed_plays_the_same_first_fight_in_fewer_frames()
     {
         var normal = PlayFirstFight(speed: 0);

@@ -81,10 +81,10 @@ public class EnumerationTests
             "DShield100 DBoost150 DKingC Dor800 Dshield20 DparrotRefuse Dmiss15 Intro1 Intro2 Intro3 Intro4 " +
             "Intro5 Intro6 Outro1 Outro2 Outro3 Outro4 Outro5 Outro6 Kingcrab Kraken Ghost opt1 opt2 opt3 " +
             "opt4 opt5 opt6 helpBtn restartBonus lastBattle tuAimes commentaire ouPas ok " +
-            "MissionBoard MissionHint RewardLabel ClaimReward MissionCompleteHint RewardClaimed PlayText QuitText " +
+            "MissionBoard MissionHint RewardLabel ClaimReward MissionCompleteHint NextVoyageRewards PlayText QuitText " +
             "MenuSubtitle ScreenShakeText FullScreenText GameSpeedText SpeedNormal SpeedFast SpeedFastest " +
             "LanguageText LoadingText IntroHint PauseTitle ResumeText VictoryTitle VictoryText VictoryLevels " +
-            "VictoryGold VictoryKills VictoryTime"
+            "VictoryGold VictoryKills VictoryTime IntroQueued ContinueText"
         },
     };
 

@@ -10,7 +10,8 @@ namespace Saltwake.Game.Tests.Loot;
 /// <summary>
 /// A scene with the treasure step and the shop as the game lays them out, the player (gold, potions, relics),
 /// a fade overlay, the statistics and the run save. The run controller is there for its luck and level only:
-/// it is switched off so that it starts no run.
+/// it is switched off so that it starts no run. The loot scenarios have not moved to the real scene yet: they rely on
+/// that switched-off run controller.
 /// </summary>
 internal sealed class LootScene : IDisposable
 {

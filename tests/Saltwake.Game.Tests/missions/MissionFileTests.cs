@@ -111,6 +111,23 @@ public sealed class MissionFileTests : MissionSceneTest
         Assert.Contains(Play.Log, line => line.Contains("\"Moustache\"", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Progress_is_written_when_the_next_island_is_reached_and_when_the_run_is_given_up()
+    {
+        MissionFiles.Write(Folder, MissionFiles.QuietWith((0, (MissionType.TuerCrabe, 0, 25, false))));
+        Play = new GamePlay(seed: 1, dataFolder: Folder);
+
+        Play.AutoplayUntil(() => Play.Game.CurrentLevel >= 1, "the next island");
+        var kills = Held[0].ValueMission;
+        Assert.True(kills > 0);
+        Assert.Equal(kills, MissionFiles.Read(Folder)[0].CurrentValue);
+
+        MissionReports.ActiveMission(Missions, GameEvent.MobDeath, Scene.Fight, StatID.crabe);
+        Play.Game.GameOver();
+        Play.Game.GameOverAndRetry();
+        Assert.Equal(kills + 1, MissionFiles.Read(Folder)[0].CurrentValue);
+    }
+
     private static byte[] StatisticsFile()
     {
         using var bytes = new MemoryStream();

@@ -25,6 +25,7 @@ public sealed class MissionPlayTests : MissionSceneTest
 
         play.Game.GameOver();
         play.Game.GameOverAndRetry();
+        play.Press(play.Scene.FindComponents<global::Game.Logbook.VoyageSummary>().Single().m_Continue!);
         play.Until(() => MissionUI.instance is { } s && s.Exists() && s.m_BtnNext!.ActiveSelf, "the board's rows and its leave button");
         var rows = MissionUI.instance!.m_Quest;
         Assert.True(rows[0].m_IsComplete!.ActiveSelf);
@@ -41,6 +42,9 @@ public sealed class MissionPlayTests : MissionSceneTest
         play.Frames(2);
 
         Assert.Equal("rewardGold150,moustache", play.Prefs.GetString(MissionManager.RewardKey));
+        var pending = play.Scene.FindComponents<PendingRewardsText>().Single();
+        Assert.True(pending.m_Line!.ActiveSelf);
+        Assert.Equal("Waiting for your next voyage: Small Bounty, Dashing Mustache", pending.m_Text!.Text);
         Assert.All((int[])[0, 1], slot =>
         {
             Assert.False(Slot(slot).Succes);

@@ -36,6 +36,20 @@ public sealed class StatManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_kill_counted_between_save_points_reaches_the_file_when_the_game_closes_normally()
+    {
+        m_Host.Load("Stats");
+        StatManager.instance!.IncreaseStat(StatID.squelette, 1);
+        m_Host.Step(30);
+        Assert.False(File.Exists(StatsFile));
+
+        m_Host.Engine.Dispose();
+
+        using var file = File.OpenRead(StatsFile);
+        Assert.Equal([(StatID.squelette, 1)], SaveFileEncoding.ReadStatistics(file).Select(s => (s.ID, s.Val)));
+    }
+
+    [Fact]
     public void Save_writes_the_whole_list_in_the_save_file_encoding_and_leaves_no_temporary_file()
     {
         m_Host.Load("Stats");

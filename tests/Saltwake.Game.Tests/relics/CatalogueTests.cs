@@ -50,7 +50,7 @@ public sealed class CatalogueTests : IDisposable
     [Fact]
     public void A_name_missing_from_the_catalogue_gives_none()
     {
-        Assert.Null(Catalogue.GetRelicById(ItemName.Sword));
+        Assert.Null(Catalogue.GetRelicById(ItemName.Potion));
         Assert.NotNull(Catalogue.GetRelicById(ItemName.rewardParot));
     }
 
@@ -97,7 +97,7 @@ public sealed class CatalogueTests : IDisposable
     [Theory]
     [InlineData("SirenFin,sirenfin,,Nope,12, dice,SirenFin,dice", new[] { ItemName.SirenFin, ItemName.dice })]
     [InlineData("", new ItemName[0])]
-    [InlineData("Sword,Debug", new ItemName[0])]
+    [InlineData("Potion,Debug", new ItemName[0])]
     public void Tokens_that_are_not_exact_relic_names_are_skipped_and_a_repeated_name_is_copied_once(string text, ItemName[] held)
     {
         m_Scene.Prefs.SetString(RelicManager.RelicsKey, text);
@@ -129,12 +129,9 @@ public sealed class CatalogueTests : IDisposable
     [Fact]
     public void A_saved_weapon_comes_back_in_hand_when_the_relics_are_restored()
     {
-        var template = new SceneObject("Sabre");
-        var item = template.AddComponent<GameItem>();
-        item.m_Id = Inventory.WeaponID;
-        item.m_ItemId = ItemName.normalSword1;
-        template.AddComponent(new Weapon { m_skillWeapon = template.AddComponent<SkillManager>(), m_DefaultAttack = 14 });
-        RelicCatalogue.Fill(Catalogue, [], [RelicCatalogue.AddSaveWeaponRelic(template)]);
+        // The game's own sabre, as its content makes it: the catalogue holds a weapon relic for every weapon.
+        var template = Catalogue.GetRelicById(ItemName.normalSword1)!.SceneObject;
+        var damage = template.GetComponent<Weapon>()!.DefaultDamage;
         m_Scene.Inventory.m_WeaponSlot = m_Scene.Scene.Create("Weapon slot", m_Scene.Player.SceneObject);
         m_Scene.Prefs.SetString(RelicManager.RelicsKey, "SirenFin,normalSword1");
 
@@ -145,7 +142,7 @@ public sealed class CatalogueTests : IDisposable
         Assert.NotSame(template, inHand.SceneObject);
         Assert.Equal(ItemName.normalSword1, inHand.GetComponent<GameItem>()!.ItemId);
         Assert.Same(m_Scene.Inventory.m_WeaponSlot, inHand.SceneObject.Parent);
-        Assert.Equal(14, inHand.DefaultDamage);
+        Assert.Equal(damage, inHand.DefaultDamage);
         Assert.Equal("SirenFin,normalSword1", m_Scene.Holder.ToString());
     }
 

@@ -2,30 +2,33 @@ using Game;
 using Player;
 using Saltwake.Engine;
 using Saltwake.Game.Tests.Fight;
+using Saltwake.Game.Tests.Play;
 using FightManager = Fight.FightManager;
 using GameScene = Game.Scene;
 
 namespace Saltwake.Game.Tests.Relics;
 
 /// <summary>
-/// The fight scene with relics: the player holds a relic holder, the catalogue is filled from the game's
-/// content (its crab template stands in for the enemies the content names), the player wears the hat and
-/// pendant visuals, and two deckhands (100 life, 10 damage) are on the first slots.
+/// The real game scene at the first island with relics: the player's relic holder and the catalogue as the game
+/// fills them, the hats and pendants the player wears, no dodge or critical chance of the captain's own and a
+/// weapon of 10 damage, and in place of the island's wave two deckhands (100 life, 10 damage) on the first slots.
 /// </summary>
 internal sealed class RelicScene : IDisposable
 {
     public static readonly EnnemyClass Crab = FightFixture.EnemyTemplate("Crab", life: 30);
 
-    private readonly FightFixture m_Fight;
+    private readonly FightOnIsland m_Fight;
 
     public RelicScene(int seed = 1)
     {
-        m_Fight = new FightFixture(seed);
-        Holder = Player.SceneObject.AddComponent<PlayerRelicManager>();
-        Catalogue = Scene.Create("Relic catalogue").AddComponent<RelicManager>();
-        RelicCatalogue.Fill(Catalogue, RelicCatalogue.Build(Host.Engine.Resources, kind => kind == StatID.crabe ? Crab : null));
-        Wear(Player.PlayerRenderer!, Player.Inventory!);
+        m_Fight = new FightOnIsland(seed);
+        Holder = PlayerRelicManager.Instance!;
+        Catalogue = RelicManager.instance!;
+        Player.m_Esquive = 0;
+        Player.m_Crit = 0;
         Weapon.m_DefaultAttack = 10;
+        Weapon.m_skillWeapon!.m_Damage = 10;
+        Weapon.m_skillWeapon.m_InitDamage = 10;
         m_Fight.Fight.PlaceGroup(FightFixture.Group(FightFixture.EnemyTemplate("Deckhand"), FightFixture.EnemyTemplate("Deckhand")));
         Host.Step();
         Enemy0 = Fight.m_Ennemy[0];
@@ -94,24 +97,5 @@ internal sealed class RelicScene : IDisposable
         effect.m_Screen = screen;
         effect.m_Event = evt;
         return effect;
-    }
-
-    /// <summary>The bare head, the thief's hat and the four relic pendants, all but the bare head hidden.</summary>
-    private static void Wear(SceneObject body, Inventory inventory)
-    {
-        GameItem Hat(ItemName name, bool shown)
-        {
-            var hat = body.Scene!.Create("Hat " + name, body).AddComponent<GameItem>();
-            hat.m_ItemId = name;
-            hat.SceneObject.SetActive(shown);
-            return hat;
-        }
-
-        inventory.m_PlayerHats = [Hat(ItemName.Debug, true), Hat(ItemName.ThiefHat, false)];
-        inventory.m_PlayerPendentif = [.. Enumerable.Range(0, 4).Select(i => body.Scene!.Create("Pendant " + i, body))];
-        foreach (var pendant in inventory.m_PlayerPendentif)
-        {
-            pendant.SetActive(false);
-        }
     }
 }

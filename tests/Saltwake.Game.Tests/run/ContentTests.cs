@@ -120,7 +120,27 @@ public sealed class ContentTests
             level.m_EnnemyGroup.All(e => e.item.GetComponent<EnnemyGroup>()!.m_enemy.Any(test));
         Assert.All((int[])[3, 7, 11, 15], i => Assert.True(AllHold(levels[i], e => e.GetComponent<Boss>() is not null)));
         Assert.True(AllHold(levels[^1], e => e.GetComponent<PlayerDontMove>() is { m_Win: true }));
-        Assert.DoesNotContain(levels.SkipLast(1).SelectMany(l => l.m_EnnemyGroup),
-            e => e.item.GetComponent<EnnemyGroup>()!.m_enemy.Any(m => m.GetComponent<PlayerDontMove>() is not null));
+        Assert.DoesNotContain(levels.SkipLast(1).SelectMany(l => l.m_EnnemyGroup).Select(e => e.item.GetComponent<EnnemyGroup>()).OfType<EnnemyGroup>(),
+            g => g.m_enemy.Any(m => m.GetComponent<PlayerDontMove>() is not null));
+    }
+
+    [Fact]
+    public void Every_level_but_the_first_fight_and_the_bosses_may_hold_an_island_event_while_fights_stay_the_rule()
+    {
+        var levels = m_Content.Levels;
+        for (var i = 0; i < levels.Count; i++)
+        {
+            var events = levels[i].m_EnnemyGroup.Where(e => e.item.GetComponent<UIsland.EventIsland>() is not null).ToList();
+            if (i == 0 || i % 4 == 3)
+            {
+                Assert.Empty(events);
+                continue;
+            }
+
+            Assert.NotEmpty(events);
+            Assert.InRange(events.Sum(e => e.probabilityWeight) / levels[i].m_EnnemyGroup.Sum(e => e.probabilityWeight), 0.05f, 0.4f);
+        }
+
+        Assert.Equal(5, m_Content.Events.Select(e => e.GetComponent<UIsland.EventIsland>()!.IndexEvent).Distinct().Count());
     }
 }

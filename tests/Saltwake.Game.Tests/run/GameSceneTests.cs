@@ -58,6 +58,9 @@ public sealed class GameSceneTests : IDisposable
         Assert.Equal(19, player.Coin);
         Assert.Equal(0, player.Inventory!.NbPotions);
         Assert.Equal(player.MaxLife, player.Life);
+
+        // The voyage's summary comes first; going on from it leads to the mission board.
+        m_Host.Click(m_Host.Scene.FindComponents<global::Game.Logbook.VoyageSummary>().Single().m_Continue!);
         m_Host.Step();
         Assert.Equal(SaltwakeGame.MissionsScene, m_Host.Scene.Name);
         Assert.Equal(1f, m_Host.Engine.Time.TimeScale);

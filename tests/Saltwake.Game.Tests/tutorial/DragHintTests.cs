@@ -15,6 +15,7 @@ public sealed class DragHintTests : IDisposable
     public void The_hint_asks_for_a_drag_praises_the_first_and_never_shows_in_a_later_launch()
     {
         m_Play.UntilPlayersTurn();
+        m_Play.Frames(1);
         var hint = SimpleTutorial.instance!;
         Assert.True(hint.Tutorial);
         Assert.Equal(SimpleTutorial.Value, m_Play.Prefs.GetString(SimpleTutorial.Key));
@@ -35,5 +36,46 @@ public sealed class DragHintTests : IDisposable
         var later = SimpleTutorial.instance!;
         Assert.False(later.Tutorial);
         Assert.All(later.m_StepTutorial, s => Assert.False(s.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void The_hint_waits_for_the_island_and_steps_aside_for_a_modal_panel()
+    {
+        var hint = SimpleTutorial.instance!;
+        m_Play.Frames(30);
+        Assert.True(CarteManager.instance!.IsShown);
+        Assert.False(hint.m_StepTutorial[0].ActiveInHierarchy);
+
+        m_Play.UntilPlayersTurn();
+        m_Play.Frames(1);
+        Assert.True(hint.m_StepTutorial[0].ActiveInHierarchy);
+
+        var panel = m_Play.Game.m_TutoObject!;
+        panel.SetActive(true);
+        m_Play.Frames(2);
+        Assert.False(hint.m_StepTutorial[0].ActiveInHierarchy);
+        panel.SetActive(false);
+        m_Play.Frames(2);
+        Assert.True(hint.m_StepTutorial[0].ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_fight_won_by_taps_alone_takes_the_unfollowed_hint_with_it()
+    {
+        m_Play.UntilPlayersTurn();
+        m_Play.Frames(1);
+        var hint = SimpleTutorial.instance!;
+        Assert.True(hint.m_StepTutorial[0].ActiveInHierarchy);
+
+        for (var blows = 0; m_Play.Enemies.Count > 0 && blows < 40; blows++)
+        {
+            m_Play.UntilPlayersTurn();
+            m_Play.Player.Life = m_Play.Player.MaxLife;
+            m_Play.Enemies[^1].Life = 1;
+            m_Play.TapEnemy(m_Play.SlotOf(m_Play.Enemies[^1]));
+        }
+
+        m_Play.Until(() => !hint.Tutorial, "the fight to end");
+        Assert.All(hint.m_StepTutorial, s => Assert.False(s.ActiveInHierarchy));
     }
 }

@@ -52,6 +52,8 @@ public sealed class GuidedFightTests : IDisposable
         PressGotIt(2);
         m_Play.Until(() => ShownStep == 3, "step 3");
         Assert.Equal(gems + global::Tutorial.GemsGranted, m_Play.Gems.m_PA);
+        var lit = m_Play.Hud.m_PAui.Count(g => g.GetBool(FeedbackLooks.GemBool));
+        Assert.Equal(Math.Min(m_Play.Gems.m_PA, m_Play.Hud.m_PAui.Length), lit);
 
         m_Play.PlayCard("BoostCard");
         m_Play.Until(() => ShownStep == 4, "step 4 once the boost is played");
@@ -75,6 +77,7 @@ public sealed class GuidedFightTests : IDisposable
     [Fact]
     public void Step_four_with_the_gems_at_their_maximum_grants_nothing()
     {
+        // A drag before step 0 has come up goes through the guide all the same.
         m_Play.UntilPlayersTurn();
         m_Play.DragToEnemy(0);
         m_Play.Until(() => ShownStep == 1, "step 1");
@@ -86,6 +89,22 @@ public sealed class GuidedFightTests : IDisposable
 
         Assert.Equal(3, ShownStep);
         Assert.Equal(m_Play.Gems.MaxPa, m_Play.Gems.m_PA);
+    }
+
+    [Fact]
+    public void The_step_buttons_take_the_keyboard_focus_and_enter_presses_them()
+    {
+        m_Play.UntilPlayersTurn();
+        m_Play.DragToEnemy(0);
+        m_Play.Until(() => ShownStep == 1, "step 1");
+        m_Play.Frames(2);
+        m_Play.Host.PressKey(Key.Enter);
+        m_Play.Until(() => ShownStep == 2, "step 2 after Enter");
+        m_Play.UntilPlayersTurn();
+        m_Play.Frames(2);
+        Assert.NotNull(Interfaces.Menu.FocusScope.Front(m_Play.Scene)?.Focused);
+        m_Play.Host.PressKey(Key.Enter);
+        m_Play.Until(() => ShownStep == 3, "step 3 after Enter");
     }
 
     private void PressGotIt(int step)

@@ -54,5 +54,27 @@ public sealed class PagedTutorialTests : IDisposable
         Assert.True(global::Tutorial.Instance!.IsGuiding);
     }
 
+    [Fact]
+    public void The_keyboard_turns_the_slides_and_escape_closes_the_panel_for_good()
+    {
+        m_Play.UntilPlayersTurn();
+        m_Play.Prefs.SetInt(RunKeys.Tutorial, 0);
+        m_Play.Game.EnableTutorial();
+        m_Play.Seconds(0.5f);
+        var panel = m_Play.Game.m_TutoObject!;
+        var slides = panel.GetComponentInChildren<SlideShow>()!;
+
+        m_Play.Host.PressKey(Key.Enter);
+        m_Play.Frames(2);
+        m_Play.Host.PressKey(Key.Enter);
+        m_Play.Frames(2);
+        Assert.Equal(2, ShownSlide(slides));
+
+        m_Play.Host.PressKey(Key.Escape);
+        m_Play.Frames();
+        Assert.False(panel.ActiveInHierarchy);
+        Assert.Equal(1, m_Play.Prefs.GetInt(RunKeys.Tutorial));
+    }
+
     private static int ShownSlide(SlideShow slides) => Array.FindIndex(slides.m_Slides, s => s.ActiveSelf);
 }

@@ -20,12 +20,12 @@ public sealed class WordingResourcesTests
     // Words spelled alike in English and in that language; proper names are alike in every language.
     private static readonly Dictionary<string, string[]> SpelledAlike = new()
     {
-        ["FR"] = ["Options", "Potion", "Potions", "potions", "Missions"],
+        ["FR"] = ["Options", "Potion", "Potions", "potions", "Missions", "Pirate", "Zone"],
         ["POR"] = ["Normal"],
         ["ES"] = ["Normal"],
     };
 
-    private static readonly string[] ProperNames = ["Saltwake", "Ossel", "Brannock", "Ironjaw", "Tullo", "Kraken", "Raylib", "SVG"];
+    private static readonly string[] ProperNames = ["Saltwake", "Ossel", "Brannock", "Ironjaw", "Tullo", "Kraken", "Raylib", "SVG", "Tiki"];
 
     private static string ResourceFile(string resource, string language) =>
         Path.Combine(AppContext.BaseDirectory, "Resources", "Locale", resource, language + ".json");

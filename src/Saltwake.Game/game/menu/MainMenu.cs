@@ -24,11 +24,17 @@ public sealed class MainMenu : Component
     /// <summary>Shows the game speed in use.</summary>
     public UIText? m_SpeedText;
 
-    /// <summary>Shows the language in use, by its own name.</summary>
-    public UIText? m_LanguageText;
+    /// <summary>Show the language in use, by its own name.</summary>
+    public List<UIText> m_LanguageTexts = [];
 
     /// <summary>The options of a run's pause panel: the switches leave the mixer to the run's music until changed.</summary>
     public bool m_InRun;
+
+    /// <summary>The start button's label: "continue" while a run is saved and the intro was watched.</summary>
+    public UIText? m_StartText;
+
+    /// <summary>The note that the intro will play again, shown for a moment by the replay button.</summary>
+    public SceneObject? m_IntroNote;
 
     /// <summary>The menu's texts, filled again when the language changes.</summary>
     public List<(UIText Text, WordingId Id)> m_Texts = [];
@@ -103,7 +109,11 @@ public sealed class MainMenu : Component
         m_IsOption = !m_IsOption;
     }
 
-    public void ReviewIntro() => Host.Prefs.DeleteKey("intro");
+    public void ReviewIntro()
+    {
+        Host.Prefs.DeleteKey("intro");
+        m_IntroNote?.SetActive(true);
+    }
 
     /// <summary>Forgets the saved run, the relics, the tutorial, the intro and the missions.</summary>
     public void ResetSave()
@@ -161,6 +171,11 @@ public sealed class MainMenu : Component
             text.Text = wording.GetWord(id);
         }
 
+        if (m_StartText is not null && Host.Prefs.HasKey("intro") && Host.Prefs.GetInt("Continu") != 0)
+        {
+            m_StartText.Text = wording.GetWord(WordingId.ContinueText);
+        }
+
         ShowSettingValues();
     }
 
@@ -171,7 +186,10 @@ public sealed class MainMenu : Component
             m_SpeedText?.Text = wording.GetWord(s_SpeedNames[PlayerSettings.GameSpeed(Host.Prefs)]);
         }
 
-        m_LanguageText?.Text = LanguageName(AppData.LanguageOf(Host));
+        foreach (var text in m_LanguageTexts)
+        {
+            text.Text = LanguageName(AppData.LanguageOf(Host));
+        }
     }
 
     /// <summary>Each language by its own name, as a player looking for it would read it.</summary>

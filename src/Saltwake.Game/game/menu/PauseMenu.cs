@@ -16,12 +16,22 @@ public sealed class PauseMenu : Component
 
     public bool IsOpen => m_IsOpen;
 
+    private bool CanOpen => Interfaces.Menu.FocusScope.Front(Scene) is null && PanelQueue.Of(Scene) is not { IsBusy: true };
+
     protected override void Update()
     {
-        if (!m_IsOpen && Host.Input.GetKeyDown(Key.Escape) && !Interfaces.Menu.FocusScope.KeysTaken(Scene)
-            && Interfaces.Menu.FocusScope.Front(Scene) is null && PanelQueue.Of(Scene) is not { IsBusy: true })
+        if (!m_IsOpen && Host.Input.GetKeyDown(Key.Escape) && !Interfaces.Menu.FocusScope.KeysTaken(Scene) && CanOpen)
         {
             Interfaces.Menu.FocusScope.TakeKeys(Scene);
+            Open();
+        }
+    }
+
+    /// <summary>The pause button of the HUD: the panel opens when no other panel is up, as on Escape.</summary>
+    public void RequestOpen()
+    {
+        if (CanOpen)
+        {
             Open();
         }
     }

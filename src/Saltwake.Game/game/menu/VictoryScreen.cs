@@ -8,10 +8,18 @@ public sealed class VictoryScreen : Component
     /// <summary>The values of levels, gold, enemies and time, in that order.</summary>
     public UIText[] m_Figures = [];
 
+    /// <summary>The summary of the voyage just won, shown over the scene until the player goes on.</summary>
+    public Game.Logbook.VoyageSummary? m_Summary;
+
     protected override void Awake() => Host.Prefs.SetInt("Continu", 0);
 
     protected override void Start()
     {
+        if (Game.Logbook.RunLog.Of(Host).LastFinished is { Result: Game.Logbook.RunResult.Victory } won)
+        {
+            m_Summary?.Show(won, () => { });
+        }
+
         if (m_Figures.Length < 4 || Game.AppData.Instance?.m_LastRun is not { } run)
         {
             return;

@@ -1,4 +1,4 @@
-/// <summary>Adds a percentage of the last change of gold again.</summary>
+/// <summary>Adds a percentage of the last gain of gold again; after a loss (a purchase) there is nothing to add to.</summary>
 public sealed class GoldGain : ARelic
 {
     public int m_Percent;
@@ -7,6 +7,9 @@ public sealed class GoldGain : ARelic
     {
         CheckSingleUse();
         player.Host.Log.Write("Gold relic : Augmente les gains de " + m_Percent);
-        player.Coin += m_Percent * player.LastGain / 100;
+        if (player.LastGain > 0)
+        {
+            player.Coin += m_Percent * player.LastGain / 100;
+        }
     }
 }

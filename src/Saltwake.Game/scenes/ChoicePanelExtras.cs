@@ -4,16 +4,22 @@ using static Game.PanelKit;
 
 namespace Game;
 
-/// <summary>The rate prompt over the treasure step's choice panel, and the controller that offers it.</summary>
-internal static class RateLayout
+/// <summary>What the treasure step's choice panel carries besides its two ways on: the rate prompt and the relic advert.</summary>
+internal static class ChoicePanelExtras
 {
     public const int Order = 150;
     private const string Ads = "Graphics/UI/Ads/";
 
-    public static void Build(LoadedScene scene, RateManager rate, SceneObject choicePanel, string storePage)
+    /// <summary>Over the choice panel, whose keys it takes while it is up.</summary>
+    private const int Focus = 80;
+
+    public static void Build(LoadedScene scene, RateManager rate, Item.TreasureManager treasure, string storePage)
     {
+        var choicePanel = treasure.m_ChoicePanel!;
         rate.m_StorePage = storePage;
         choicePanel.AddComponent<RateOnChoice>();
+        // On the panel's animated body, so that it comes and goes with the two ways on.
+        ReplayAdButton(scene, choicePanel, treasure.m_AnimatorChoice?.SceneObject ?? choicePanel);
 
         var root = SceneKit.AddCanvas(scene, "RateCanvas", Order);
         // Over the choice panel that carries it, rather than after it.
@@ -38,6 +44,19 @@ internal static class RateLayout
         Word(scene, later.SceneObject, "Label", WordingId.ouPas, Vector2.Zero, new Vector2(210, 40), 24);
         later.OnClick.Add(rate.DisablePopup);
         later.OnClick.Add(() => popup.SetActive(false));
+        MenuKit.Focus(body, scene.Host.Resources, Focus, () => popup.SetActive(false)).m_Default = later;
         rate.popup = popup;
+    }
+
+    /// <summary>Under the choice panel: a rewarded advert that takes back a relic of the last voyage.</summary>
+    private static void ReplayAdButton(LoadedScene scene, SceneObject choicePanel, SceneObject body)
+    {
+        // Narrow enough to stay clear of the captain's life bar on its left.
+        var button = Button(scene, body, "ReplayAd", new Vector2(0, 108), new Vector2(470, 52));
+        Image(scene, button.SceneObject, "Hourglass", Ads + "hourglass", new Vector2(-208, 0), new Vector2(24, 34));
+        Word(scene, button.SceneObject, "Label", WordingId.RelicReplayAds, new Vector2(10, 0), new Vector2(380, 40), 16);
+        button.SceneObject.AddComponent<Ad.RewardedAdsButton>().indexFunctn = 1;
+        button.SceneObject.SetActive(false);
+        choicePanel.AddComponent<Ad.ReplayAdOffer>().m_AdButton = button.SceneObject;
     }
 }

@@ -1,0 +1,264 @@
+using System.Globalization;
+using System.Text;
+using Saltwake.Engine;
+
+namespace Game.Logbook;
+
+/// <summary>
+/// Fills the logbook's pages from the run history and the statistics file: lifetime figures and kills by kind,
+/// the last runs with the details of the one picked, and the compendium of enemies and relics, the ones not met
+/// yet as silhouettes.
+/// </summary>
+public sealed class LogbookPages : Component
+{
+    public const int ListedRuns = 50;
+    public const int RowsPerPage = 10;
+
+    /// <summary>How an entry not met yet is drawn: its shape only.</summary>
+    public static readonly Rgba Silhouette = new(40, 30, 44, 255);
+
+    public UIText[] m_StatValues = [];
+    public UIText? m_DailyBest;
+    public UIImage[] m_KillPictures = [];
+    public UIText[] m_KillCounts = [];
+
+    public UIText? m_RunsTitle;
+    public UIText[] m_RunRows = [];
+    public UIButton[] m_RunButtons = [];
+    public UIText? m_RunsPage;
+    public UIText? m_RunTitle;
+    public UIText? m_RunDetails;
+    public UIImage? m_RunKiller;
+    public UIImage[] m_RunRelics = [];
+    public UIButton? m_CopySeed;
+    public UIText? m_Copied;
+
+    public UIImage[] m_EnemyCells = [];
+    public UIImage[] m_RelicCells = [];
+    public UIText? m_EnemiesTitle;
+    public UIText? m_RelicsTitle;
+    public UIText? m_EnemyDetail;
+    public UIText? m_RelicDetail;
+
+    /// <summary>The enemy kinds and the relics of the compendium, in the order of its cells.</summary>
+    public string[] m_EnemyKinds = [];
+    public ItemName[] m_Relics = [];
+
+    private LogbookTexts? m_Texts;
+    private List<RunRecord> m_Listed = [];
+    private int m_RunPage;
+    private RunRecord? m_Picked;
+    private bool m_Filled;
+
+    private RunHistory History => RunLog.Of(Host).History;
+
+    private LogbookTexts Texts => m_Texts ??= LogbookTexts.For(Host);
+
+    public RunRecord? PickedRun => m_Picked;
+
+    protected override void Update()
+    {
+        // The relics' names come from the wording, which is read a frame or two after the scene starts.
+        if (!m_Filled && WordingManager.Instance is { IsReady: true })
+        {
+            m_Filled = true;
+            FillStats();
+            m_Listed = [.. History.Runs.AsEnumerable().Reverse().Take(ListedRuns)];
+            ShowRunPage(0);
+            PickRun(0);
+            FillCompendium();
+        }
+    }
+
+    public void NextRunPage() => ShowRunPage(m_RunPage + 1);
+
+    public void PreviousRunPage() => ShowRunPage(m_RunPage - 1);
+
+    /// <summary>Shows the details of the row's run, on the page shown.</summary>
+    public void PickRun(int row)
+    {
+        var index = (m_RunPage * RowsPerPage) + row;
+        m_Picked = index >= 0 && index < m_Listed.Count ? m_Listed[index] : null;
+        m_Copied?.SceneObject.SetActive(false);
+        m_CopySeed?.SceneObject.SetActive(m_Picked is not null);
+        for (var i = 0; i < m_RunButtons.Length; i++)
+        {
+            m_RunRows[i].Color = i == row && m_Picked is not null ? PanelKit.Gold : PanelKit.Ink;
+        }
+
+        if (m_Picked is not { } run)
+        {
+            m_RunTitle?.Text = "";
+            m_RunDetails?.Text = History.Runs.Count == 0 ? Texts["NoRuns"] : "";
+            m_RunKiller?.SceneObject.SetActive(false);
+            Icons(m_RunRelics, []);
+            return;
+        }
+
+        m_RunTitle?.Text = Texts.Result(run.Result);
+        m_RunDetails?.Text = Details(run);
+        m_RunKiller?.Sprite = run.KilledBy is { } kind ? VoyageSummary.EnemyPicture(Host.Resources, kind) : null;
+        m_RunKiller?.SceneObject.SetActive(run.KilledBy is not null);
+        Icons(m_RunRelics, run.Relics);
+    }
+
+    public void CopyPickedSeed()
+    {
+        if (m_Picked is { } run)
+        {
+            Host.Platform.CopyText(run.Seed.ToString(CultureInfo.InvariantCulture));
+            m_Copied?.SceneObject.SetActive(true);
+        }
+    }
+
+    public void PickEnemy(int cell)
+    {
+        if (cell < 0 || cell >= m_EnemyKinds.Length || m_EnemyDetail is null)
+        {
+            return;
+        }
+
+        var kind = m_EnemyKinds[cell];
+        m_EnemyDetail.Text = History.MetEnemies.Contains(kind)
+            ? $"{Texts.EnemyName(kind)}: {Texts.EnemyText(kind)}"
+            : $"???: {Texts["Unmet"]}";
+    }
+
+    public void PickRelic(int cell)
+    {
+        if (cell < 0 || cell >= m_Relics.Length || m_RelicDetail is null)
+        {
+            return;
+        }
+
+        var relic = m_Relics[cell];
+        var wording = WordingManager.Instance?.GetItemWording(relic);
+        m_RelicDetail.Text = History.MetRelics.Contains(EnumNames.Name(relic)) && wording is not null
+            ? $"{wording.Name}: {wording.Description}"
+            : $"???: {Texts["Unmet"]}";
+    }
+
+    private void FillStats()
+    {
+        var totals = History.Totals;
+        var kills = Enumerable.Range(0, (int)StatID.totem + 1).Sum(k => Math.Max(0, StatManager.instance?.GetStatValue((StatID)k) ?? 0));
+        string[] values =
+        [
+            N(totals.Runs), N(totals.Victories), totals.DeepestLevel == 0 ? "-" : Texts.Format("Level", totals.DeepestLevel),
+            totals.BestVictorySeconds is { } best ? LogbookTexts.Duration(best) : Texts["None"], N((int)Math.Min(int.MaxValue, totals.GoldEarned)),
+            LogbookTexts.Duration(totals.Seconds), N(kills),
+        ];
+        for (var i = 0; i < m_StatValues.Length && i < values.Length; i++)
+        {
+            m_StatValues[i].Text = values[i];
+        }
+
+        var today = VoyageSeed.DateText(VoyageSeed.Today(Host));
+        m_DailyBest?.Text = History.DailyBests.TryGetValue(today, out var daily)
+            ? Texts.Format("DailyBest", $"{Texts.Result(daily.Result)}, {Texts.Format("Level", daily.Level)}")
+            : Texts["DailyNone"];
+
+        for (var i = 0; i < m_KillPictures.Length && i < m_EnemyKinds.Length; i++)
+        {
+            var kind = m_EnemyKinds[i];
+            var count = EnumNames.TryParse<StatID>(kind, out var id) ? Math.Max(0, StatManager.instance?.GetStatValue(id) ?? 0) : 0;
+            Picture(m_KillPictures[i], VoyageSummary.EnemyPicture(Host.Resources, kind), History.MetEnemies.Contains(kind) || count > 0);
+            m_KillCounts[i].Text = N(count);
+        }
+    }
+
+    private void ShowRunPage(int page)
+    {
+        var pages = Math.Max(1, (m_Listed.Count + RowsPerPage - 1) / RowsPerPage);
+        m_RunPage = Math.Clamp(page, 0, pages - 1);
+        m_RunsTitle?.Text = Texts.Format("LastRuns", ListedRuns);
+        m_RunsPage?.Text = Texts.Format("Page", m_RunPage + 1, pages);
+        for (var i = 0; i < m_RunRows.Length; i++)
+        {
+            var index = (m_RunPage * RowsPerPage) + i;
+            var listed = index < m_Listed.Count;
+            m_RunRows[i].Text = listed ? Row(m_Listed[index]) : "";
+            m_RunButtons[i].Interactable = listed;
+        }
+
+        PickRun(0);
+    }
+
+    private string Row(RunRecord run)
+    {
+        var marks = run.Autoplay ? " *" : run.Daily is not null ? " +" : "";
+        return $"{run.Started}  {Texts.Result(run.Result)}  {Texts.Format("Level", run.Level)}  {LogbookTexts.Duration(run.Seconds)}{marks}";
+    }
+
+    private string Details(RunRecord run)
+    {
+        var text = new StringBuilder();
+        if (run.Autoplay)
+        {
+            text.Append(Texts["Autoplay"]).Append('\n');
+        }
+        else if (run.Daily is { } daily)
+        {
+            text.Append(Texts["Daily"]).Append(' ').Append(daily).Append('\n');
+        }
+
+        text.Append(run.Started).Append(" - ").Append(run.Ended ?? "");
+        text.Append('\n').Append(Texts.Format("Level", run.Level)).Append(" · ").Append(Texts.Format("Stage", run.Stage));
+        text.Append('\n').Append(Texts["Gold"]).Append(": ").Append(N(run.Gold)).Append(" / +").Append(N(run.GoldEarned));
+        text.Append('\n').Append(Texts["Kills"]).Append(": ").Append(N(run.TotalKills));
+        text.Append('\n').Append(Texts["Time"]).Append(": ").Append(LogbookTexts.Duration(run.Seconds));
+        if (run.Weapon is { } weapon && EnumNames.TryParse<ItemName>(weapon, out var item))
+        {
+            text.Append('\n').Append(Texts["Weapon"]).Append(": ").Append(WordingManager.Instance?.GetItemWording(item)?.Name ?? weapon);
+        }
+
+        if (run.KilledBy is { } killer)
+        {
+            text.Append('\n').Append(Texts["KilledBy"]).Append(": ").Append(Texts.EnemyName(killer));
+        }
+
+        text.Append('\n').Append(Texts["Seed"]).Append(": ").Append(N(run.Seed));
+        return text.ToString();
+    }
+
+    private void FillCompendium()
+    {
+        var metEnemies = m_EnemyKinds.Count(History.MetEnemies.Contains);
+        m_EnemiesTitle?.Text = $"{Texts["Enemies"]} ({Texts.Format("Met", metEnemies, m_EnemyKinds.Length)})";
+        for (var i = 0; i < m_EnemyCells.Length && i < m_EnemyKinds.Length; i++)
+        {
+            Picture(m_EnemyCells[i], VoyageSummary.EnemyPicture(Host.Resources, m_EnemyKinds[i]), History.MetEnemies.Contains(m_EnemyKinds[i]));
+        }
+
+        var metRelics = m_Relics.Count(r => History.MetRelics.Contains(EnumNames.Name(r)));
+        m_RelicsTitle?.Text = $"{Texts["RelicsMet"]} ({Texts.Format("Met", metRelics, m_Relics.Length)})";
+        for (var i = 0; i < m_RelicCells.Length && i < m_Relics.Length; i++)
+        {
+            Picture(m_RelicCells[i], ItemIcon.ForCard(Host.Resources, m_Relics[i]), History.MetRelics.Contains(EnumNames.Name(m_Relics[i])));
+        }
+
+        m_EnemyDetail?.Text = Texts["Pick"];
+        m_RelicDetail?.Text = Texts["Pick"];
+    }
+
+    private void Icons(UIImage[] cells, List<string> relics)
+    {
+        for (var i = 0; i < cells.Length; i++)
+        {
+            var shown = i < relics.Count && EnumNames.TryParse<ItemName>(relics[i], out _);
+            cells[i].SceneObject.SetActive(shown);
+            if (shown && EnumNames.TryParse<ItemName>(relics[i], out var item))
+            {
+                cells[i].Sprite = ItemIcon.ForCard(Host.Resources, item);
+            }
+        }
+    }
+
+    private static void Picture(UIImage cell, Sprite? sprite, bool met)
+    {
+        cell.Sprite = sprite;
+        cell.Color = met ? Rgba.White : Silhouette;
+    }
+
+    private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

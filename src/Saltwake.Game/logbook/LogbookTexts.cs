@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Text.Json;
+using Saltwake.Engine;
+
+namespace Game.Logbook;
+
+/// <summary>
+/// The logbook's own wording ("Locale/Logbook/%locale%"): its labels, and the compendium's enemy names and texts.
+/// A missing key falls back to English, then to the key itself.
+/// </summary>
+public sealed class LogbookTexts
+{
+    private readonly Dictionary<string, string> m_Texts;
+    private readonly Dictionary<string, string> m_English;
+
+    private LogbookTexts(Dictionary<string, string> texts, Dictionary<string, string> english)
+    {
+        m_Texts = texts;
+        m_English = english;
+    }
+
+    public static LogbookTexts For(EngineHost host)
+    {
+        var english = Read(host, Language.EN);
+        var language = AppData.LanguageOf(host);
+        return new LogbookTexts(language == Language.EN ? english : Read(host, language), english);
+    }
+
+    public string this[string key] => m_Texts.GetValueOrDefault(key) ?? m_English.GetValueOrDefault(key) ?? key;
+
+    public string Format(string key, params object[] values) => string.Format(CultureInfo.InvariantCulture, this[key], values);
+
+    public string EnemyName(string kind) => this["enemy." + kind];
+
+    public string EnemyText(string kind) => this["enemy." + kind + ".text"];
+
+    public string Result(RunResult? result) => result switch
+    {
+        RunResult.Victory => this["Victory"],
+        RunResult.GaveUp => this["GaveUp"],
+        _ => this["Abandoned"],
+    };
+
+    /// <summary>Seconds as minutes and seconds ("12:05"), hours in front past the hour.</summary>
+    public static string Duration(double seconds)
+    {
+        var span = TimeSpan.FromSeconds(Math.Max(0, Math.Round(seconds)));
+        return span.TotalHours >= 1
+            ? string.Create(CultureInfo.InvariantCulture, $"{(int)span.TotalHours}:{span.Minutes:00}:{span.Seconds:00}")
+            : string.Create(CultureInfo.InvariantCulture, $"{span.Minutes}:{span.Seconds:00}");
+    }
+
+    private static Dictionary<string, string> Read(EngineHost host, Language language)
+    {
+        var text = host.Resources.LoadText("Locale/Logbook/" + EnumNames.Name(language));
+        if (text is null)
+        {
+            return [];
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(text) ?? [];
+        }
+        catch (JsonException e)
+        {
+            host.Log.Write($"Locale/Logbook/{EnumNames.Name(language)}: broken wording ({e.Message})");
+            return [];
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using System.Globalization;
+using Saltwake.Engine;
+
+namespace Game.Logbook;
+
+/// <summary>
+/// The main menu's voyages: the day's voyage with its best so far, a voyage from a seed typed in or pasted, and
+/// the way to the logbook. A chosen voyage starts a new run, so a run saved before is left unfinished.
+/// </summary>
+public sealed class VoyageMenu : Component
+{
+    /// <summary>Digits a seed may have.</summary>
+    public const int SeedDigits = 9;
+
+    public Menu.MainMenu? m_Menu;
+    public UIText? m_DailyBest;
+    public Animator? m_SeedAnimator;
+    public UIText? m_SeedText;
+    public UIButton? m_SetSail;
+
+    private string m_Typed = "";
+    private bool m_SeedOpen;
+
+    public string Typed => m_Typed;
+
+    protected override void Start()
+    {
+        var texts = LogbookTexts.For(Host);
+        var today = VoyageSeed.DateText(VoyageSeed.Today(Host));
+        m_DailyBest?.Text = RunLog.Of(Host).History.DailyBests.TryGetValue(today, out var best)
+            ? texts.Format("DailyBest", $"{texts.Result(best.Result)}, {texts.Format("Level", best.Level)}")
+            : texts["DailyNone"];
+        Show();
+    }
+
+    public void StartDaily()
+    {
+        VoyageSeed.ChooseDaily(Host.Prefs, VoyageSeed.Today(Host));
+        SetOff();
+    }
+
+    public void ToggleSeedPanel()
+    {
+        m_SeedOpen = !m_SeedOpen;
+        m_SeedAnimator?.SetTrigger(m_SeedOpen ? "on" : "off");
+    }
+
+    public void Digit(int digit)
+    {
+        if (m_Typed.Length < SeedDigits && (m_Typed.Length > 0 || digit != 0))
+        {
+            m_Typed += digit.ToString(CultureInfo.InvariantCulture);
+        }
+
+        Show();
+    }
+
+    public void Clear()
+    {
+        m_Typed = "";
+        Show();
+    }
+
+    /// <summary>The digits of the clipboard's text, as many as a seed holds.</summary>
+    public void Paste()
+    {
+        var digits = new string([.. (Host.Platform.PasteText() ?? "").Where(char.IsAsciiDigit).SkipWhile(c => c == '0').Take(SeedDigits)]);
+        if (digits.Length > 0)
+        {
+            m_Typed = digits;
+        }
+
+        Show();
+    }
+
+    public void SetSail()
+    {
+        if (!int.TryParse(m_Typed, NumberStyles.None, CultureInfo.InvariantCulture, out var seed) || seed <= 0)
+        {
+            return;
+        }
+
+        VoyageSeed.Choose(Host.Prefs, seed);
+        ToggleSeedPanel();
+        SetOff();
+    }
+
+    public void OpenLogbook() => LogbookScreen.Open(Host, SaltwakeGame.MenuScene);
+
+    /// <summary>A new run, whatever run was saved: the start button's way to the sea.</summary>
+    private void SetOff()
+    {
+        Host.Prefs.SetInt(RunKeys.Continu, 0);
+        m_Menu?.StartGame();
+    }
+
+    private void Show()
+    {
+        m_SeedText?.Text = m_Typed.Length == 0 ? "_________" : m_Typed;
+        m_SetSail?.Interactable = m_Typed.Length > 0;
+    }
+}

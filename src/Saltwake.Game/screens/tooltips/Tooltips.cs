@@ -1,0 +1,137 @@
+using System.Numerics;
+using Interfaces.Inventory;
+using Saltwake.Engine;
+
+namespace Interface;
+
+/// <summary>
+/// Shows what lies under the pointer in words: after a short hover of the mouse, or on a long press of a finger,
+/// which then clicks nothing. It explains the interface elements that carry a <see cref="TooltipSource"/>, the
+/// fight cards, relics and items in boxes and cards, and the enemies of the fight.
+/// </summary>
+public sealed class Tooltips : Component
+{
+    public const float HoverSeconds = 0.4f;
+    public const float LongPressSeconds = 0.5f;
+    private const float StillRadius = 12f;
+    private const float Margin = 16f;
+
+    public SceneObject? m_Box;
+    public UIImage? m_Back;
+    public UIText? m_Text;
+
+    private Vector2 m_RestingAt;
+    private double m_RestingSince;
+    private bool m_PressedLong;
+
+    public string? Shown => m_Box is { ActiveSelf: true } ? m_Text?.Text : null;
+
+    protected override void Update()
+    {
+        var input = Host.Input;
+        var pointer = input.PointerScreen;
+        // A press or a release starts a new rest: a tap is not a hover, and a finger lifted leaves no pointer behind.
+        if (input.PointerDown || input.PointerUp || Vector2.Distance(pointer, m_RestingAt) > StillRadius)
+        {
+            m_RestingAt = pointer;
+            m_RestingSince = Time.RealTime;
+            m_PressedLong = false;
+        }
+
+        var still = Time.RealTime - m_RestingSince;
+        var longPress = input.PointerHeld && still >= LongPressSeconds;
+        var hover = !input.PointerHeld && !m_PressedLong && still >= HoverSeconds;
+        var text = longPress || hover ? TextAt(pointer) : null;
+        if (text is null)
+        {
+            if (!input.PointerHeld)
+            {
+                m_PressedLong = false;
+            }
+
+            Hide();
+            return;
+        }
+
+        if (longPress && !m_PressedLong)
+        {
+            // The press became a question: letting go must not also press what it asked about.
+            m_PressedLong = true;
+            Host.CancelPointerPress();
+        }
+
+        Show(text, pointer);
+    }
+
+    /// <summary>What the thing under a canvas point says, or null when nothing there explains itself.</summary>
+    public string? TextAt(Vector2 screen)
+    {
+        var scene = Scene;
+        if (EngineHost.TopWidget(scene, screen) is { } widget)
+        {
+            for (var o = widget.SceneObject; o is not null; o = o.Parent)
+            {
+                if (Explain(o) is { } said)
+                {
+                    return said;
+                }
+            }
+
+            return null;
+        }
+
+        var hit = scene.OverlapPoint(Host.Cameras.ScreenToWorld(screen));
+        if (hit?.GetComponent<EnnemyClass>() is { m_IsAlive: true } enemy && Fight.FightManager.Instance is { } fight)
+        {
+            return TooltipTexts.Enemy(enemy, [.. fight.Ennemy.Where(e => e.Exists() && e.m_IsAlive)]);
+        }
+
+        return null;
+    }
+
+    private static string? Explain(SceneObject o)
+    {
+        if (o.GetComponent<TooltipSource>() is { m_Text: { } text })
+        {
+            return text();
+        }
+
+        if (o.GetComponent<Card>() is { } card)
+        {
+            return TooltipTexts.Card(card);
+        }
+
+        if (o.GetComponent<ItemBox>() is { Relic: { } relic } && relic.GetComponent<GameItem>() is { } held)
+        {
+            return TooltipTexts.Item(held);
+        }
+
+        return o.GetComponent<RelicCard>() is { Relic: { } shown } ? TooltipTexts.Item(shown) : null;
+    }
+
+    private void Show(string text, Vector2 pointer)
+    {
+        if (m_Box is null || m_Text is null || m_Back is null)
+        {
+            return;
+        }
+
+        m_Text.Text = text;
+        var lines = text.Split('\n').Sum(line => Math.Max(1, (int)MathF.Ceiling(line.Length * m_Text.FontSize * 0.55f / (m_Text.Size.X - 8))));
+        var size = new Vector2(m_Back.Size.X, (lines * (m_Text.FontSize + 8)) + 28);
+        m_Back.Size = size;
+        m_Text.Size = new Vector2(m_Text.Size.X, size.Y - 20);
+        // Beside the pointer, on the side where it fits.
+        var x = pointer.X + (size.X / 2) + Margin;
+        if (x + (size.X / 2) > 1280 - Margin)
+        {
+            x = pointer.X - (size.X / 2) - Margin;
+        }
+
+        var y = Math.Clamp(pointer.Y - (size.Y / 2) - Margin, (size.Y / 2) + Margin, 720 - (size.Y / 2) - Margin);
+        m_Box.LocalPosition = new Vector2(Math.Clamp(x, (size.X / 2) + Margin, 1280 - (size.X / 2) - Margin), y);
+        m_Box.SetActive(true);
+    }
+
+    private void Hide() => m_Box?.SetActive(false);
+}

@@ -1,0 +1,56 @@
+using Game;
+using Interface;
+using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
+
+namespace Saltwake.Game.Tests.Screens;
+
+/// <summary>Tooltips on the real game scene: a hover explains an enemy or a card; a long press explains and presses nothing.</summary>
+[Collection(GamePlay.Collection)]
+public sealed class TooltipTests
+{
+    private static Tooltips Tips(GamePlay play) => play.Scene.FindComponents<Tooltips>().Single();
+
+    [Fact]
+    public void Hovering_an_enemy_names_it_with_its_numbers_and_hovering_a_card_gives_its_cost_and_why_it_waits()
+    {
+        using var play = new GamePlay(seed: 2);
+        play.UntilPlayersTurn();
+        var enemy = play.Enemies[0];
+        play.Engine.Input.QueueMove(play.ScreenOf(enemy));
+        play.Seconds(0.2f);
+        Assert.Null(Tips(play).Shown);
+        play.Seconds(0.4f);
+        var said = Tips(play).Shown!;
+        Assert.StartsWith(WordingManager.Instance!.GetEnemyName(enemy.SceneObject.Name), said);
+        Assert.Contains(enemy.MaxLife.ToString(System.Globalization.CultureInfo.InvariantCulture), said);
+        Assert.Contains(enemy.m_UiAttack!.Text, said);
+
+        play.Gems.m_PA = 0;
+        var zone = play.Card("ZoneCard");
+        play.Engine.Input.QueueMove(zone.SceneObject.Position);
+        play.Seconds(0.6f);
+        said = Tips(play).Shown!;
+        Assert.Contains(TooltipTexts.Format(UiWord.TipCost, zone.m_NumberOfPa), said);
+        Assert.Contains(TooltipTexts.Word(UiWord.TipNoGems), said);
+    }
+
+    [Fact]
+    public void A_long_press_on_a_card_explains_it_and_plays_nothing()
+    {
+        using var play = new GamePlay(seed: 2);
+        play.UntilPlayersTurn();
+        play.Gems.m_PA = 3;
+        play.Frames(2);
+        var boost = play.Card("BoostCard");
+        var face = boost.m_CardRenderer[1].GetComponent<UIButton>()!;
+        play.Engine.Input.QueuePress(face.SceneObject.Position);
+        play.Seconds(0.7f);
+        Assert.Contains(TooltipTexts.Word(UiWord.TipBoost), Tips(play).Shown);
+        play.Engine.Input.QueueRelease(face.SceneObject.Position);
+        play.Frames(2);
+        Assert.Null(Tips(play).Shown);
+        Assert.Equal(3, play.Gems.m_PA);
+        Assert.Equal(0, play.Gems.m_PaNumberAttackIndex);
+    }
+}
