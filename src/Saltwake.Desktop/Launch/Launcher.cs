@@ -39,12 +39,6 @@ public static class Launcher
             return ExitCodes.NoDisplay;
         }
 
-        // Before the folder lock: the relaunched copy takes it.
-        if (settings.Headless && HeadlessTiering.Relaunch() is { } relaunched)
-        {
-            return relaunched;
-        }
-
         using var folderLock = DataFolderLock.TryAcquire(settings.DataFolder, out var refusal);
         if (folderLock is null)
         {
