@@ -14,11 +14,14 @@ internal static class OptionsLayout
     public const int OptionsFocus = 60;
     public const int ConfirmFocus = 70;
 
+    /// <summary>The options' canvas order in the main menu, where nothing else is drawn above it.</summary>
+    public const int MenuOrder = 50;
+
     /// <summary>The options panel on a canvas of its own; in the main menu also the language, the save buttons and the reset confirmation.</summary>
-    public static void Build(LoadedScene scene, MainMenu menu, ResourceStore res, bool inMenu)
+    public static void Build(LoadedScene scene, MainMenu menu, ResourceStore res, bool inMenu, int order = MenuOrder)
     {
         var texts = menu.m_Texts;
-        var canvas = MenuKit.Canvas("OptionsCanvas", 50);
+        var canvas = MenuKit.Canvas("OptionsCanvas", order);
         var (animator, panel) = MenuKit.PopPanel(canvas, "Options", new Vector2(640, 370), new Vector2(620, 640), res);
         menu.m_OptionAnimator = animator;
         MenuKit.Veil(panel, res);
@@ -63,7 +66,7 @@ internal static class OptionsLayout
             return;
         }
 
-        var confirmCanvas = MenuKit.Canvas("ConfirmCanvas", 55);
+        var confirmCanvas = MenuKit.Canvas("ConfirmCanvas", order + 5);
         var (confirmAnimator, confirm) = MenuKit.PopPanel(confirmCanvas, "Confirm", new Vector2(640, 360), new Vector2(560, 300), res);
         menu.m_AnimatorConfirm = confirmAnimator;
         MenuKit.Veil(confirm, res);
