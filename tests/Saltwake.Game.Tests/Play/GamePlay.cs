@@ -147,6 +147,22 @@ internal sealed class GamePlay : IDisposable
 
     public void Seconds(float gameSeconds) => Host.StepSeconds(gameSeconds);
 
+    /// <summary>
+    /// Steps the given seconds in full, telling whether the sign held on any frame of them: the scene's animators
+    /// take a trigger the frame it is set, so what it started shows only for a while.
+    /// </summary>
+    public bool Saw(Func<bool> sign, float seconds)
+    {
+        var seen = sign();
+        for (var frames = (int)MathF.Ceiling(seconds / Host.FixedStep); frames > 0; frames--)
+        {
+            Host.Step();
+            seen |= sign();
+        }
+
+        return seen;
+    }
+
     public void Frames(int frames = 1) => Host.Step(frames);
 
     /// <summary>Taps an enemy's touch area.</summary>

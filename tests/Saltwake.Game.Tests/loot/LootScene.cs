@@ -10,8 +10,8 @@ namespace Saltwake.Game.Tests.Loot;
 /// <summary>
 /// A scene with the treasure step and the shop as the game lays them out, the player (gold, potions, relics),
 /// a fade overlay, the statistics and the run save. The run controller is there for its luck and level only:
-/// it is switched off so that it starts no run. The loot scenarios have not moved to the real scene yet: they rely on
-/// that switched-off run controller.
+/// it is switched off so that it starts no run. The shop and run-save scenarios still play here: they rely on this
+/// shop's own stock and on that switched-off run controller; the chest and gold scenarios play on the real scene.
 /// </summary>
 internal sealed class LootScene : IDisposable
 {
