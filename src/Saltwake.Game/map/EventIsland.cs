@@ -92,15 +92,6 @@ public sealed partial class EventIsland : Component
             Destroy(m_Interface);
         }
 
-        ReleasePirates();
-    }
-
-    /// <summary>
-    /// Paid pirates leave the fight's slots at once: the island itself goes at the end of the frame, after the next
-    /// level has placed its enemies, which would find the slots taken and be left out.
-    /// </summary>
-    public void ReleasePirates()
-    {
         foreach (var pirate in m_Enemy)
         {
             if (pirate.Exists() && pirate.GetComponent<EnnemyClass>() is { } enemy)
@@ -110,8 +101,6 @@ public sealed partial class EventIsland : Component
                 Destroy(pirate);
             }
         }
-
-        m_Enemy = [];
     }
 
     /// <summary>Touching the island: the first words, the buttons, and no second touch.</summary>

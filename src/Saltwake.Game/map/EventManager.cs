@@ -50,7 +50,6 @@ public sealed class EventManager : Component
 
         foreach (var child in m_spawnEventIsland.Children.ToArray())
         {
-            child.GetComponent<EventIsland>()?.ReleasePirates();
             Destroy(child);
         }
     }

@@ -11,14 +11,14 @@ namespace Saltwake.Game.Tests.Map;
 public sealed class IslandEventTests
 {
     /// <param name="eventOnBoth">The second level holds the event too, for a run continued at that level.</param>
-    /// <param name="next">The enemy of the second level's fight.</param>
-    private static GamePlay Island(string eventId, int seed = 1, Action<PreferenceStore>? prefs = null, bool eventOnBoth = false, string next = "crabe")
+    /// <param name="next">The enemies of the second level (a crab by default).</param>
+    private static GamePlay Island(string eventId, int seed = 1, Action<PreferenceStore>? prefs = null, bool eventOnBoth = false, string next = "\"crabe\"")
     {
         var levels = $$"""
             { "levels": [
               { "dialogue": "S1", "encounters": [ { "event": "{{eventId}}", "weight": 1 } ],
                 "islands": [ { "background": "island_beach", "weight": 1 } ], "chests": [] },
-              { "dialogue": "S2", "encounters": [ { "{{(eventOnBoth ? "event" : "enemies")}}": {{(eventOnBoth ? "\"" + eventId + "\"" : "[\"" + next + "\"]")}}, "weight": 1 } ],
+              { "dialogue": "S2", "encounters": [ { "{{(eventOnBoth ? "event" : "enemies")}}": {{(eventOnBoth ? "\"" + eventId + "\"" : "[" + next + "]")}}, "weight": 1 } ],
                 "islands": [ { "background": "island_beach", "weight": 1 } ], "chests": [] }
             ] }
             """;
@@ -86,17 +86,16 @@ public sealed class IslandEventTests
         play.AutoplayUntil(() => play.Treasure.m_ChoicePanel!.ActiveSelf || play.Treasure.m_GoldButton!.SceneObject.ActiveInHierarchy, "the won fight's treasure");
     }
 
-    /// <summary>
-    /// A double-width enemy needs two free slots: the paid pirates must have left them when it is placed (seed 5
-    /// stands three pirates on the slots 0 to 2).
-    /// </summary>
     [Theory]
-    [InlineData("crabe", StatID.crabe, 1)]
-    [InlineData("grosPirate", StatID.grosPirate, 5)]
-    public void A_toll_paid_with_more_gold_takes_the_price_and_leaves_the_pirates_standing_until_the_island_is_left(string next, StatID kind, int seed)
+    [InlineData("\"crabe\"", 1)]
+    [InlineData("\"crabe\", \"crabe\", \"crabe\", \"crabe\"", 4)]
+    [InlineData("\"roiCrabe\"", 1)]
+    public void A_toll_paid_with_more_gold_takes_the_price_and_leaves_the_pirates_standing_until_the_island_is_left(string next, int enemies)
     {
-        using var play = Island("pirateToll", seed, next: next);
+        // The next island's enemies, placed in the frame the paid pirates are sent away, find every slot free.
+        using var play = Island("pirateToll", seed: 5, next: next);
         var island = Touch(play);
+        Assert.Equal(3, island.m_Enemy.Count);
         play.Player.Coin = 100;
 
         play.Click("Pay");
@@ -107,8 +106,8 @@ public sealed class IslandEventTests
         play.SailOn();
         play.Until(() => play.Scene.FindComponents<EventIsland>().Count == 0, "the island to go");
         play.UntilPlayersTurn();
-        Assert.Equal(kind, Assert.Single(play.Enemies).m_IDEnnemy);
-        Assert.Single(play.Scene.FindAllWithTag("Enemy"));
+        Assert.Equal(enemies, play.Enemies.Count);
+        Assert.Equal(enemies, play.Scene.FindAllWithTag("Enemy").Count);
     }
 
     [Fact]
