@@ -51,7 +51,8 @@ public static class ScreenshotMoments
         ["event-merchant"] = _ => EventTalking(i => i.m_AnimatorOssel is not null),
         ["event-dialogue"] = _ => EventTalking(i => i.SceneObject.Name.StartsWith("Event_hermit", StringComparison.Ordinal)),
         ["drag-hint"] = _ => SimpleTutorial.instance is { Tutorial: true, m_StepTutorial.Length: > 0 } hint && hint.Exists()
-            && hint.m_StepTutorial[0].ActiveInHierarchy && Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight)
+            && hint.m_StepTutorial[0].ActiveInHierarchy && hint.m_StepTutorial[0].GetComponentsInChildren<UIText>().All(t => t.Text.Length > 0)
+            && Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight)
             && FeedBackManager.Instance is { m_FadeAnimator.CurrentState: "clear" } && CarteManager.instance is not { IsShown: true },
         ["replay-ad"] = scene => TreasureManager.Instance is { m_ChoicePanel: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_ButtonPannel[0])
             && t.m_AnimatorChoice is { CurrentState: "idle" }
