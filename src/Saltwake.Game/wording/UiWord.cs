@@ -91,4 +91,5 @@ public enum UiWord
     BattleWon,
     BossArrives,
     CardZone,
+    VoyageResumed,
 }
