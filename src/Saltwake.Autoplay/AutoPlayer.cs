@@ -78,6 +78,10 @@ public sealed class AutoPlayer
 
         m_SceneSeen = scene;
         m_LastActionAt = m_Host.Time.Time;
+
+        // A new screen is looked at before anything on it is pressed: its first frame has not run yet, and may
+        // still open a panel over what it shows (the victory's summary over its menu button).
+        m_NextDecisionAt = m_Host.Time.Time + m_Pause;
         m_LastLevelSeen = -1;
         if (scene?.BuildIndex == 4)
         {

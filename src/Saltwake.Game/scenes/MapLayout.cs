@@ -14,7 +14,6 @@ internal static class MapLayout
     private const string Map = "Graphics/Map/";
     // The islands as the chart draws them.
     private static readonly Vector2[] s_Islands = [new(225, 490), new(525, 240), new(830, 465), new(1060, 222)];
-    private static readonly UiWord[] s_StageNames = [UiWord.MapStage1, UiWord.MapStage2, UiWord.MapStage3, UiWord.MapStage4];
     private static readonly Rgba[] s_Skies =
     [
         new(255, 236, 180, 0), new(255, 214, 120, 30), new(230, 110, 60, 55), new(30, 40, 90, 95),
@@ -55,7 +54,7 @@ internal static class MapLayout
         button.OnClick.Add(map.nextStepCarte);
         button.SceneObject.AddComponent<Interface.TooltipSource>().m_Text = () => Interface.ChartTooltipTexts.Island(stage, s_StageNames[stage], button.Interactable);
         var name = TemplateKit.Text("Name", node, "", new Vector2(0, 92), 22, new Vector2(250, 30), Rgba.Hex("#f7e8c4"));
-        Word(name, s_StageNames[stage]);
+        Word(name, CarteManager.StageNames[stage]);
 
         var flag = TemplateKit.Node("Flag", node, new Vector2(80, -70));
         TemplateKit.Image("Banner", flag, res.Sprite(Map + "flag"), Vector2.Zero, new Vector2(66, 92));

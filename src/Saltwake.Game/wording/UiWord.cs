@@ -104,4 +104,5 @@ public enum UiWord
     BattleWon,
     BossArrives,
     CardZone,
+    VoyageResumed,
 }

@@ -12,13 +12,14 @@ namespace Saltwake.Game.Tests.Map;
 public sealed class IslandEventTests
 {
     /// <param name="eventOnBoth">The second level holds the event too, for a run continued at that level.</param>
-    private static GamePlay Island(string eventId, int seed = 1, Action<PreferenceStore>? prefs = null, bool eventOnBoth = false)
+    /// <param name="next">The enemies of the second level (a crab by default).</param>
+    private static GamePlay Island(string eventId, int seed = 1, Action<PreferenceStore>? prefs = null, bool eventOnBoth = false, string next = "\"crabe\"")
     {
         var levels = $$"""
             { "levels": [
               { "dialogue": "S1", "encounters": [ { "event": "{{eventId}}", "weight": 1 } ],
                 "islands": [ { "background": "island_beach", "weight": 1 } ], "chests": [] },
-              { "dialogue": "S2", "encounters": [ { "{{(eventOnBoth ? "event" : "enemies")}}": {{(eventOnBoth ? "\"" + eventId + "\"" : "[\"crabe\"]")}}, "weight": 1 } ],
+              { "dialogue": "S2", "encounters": [ { "{{(eventOnBoth ? "event" : "enemies")}}": {{(eventOnBoth ? "\"" + eventId + "\"" : "[" + next + "]")}}, "weight": 1 } ],
                 "islands": [ { "background": "island_beach", "weight": 1 } ], "chests": [] }
             ] }
             """;
@@ -86,11 +87,16 @@ public sealed class IslandEventTests
         play.AutoplayUntil(() => play.Treasure.m_ChoicePanel!.ActiveSelf || play.Treasure.m_GoldButton!.SceneObject.ActiveInHierarchy, "the won fight's treasure");
     }
 
-    [Fact]
-    public void A_toll_paid_with_more_gold_takes_the_price_and_leaves_the_pirates_standing_until_the_island_is_left()
+    [Theory]
+    [InlineData("\"crabe\"", 1)]
+    [InlineData("\"crabe\", \"crabe\", \"crabe\", \"crabe\"", 4)]
+    [InlineData("\"roiCrabe\"", 1)]
+    public void A_toll_paid_with_more_gold_takes_the_price_and_leaves_the_pirates_standing_until_the_island_is_left(string next, int enemies)
     {
-        using var play = Island("pirateToll");
+        // The next island's enemies, placed in the frame the paid pirates are sent away, find every slot free.
+        using var play = Island("pirateToll", seed: 5, next: next);
         var island = Touch(play);
+        Assert.Equal(3, island.m_Enemy.Count);
         play.Player.Coin = 100;
 
         play.Click("Pay");
@@ -101,8 +107,8 @@ public sealed class IslandEventTests
         play.SailOn();
         play.Until(() => play.Scene.FindComponents<EventIsland>().Count == 0, "the island to go");
         play.UntilPlayersTurn();
-        Assert.Equal(StatID.crabe, Assert.Single(play.Enemies).m_IDEnnemy);
-        Assert.Single(play.Scene.FindAllWithTag("Enemy"));
+        Assert.Equal(enemies, play.Enemies.Count);
+        Assert.Equal(enemies, play.Scene.FindAllWithTag("Enemy").Count);
     }
 
     [Fact]
