@@ -52,7 +52,7 @@ internal static class MapLayout
         // The chart draws the islands; the button is the island's area.
         var button = PanelKit.HitArea(TemplateKit.Node("Island", node), new Vector2(240, 170));
         button.OnClick.Add(map.nextStepCarte);
-        button.SceneObject.AddComponent<Interface.TooltipSource>().m_Text = () => Interface.ChartTooltipTexts.Island(stage, s_StageNames[stage], button.Interactable);
+        button.SceneObject.AddComponent<Interface.TooltipSource>().m_Text = () => Interface.ChartTooltipTexts.Island(stage, button.Interactable);
         var name = TemplateKit.Text("Name", node, "", new Vector2(0, 92), 22, new Vector2(250, 30), Rgba.Hex("#f7e8c4"));
         Word(name, CarteManager.StageNames[stage]);
 

@@ -12,14 +12,14 @@ public static class ChartTooltipTexts
     public static string Dodge() => TooltipTexts.Format(UiWord.TipChartDodge, Number(CarteStat.DodgeChance));
 
     /// <summary>A stage's island by where the ship stands: behind it, to sail to now, sailed to, or still ahead.</summary>
-    public static string Island(int stage, UiWord name, bool canSail)
+    public static string Island(int stage, bool canSail)
     {
         var reached = CarteManager.instance?.GetIndexMap() ?? 0;
         var said = stage < reached ? UiWord.TipChartDone
             : canSail ? UiWord.TipChartSail
             : stage == reached ? UiWord.TipChartHere
             : UiWord.TipChartAhead;
-        return TooltipTexts.Format(said, TooltipTexts.Word(name));
+        return TooltipTexts.Format(said, TooltipTexts.Word(CarteManager.StageNames[stage]));
     }
 
     public static string Toll(int price) => TooltipTexts.Format(UiWord.TipEventToll, Number(price));
