@@ -64,11 +64,14 @@ public static class ScreenshotMoments
             && rate.popup.GetComponentInChildren<Animator>() is { CurrentState: not "show" },
     };
 
-    /// <summary>The sea chart is up at this stage, the fade has lifted, and the ship is nearly off the island it offers.</summary>
+    /// <summary>
+    /// The sea chart is up at this stage, the fade has lifted, and the ship is nearly off the island it offers (at the
+    /// first stage, has bobbed a moment: the scene's first frame is not drawn yet).
+    /// </summary>
     private static bool ChartSettled(LoadedScene scene, int stage) =>
         CarteManager.instance is { IsShown: true } chart && chart.GetIndexMap() == stage && Uncovered() && chart.BtnMap[stage].Interactable
         && EngineHost.TopWidget(scene, chart.BtnMap[stage].SceneObject.Position) == chart.BtnMap[stage]
-        && chart.m_AnimatorCarte is { } ship && (stage == 0 || ship.NormalizedTime > 0.6f) && ship.CurrentState?.EndsWith(stage.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) == true;
+        && chart.m_AnimatorCarte is { } ship && ship.NormalizedTime > (stage == 0 ? 0f : 0.6f) && ship.CurrentState?.EndsWith(stage.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) == true;
 
     /// <summary>An island of this kind has been touched: its first words are up with its buttons.</summary>
     private static bool EventTalking(Func<UIsland.EventIsland, bool> kind) =>
