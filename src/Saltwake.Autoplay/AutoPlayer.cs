@@ -78,6 +78,10 @@ public sealed class AutoPlayer
 
         m_SceneSeen = scene;
         m_LastActionAt = m_Host.Time.Time;
+
+        // A new screen is looked at before anything on it is pressed: its first frame has not run yet, and may
+        // still open a panel over what it shows (the victory's summary over its menu button).
+        m_NextDecisionAt = m_Host.Time.Time + m_Pause;
         m_LastLevelSeen = -1;
         if (scene?.BuildIndex == 4)
         {
@@ -195,7 +199,7 @@ public sealed class AutoPlayer
         var button = scene.Name switch
         {
             SaltwakeGame.MenuScene => UiProbe.ButtonBoundTo(scene, nameof(Menu.MainMenu.StartGame)),
-            SaltwakeGame.VictoryScene => UiProbe.ButtonBoundTo(scene, nameof(Menu.VictoryScreen.LoadMenu)),
+            SaltwakeGame.VictoryScene => UiProbe.ButtonBoundTo(scene, nameof(PlayerAudio.LoadMenu)),
             _ => null,
         };
         // One press per screen, once nothing covers the button: a screen that then leads nowhere shows as a stuck game.

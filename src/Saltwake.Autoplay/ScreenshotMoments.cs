@@ -22,6 +22,7 @@ public static class ScreenshotMoments
         ["swamp"] = scene => scene.AmbientLight != Rgba.White && Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight) && Uncovered(),
         ["ending"] = scene => scene.FindComponents<FinalBossEnding>().Any(e => e.IsPlaying && e.m_Panels.Length > 0 && e.m_Panels[0].ActiveInHierarchy
             && e.m_Panels[0].GetComponentInChildren<Popup>() is { play: true, m_TextUI.Text.Length: > 20 }),
+        ["mission-complete"] = _ => Interface.InterfaceManager.Instance is { m_WinMission: { ActiveInHierarchy: true } panel } && MissionScreen.IsRead(panel),
         ["summary"] = scene => scene.FindComponents<Logbook.VoyageSummary>().Any(s => s.IsShown),
         ["tooltip-enemy"] = scene => Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight)
             && HoverUntilExplained(scene, fight.Ennemy.FirstOrDefault(e => e.Exists() && e.m_IsAlive)?.GetComponent<Collider2D>() is { } c
@@ -52,7 +53,8 @@ public static class ScreenshotMoments
         ["event-merchant"] = _ => EventTalking(i => i.m_AnimatorOssel is not null),
         ["event-dialogue"] = _ => EventTalking(i => i.SceneObject.Name.StartsWith("Event_hermit", StringComparison.Ordinal)),
         ["drag-hint"] = _ => SimpleTutorial.instance is { Tutorial: true, m_StepTutorial.Length: > 0 } hint && hint.Exists()
-            && hint.m_StepTutorial[0].ActiveInHierarchy && Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight)
+            && hint.m_StepTutorial[0].ActiveInHierarchy && hint.m_StepTutorial[0].GetComponentsInChildren<UIText>().All(t => t.Text.Length > 0)
+            && Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight)
             && FeedBackManager.Instance is { m_FadeAnimator.CurrentState: "clear" } && CarteManager.instance is not { IsShown: true },
         ["replay-ad"] = scene => TreasureManager.Instance is { m_ChoicePanel: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_ButtonPannel[0])
             && t.m_AnimatorChoice is { CurrentState: "idle" }
@@ -63,11 +65,14 @@ public static class ScreenshotMoments
             && rate.popup.GetComponentInChildren<Animator>() is { CurrentState: not "show" },
     };
 
-    /// <summary>The sea chart is up at this stage, the fade has lifted, and the ship is nearly off the island it offers.</summary>
+    /// <summary>
+    /// The sea chart is up at this stage, the fade has lifted, and the ship is nearly off the island it offers (at the
+    /// first stage, has bobbed a moment: the scene's first frame is not drawn yet).
+    /// </summary>
     private static bool ChartSettled(LoadedScene scene, int stage) =>
         CarteManager.instance is { IsShown: true } chart && chart.GetIndexMap() == stage && Uncovered() && chart.BtnMap[stage].Interactable
         && EngineHost.TopWidget(scene, chart.BtnMap[stage].SceneObject.Position) == chart.BtnMap[stage]
-        && chart.m_AnimatorCarte is { } ship && (stage == 0 || ship.NormalizedTime > 0.6f) && ship.CurrentState?.EndsWith(stage.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) == true;
+        && chart.m_AnimatorCarte is { } ship && ship.NormalizedTime > (stage == 0 ? 0f : 0.6f) && ship.CurrentState?.EndsWith(stage.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) == true;
 
     /// <summary>An island of this kind has been touched: its first words are up with its buttons.</summary>
     private static bool EventTalking(Func<UIsland.EventIsland, bool> kind) =>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Saltwake.Desktop.Platform;
 
 namespace Saltwake.Desktop.Launch;
 
@@ -12,9 +13,20 @@ public static class HeadlessTiering
 {
     private static readonly (string Name, string Value)[] s_Settings = [("DOTNET_TieredPGO", "0"), ("DOTNET_TC_CallCountingDelayMs", "0")];
 
-    /// <summary>The exit code of the relaunched game; null when this process already runs with the settings.</summary>
+    /// <summary>Names the launching process to the relaunched one, which ends with it.</summary>
+    private const string ParentVariable = "SALTWAKE_LAUNCHED_BY";
+
+    /// <summary>
+    /// The exit code to end this process with: the relaunched game's, or none (null) when this process already runs
+    /// with the settings and is to play.
+    /// </summary>
     public static int? Relaunch()
     {
+        if (Environment.GetEnvironmentVariable(ParentVariable) is { } parent)
+        {
+            return int.TryParse(parent, out var parentId) && !ParentLifeline.Tie(parentId) ? ExitCodes.Succeeded : null;
+        }
+
         if (Environment.GetEnvironmentVariable(s_Settings[0].Name) is not null || Environment.ProcessPath is not { } process)
         {
             return null;
@@ -38,6 +50,8 @@ public static class HeadlessTiering
         {
             start.Environment[name] = value;
         }
+
+        start.Environment[ParentVariable] = Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
         using var game = Process.Start(start)!;
         game.WaitForExit();

@@ -12,6 +12,9 @@ public static class StartScenes
     /// <summary>Frames the scene runs before the panel is opened.</summary>
     public const int SettleFrames = 30;
 
+    /// <summary>Seconds a run's screen takes to come out of its opening fade.</summary>
+    public const float RunFadeSeconds = 2f;
+
     public static readonly IReadOnlyDictionary<string, (string Scene, Action<LoadedScene>? Open)> All =
         new Dictionary<string, (string, Action<LoadedScene>?)>(StringComparer.Ordinal)
         {
@@ -20,7 +23,8 @@ public static class StartScenes
             ["intro"] = (SaltwakeGame.IntroScene, null),
             ["missions"] = (SaltwakeGame.MissionsScene, null),
             ["run"] = (SaltwakeGame.GameScene, null),
-            ["pause"] = (SaltwakeGame.GameScene, scene => scene.FindComponents<Menu.PauseMenu>().FirstOrDefault()?.Open()),
+            // Once the run's opening fade has lifted: paused, the screen would stay dark behind the panel.
+            ["pause"] = (SaltwakeGame.GameScene, scene => scene.FindComponents<Menu.PauseMenu>().FirstOrDefault()?.Invoke(nameof(Menu.PauseMenu.Open), RunFadeSeconds)),
             ["victory"] = (SaltwakeGame.VictoryScene, null),
             ["seed"] = (SaltwakeGame.MenuScene, scene => scene.FindComponents<Game.Logbook.VoyageMenu>().FirstOrDefault()?.ToggleSeedPanel()),
             ["logbook"] = (SaltwakeGame.LogbookScene, null),

@@ -66,7 +66,10 @@ internal static class EventTemplates
                 ];
                 speech.LocalPosition = new Vector2(480, 200);
                 buttons.LocalPosition = new Vector2(480, 300);
-                PriceButton(buttons, res, "Pay", UiWord.EventPay, data.Price, new Vector2(-80, 0), 150).OnClick.Add(island.Pay);
+                var toll = data.Price;
+                var pay = PriceButton(buttons, res, "Pay", UiWord.EventPay, toll, new Vector2(-80, 0), 150);
+                pay.OnClick.Add(island.Pay);
+                Explain(pay, () => Interface.ChartTooltipTexts.Toll(toll));
                 Button(buttons, res, "Fight", UiWord.EventFight, new Vector2(80, 0), 150).OnClick.Add(island.RefuseFight);
                 Touch(root, new Vector2(560, Map2World.FeetY), new Vector2(160, 210));
                 break;
@@ -78,7 +81,10 @@ internal static class EventTemplates
                     Bubble(speech, res, WordingId.EventIslandHealDialogue1), Bubble(speech, res, WordingId.EventIslandHealDialogue2),
                     Bubble(speech, res, WordingId.EventIslandHealDialogue3),
                 ];
-                PriceButton(buttons, res, "Heal", UiWord.EventHeal, data.Price, new Vector2(-95, 0)).OnClick.Add(island.RestoreLife);
+                var fee = data.Price;
+                var heal = PriceButton(buttons, res, "Heal", UiWord.EventHeal, fee, new Vector2(-95, 0));
+                heal.OnClick.Add(island.RestoreLife);
+                Explain(heal, () => Interface.ChartTooltipTexts.Heal(fee));
                 Button(buttons, res, "Leave", UiWord.EventLeave, new Vector2(95, 0)).OnClick.Add(island.LeaveIsland);
                 Touch(root, s_Character, new Vector2(200, 280));
                 break;
@@ -96,8 +102,12 @@ internal static class EventTemplates
                 var give = new UIButton[3];
                 for (var k = 0; k < give.Length; k++)
                 {
-                    give[k] = Button(buttons, res, "Give" + (k + 1), gives[k], new Vector2(-255 + (k * 150), 0), 140);
+                    var count = k + 1;
+                    // Two potions are the trade Ossel pays gold back for.
+                    var goldBack = count == 2 ? EventIsland.ParrotGold : 0;
+                    give[k] = Button(buttons, res, "Give" + count, gives[k], new Vector2(-255 + (k * 150), 0), 140);
                     give[k].OnClick.Add(trades[k]);
+                    Explain(give[k], () => Interface.ChartTooltipTexts.Give(count, goldBack));
                 }
 
                 island.m_osselButton = give;
@@ -126,6 +136,8 @@ internal static class EventTemplates
         var art = TemplateKit.Sprite(sprite, root, res.Sprite((folder ?? Art) + sprite), feet, 8, new Vector2(0.5f, 1f));
         return TemplateKit.Animate(art.SceneObject, EventLooks.Character());
     }
+
+    private static void Explain(UIButton button, Func<string> text) => button.SceneObject.AddComponent<Interface.TooltipSource>().m_Text = text;
 
     private static void Touch(SceneObject root, Vector2 feet, Vector2 size)
     {

@@ -70,10 +70,13 @@ public sealed class EnableDragAndDrop : Component
         }
     }
 
-    /// <summary>Whatever lies under the marker becomes the target when it is an enemy.</summary>
+    /// <summary>
+    /// Whatever lies under the finger becomes the target when it is an enemy. The finger's own point, not the
+    /// marker's: the marker may follow it only later in the frame, and a lift off an enemy must not strike it.
+    /// </summary>
     private void AimAtMarker()
     {
-        var hit = Scene.OverlapPoint(m_sprite!.SceneObject.Position);
+        var hit = Scene.OverlapPoint(Host.Input.PointerWorld);
         var target = hit is not null && hit.SceneObject.Tag == "Enemy" ? hit.SceneObject : null;
         m_tmpEnnemy = target;
         var color = target is not null ? ColorAt(1) : s_NoTarget;
@@ -85,7 +88,7 @@ public sealed class EnableDragAndDrop : Component
             }
         }
 
-        m_sprite.Color = color;
+        m_sprite?.Color = color;
     }
 
     private void Release()
@@ -93,7 +96,7 @@ public sealed class EnableDragAndDrop : Component
         m_Aiming = false;
         if (m_tmpEnnemy.Exists() && m_tmpEnnemy.GetComponent<EnnemyClass>() is { } enemy)
         {
-            var at = m_sprite?.SceneObject.Position ?? m_tmpEnnemy.Position;
+            var at = Host.Input.PointerWorld;
             FeedBackManager.Instance?.TouchPosition = at;
             enemy.AttackEnnemy();
             FeedBackManager.Instance?.CallFeedBack(at);

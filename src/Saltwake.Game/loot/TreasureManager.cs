@@ -461,7 +461,6 @@ public sealed class TreasureManager : Component, ITreasureStep
         }
     }
 
-    // No interstitial client is wired into this build: the marked moment passes without an advert.
     /// <summary>An island marked for an advert shows the interstitial as it is left; the mark goes with it.</summary>
     private void ShowPendingAd()
     {

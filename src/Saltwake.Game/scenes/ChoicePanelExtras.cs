@@ -13,6 +13,9 @@ internal static class ChoicePanelExtras
     /// <summary>Over the choice panel, whose keys it takes while it is up.</summary>
     private const int Focus = 80;
 
+    /// <summary>A prompt button's label keeps clear of the nails near the plank's ends.</summary>
+    private static readonly Vector2 ButtonLabel = new(160, 40);
+
     public static void Build(LoadedScene scene, RateManager rate, Item.TreasureManager treasure, string storePage)
     {
         var choicePanel = treasure.m_ChoicePanel!;
@@ -37,11 +40,11 @@ internal static class ChoicePanelExtras
         text.Outline = false;
 
         var yes = Button(scene, body, "Rate", new Vector2(-130, 110), new Vector2(230, 70));
-        Word(scene, yes.SceneObject, "Label", WordingId.ok, Vector2.Zero, new Vector2(210, 40), 24);
+        Word(scene, yes.SceneObject, "Label", WordingId.ok, Vector2.Zero, ButtonLabel, 24);
         yes.OnClick.Add(rate.RateApp);
         yes.OnClick.Add(() => popup.SetActive(false));
         var later = Button(scene, body, "NotNow", new Vector2(130, 110), new Vector2(230, 70));
-        Word(scene, later.SceneObject, "Label", WordingId.ouPas, Vector2.Zero, new Vector2(210, 40), 24);
+        Word(scene, later.SceneObject, "Label", WordingId.ouPas, Vector2.Zero, ButtonLabel, 24);
         later.OnClick.Add(rate.DisablePopup);
         later.OnClick.Add(() => popup.SetActive(false));
         MenuKit.Focus(body, scene.Host.Resources, Focus, () => popup.SetActive(false)).m_Default = later;

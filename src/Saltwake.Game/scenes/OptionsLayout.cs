@@ -14,11 +14,14 @@ internal static class OptionsLayout
     public const int OptionsFocus = 60;
     public const int ConfirmFocus = 70;
 
+    /// <summary>The options' canvas order in the main menu, where nothing else is drawn above it.</summary>
+    public const int MenuOrder = 50;
+
     /// <summary>The options panel on a canvas of its own; in the main menu also the language, the save buttons and the reset confirmation.</summary>
-    public static void Build(LoadedScene scene, MainMenu menu, ResourceStore res, bool inMenu)
+    public static void Build(LoadedScene scene, MainMenu menu, ResourceStore res, bool inMenu, int order = MenuOrder)
     {
         var texts = menu.m_Texts;
-        var canvas = MenuKit.Canvas("OptionsCanvas", 50);
+        var canvas = MenuKit.Canvas("OptionsCanvas", order);
         var (animator, panel) = MenuKit.PopPanel(canvas, "Options", new Vector2(640, 370), new Vector2(620, 640), res);
         menu.m_OptionAnimator = animator;
         MenuKit.Veil(panel, res);
@@ -30,20 +33,28 @@ internal static class OptionsLayout
         menu.m_FullScreenSwitch = MenuKit.Switch(panel, "FullScreenSwitch", new Vector2(0, -62), WordingId.FullScreenText, menu.ToggleFullScreen, res, texts);
         menu.m_SpeedText = MenuKit.Chooser(panel, "Speed", new Vector2(0, -6), WordingId.GameSpeedText, menu.NextGameSpeed, res, texts);
         var wide = new Vector2(420, 58);
+        SceneObject? introNote = null;
         if (inMenu)
         {
             // The language changes every text of the menu at once; a run's texts would keep theirs until the next scene.
             menu.m_LanguageTexts.Add(MenuKit.Chooser(panel, "Language", new Vector2(0, 50), WordingId.LanguageText, menu.NextLanguage, res, texts));
-            MenuKit.Button(panel, "ReviewIntroButton", new Vector2(0, 128), wide, WordingId.opt2, menu.ReviewIntro, res, texts, 24);
+            // The replay button also shows for a moment that the intro will play; closing the panel hides that note.
             var note = TemplateKit.Text("IntroNote", panel, "", new Vector2(0, 89), 16, new Vector2(520, 22), PanelKit.Ink);
             note.Outline = false;
             texts.Add((note, WordingId.IntroQueued));
-            menu.m_IntroNote = TemplateKit.OneShot(note.SceneObject, EffectLooks.Message(2.5f));
+            introNote = TemplateKit.OneShot(note.SceneObject, EffectLooks.Message(2.5f));
+            var replay = MenuKit.Button(panel, "ReviewIntroButton", new Vector2(0, 128), wide, WordingId.opt2, menu.ReviewIntro, res, texts, 24);
+            replay.OnClick.Add(() => menu.ShowObject(introNote));
             MenuKit.Button(panel, "ResetButton", new Vector2(0, 190), wide, WordingId.opt3, () => menu.PlayAnimConfirm("on"), res, texts, 24);
         }
 
-        MenuKit.Button(panel, "CloseButton", new Vector2(0, inMenu ? 254 : 94), new Vector2(240, 62), WordingId.CloseText, menu.ActiveOptions, res,
-            texts);
+        var close = MenuKit.Button(panel, "CloseButton", new Vector2(0, inMenu ? 254 : 94), new Vector2(240, 62), WordingId.CloseText, menu.ActiveOptions,
+            res, texts);
+        if (introNote is not null)
+        {
+            close.OnClick.Add(() => menu.HideObject(introNote));
+        }
+
         MenuKit.Focus(panel, res, OptionsFocus, menu.ActiveOptions);
         if (!inMenu)
         {
@@ -55,7 +66,7 @@ internal static class OptionsLayout
             return;
         }
 
-        var confirmCanvas = MenuKit.Canvas("ConfirmCanvas", 55);
+        var confirmCanvas = MenuKit.Canvas("ConfirmCanvas", order + 5);
         var (confirmAnimator, confirm) = MenuKit.PopPanel(confirmCanvas, "Confirm", new Vector2(640, 360), new Vector2(560, 300), res);
         menu.m_AnimatorConfirm = confirmAnimator;
         MenuKit.Veil(confirm, res);

@@ -9,31 +9,34 @@ internal static class PauseLayout
 {
     public const int PauseFocus = 50;
 
+    /// <summary>Over every layer of the fight a pause can find open (its guided steps, the tooltips), under its own options.</summary>
+    public const int PauseOrder = 97;
+
     public static PauseMenu Build(LoadedScene scene)
     {
         var res = scene.Host.Resources;
-        var canvas = MenuKit.Canvas("PauseCanvas", 40);
+        var canvas = MenuKit.Canvas("PauseCanvas", PauseOrder);
         var pause = canvas.AddComponent<PauseMenu>();
         var options = canvas.AddComponent<MainMenu>();
         options.m_InRun = true;
         pause.m_Options = options;
         var texts = options.m_Texts;
 
-        var (animator, panel) = MenuKit.PopPanel(canvas, "Pause", SceneKit.CanvasCenter, new Vector2(480, 590), res);
+        var (animator, panel) = MenuKit.PopPanel(canvas, "Pause", SceneKit.CanvasCenter, new Vector2(480, 620), res);
         pause.m_PanelAnimator = animator;
         MenuKit.Veil(panel, res);
-        var title = TemplateKit.Text("Title", panel, "", new Vector2(0, -200), 42, new Vector2(400, 52), PanelKit.Gold);
+        var title = TemplateKit.Text("Title", panel, "", new Vector2(0, -218), 42, new Vector2(400, 52), PanelKit.Gold);
         title.Weight = FontWeight.Display;
         texts.Add((title, WordingId.PauseTitle));
         var size = new Vector2(340, 72);
-        var resume = MenuKit.Button(panel, "ResumeButton", new Vector2(0, -100), size, WordingId.ResumeText, pause.Resume, res, texts, 28);
-        MenuKit.Button(panel, "PauseOptionsButton", new Vector2(0, -10), size, WordingId.opt1, pause.OpenOptions, res, texts);
-        MenuKit.Button(panel, "MenuButton", new Vector2(0, 80), size, WordingId.BackMenuText, pause.BackToMenu, res, texts);
-        MenuKit.Button(panel, "QuitButton", new Vector2(0, 170), size, WordingId.QuitText, pause.Quit, res, texts);
-        VoyageSummaryLayout.SeedPlate(panel, new Vector2(0, 248), res, Logbook.LogbookTexts.For(scene.Host));
+        var resume = MenuKit.Button(panel, "ResumeButton", new Vector2(0, -125), size, WordingId.ResumeText, pause.Resume, res, texts, 28);
+        MenuKit.Button(panel, "PauseOptionsButton", new Vector2(0, -40), size, WordingId.opt1, pause.OpenOptions, res, texts);
+        MenuKit.Button(panel, "MenuButton", new Vector2(0, 45), size, WordingId.BackMenuText, pause.BackToMenu, res, texts);
+        MenuKit.Button(panel, "QuitButton", new Vector2(0, 130), size, WordingId.QuitText, pause.Quit, res, texts);
+        VoyageSummaryLayout.SeedPlate(panel, new Vector2(0, 218), res, Logbook.LogbookTexts.For(scene.Host));
         MenuKit.Focus(panel, res, PauseFocus, pause.Resume).m_Default = resume;
         scene.Add(canvas);
-        OptionsLayout.Build(scene, options, res, inMenu: false);
+        OptionsLayout.Build(scene, options, res, inMenu: false, PauseOrder + 1);
 
         // Over the HUD and under its panels, whose shades then cover it.
         var hud = MenuKit.Canvas("PauseButtonCanvas", 1);

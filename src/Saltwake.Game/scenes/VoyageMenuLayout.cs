@@ -17,9 +17,11 @@ internal static class VoyageMenuLayout
         voyages.m_Menu = menu;
         var daily = VoyageSummaryLayout.Button(buttons, "DailyVoyageButton", new Vector2(1060, 320), s_ButtonSize, texts["DailyVoyage"], voyages.StartDaily, res);
         TemplateKit.Image("Sun", daily.SceneObject, res.LoadSprite("Graphics/UI/Logbook/sun"), new Vector2(-118, -2), new Vector2(40, 40));
+        VoyageSummaryLayout.IconRoom(daily, 44);
         voyages.m_DailyBest = TemplateKit.Text("DailyBest", buttons, "", new Vector2(1060, 272), 18, new Vector2(330, 28));
         var seed = VoyageSummaryLayout.Button(buttons, "SeedVoyageButton", new Vector2(1060, 420), s_ButtonSize, texts["SeedVoyage"], voyages.ToggleSeedPanel, res);
         TemplateKit.Image("Compass", seed.SceneObject, res.LoadSprite("Graphics/UI/Logbook/compass"), new Vector2(-118, -2), new Vector2(40, 40));
+        VoyageSummaryLayout.IconRoom(seed, 44);
         VoyageSummaryLayout.Button(buttons, "LogbookButton", new Vector2(1060, 520), s_ButtonSize, texts["Logbook"], voyages.OpenLogbook, res);
         SeedPanel(scene, voyages, texts, res);
         return voyages;

@@ -81,7 +81,7 @@ internal static class VoyageSummaryLayout
         var plate = row.AddComponent<SeedPlate>();
         plate.m_Text = Ink(TemplateKit.Text("Seed", row, "", new Vector2(-60, 0), 22, new Vector2(260, 40)), TextAlign.Left);
         var copy = Button(row, "CopySeed", new Vector2(130, 0), new Vector2(130, 52), texts["Copy"], plate.CopySeed, res);
-        copy.SceneObject.Find("Label")!.LocalPosition = new Vector2(16, -3);
+        IconRoom(copy, 32);
         TemplateKit.Image("Clipboard", copy.SceneObject, res.LoadSprite(Art + "clipboard"), new Vector2(-42, -2), new Vector2(30, 30));
         plate.m_Copied = TemplateKit.Text("Copied", row, texts["Copied"], new Vector2(130, -38), 16, new Vector2(160, 24), PanelKit.Gold);
         return plate;
@@ -96,6 +96,15 @@ internal static class VoyageSummaryLayout
         button.OnClick.Add(click);
         TemplateKit.Text("Label", button.SceneObject, label, new Vector2(0, -3), 22, size - new Vector2(24, 18));
         return button;
+    }
+
+    /// <summary>Moves a button's label right of the icon at its left end, keeping it clear of the right rivet.</summary>
+    public static void IconRoom(UIButton button, float iconWidth)
+    {
+        var label = button.SceneObject.Find("Label")!;
+        label.LocalPosition += new Vector2(iconWidth / 2, 0);
+        var text = label.GetComponent<UIText>()!;
+        text.Size -= new Vector2(iconWidth, 0);
     }
 
     /// <summary>Dark text without an outline, for the parchment.</summary>

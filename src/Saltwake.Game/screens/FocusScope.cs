@@ -5,14 +5,24 @@ using Saltwake.Engine;
 namespace Interfaces.Menu;
 
 /// <summary>
-/// Keyboard play of the buttons under its object: arrows or Tab move the focus, Enter or Space press the focused
-/// button, Escape runs <see cref="m_OnCancel"/>. Of the scopes shown in a scene only the front one listens: the
-/// highest <see cref="m_Priority"/>, then the one shown last, so a panel opened over a menu takes the keys and
-/// gives them back when it closes. The focus is drawn by <see cref="m_Ring"/>, moved over the focused button.
+/// Keyboard play of the buttons under its object: an arrow moves the focus to the nearest button that way, Tab to
+/// the next in reading order, Enter or Space press the focused button, Escape runs <see cref="m_OnCancel"/>. Of
+/// the scopes shown in a scene only the front one listens: the highest <see cref="m_Priority"/>, then the one
+/// shown last, so a panel opened over a menu takes the keys and gives them back when it closes. The focus is drawn
+/// by <see cref="m_Ring"/>, moved over the focused button.
 /// </summary>
 public sealed class FocusScope : Component
 {
     private const float RingMargin = 10f;
+
+    /// <summary>Buttons closer than this across an arrow's direction stand on the same row or column.</summary>
+    private const float SameLine = 8f;
+
+    /// <summary>How much a step sideways counts against a step along an arrow's direction.</summary>
+    private const float AcrossWeight = 0.5f;
+
+    /// <summary>A button counts as lying that way while it is no farther to the side than this many times ahead.</summary>
+    private const float Cone = 2f;
 
     // Per scene, so that scopes of another host (an earlier test) never count.
     private static readonly ConditionalWeakTable<LoadedScene, Registry> s_Scenes = [];
@@ -128,13 +138,13 @@ public sealed class FocusScope : Component
                 cancel();
             }
         }
-        else if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Tab))
+        else if (input.GetKeyDown(Key.Tab))
         {
             Step(1);
         }
-        else if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Left))
+        else if (ArrowOf(input) is { } direction)
         {
-            Step(-1);
+            Move(direction);
         }
         else if ((input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) && m_Focused is { } pressed)
         {
@@ -142,6 +152,58 @@ public sealed class FocusScope : Component
             pressed.Click();
         }
     }
+
+    private static Vector2? ArrowOf(InputState input) =>
+        input.GetKeyDown(Key.Down) ? Vector2.UnitY
+        : input.GetKeyDown(Key.Up) ? -Vector2.UnitY
+        : input.GetKeyDown(Key.Right) ? Vector2.UnitX
+        : input.GetKeyDown(Key.Left) ? -Vector2.UnitX
+        : null;
+
+    /// <summary>
+    /// To the nearest button on that side, the nearer row or column first; past the last one, round to the
+    /// farthest on the other side, as a column or a row of a menu wraps. Only buttons roughly that way count, so
+    /// the focus never jumps across the screen to a button far off to the side.
+    /// </summary>
+    private void Move(Vector2 direction)
+    {
+        if (m_Focused is not { } from)
+        {
+            Step(1);
+            return;
+        }
+
+        m_Focused = Nearest(from, direction, ahead: true) ?? Nearest(from, direction, ahead: false) ?? from;
+    }
+
+    private UIButton? Nearest(UIButton from, Vector2 direction, bool ahead)
+    {
+        var side = new Vector2(MathF.Abs(direction.Y), MathF.Abs(direction.X));
+        UIButton? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var button in m_Buttons)
+        {
+            var offset = button.SceneObject.Position - from.SceneObject.Position;
+            var along = Vector2.Dot(offset, direction);
+            // Sideways, the gap between the two buttons' edges: buttons of one column overlap and have none.
+            var across = MathF.Max(0f, MathF.Abs(Vector2.Dot(offset, side)) - (Vector2.Dot(SizeOf(from) + SizeOf(button), side) / 2));
+            if ((ahead ? along <= SameLine : along >= -SameLine) || across > MathF.Abs(along) * Cone)
+            {
+                continue;
+            }
+
+            var score = along + (across * AcrossWeight);
+            if (score < bestScore)
+            {
+                best = button;
+                bestScore = score;
+            }
+        }
+
+        return best;
+    }
+
+    private static Vector2 SizeOf(UIButton button) => Vector2.Abs(button.Size * button.SceneObject.Transform.LossyScale);
 
     private void Step(int direction)
     {
@@ -170,7 +232,7 @@ public sealed class FocusScope : Component
     }
 
     private static int ReadingOrder(Vector2 a, Vector2 b) =>
-        MathF.Abs(a.Y - b.Y) > 8f ? a.Y.CompareTo(b.Y) : a.X.CompareTo(b.X);
+        MathF.Abs(a.Y - b.Y) > SameLine ? a.Y.CompareTo(b.Y) : a.X.CompareTo(b.X);
 
     private static FocusScope? OwnerOf(SceneObject obj)
     {
@@ -204,7 +266,7 @@ public sealed class FocusScope : Component
         if (m_Focused is { } focused)
         {
             ring.Position = focused.SceneObject.Position;
-            m_Ring.Size = Vector2.Abs(focused.Size * focused.SceneObject.Transform.LossyScale) + new Vector2(RingMargin * 2);
+            m_Ring.Size = SizeOf(focused) + new Vector2(RingMargin * 2);
         }
     }
 }

@@ -29,7 +29,7 @@ public sealed class Tutorial : Component
     /// <summary>Where the aiming curve's end point rests: over the first tutorial enemy.</summary>
     public Vector2 m_LinePointHome;
 
-    /// <summary>The drag hint, switched on instead when a run starts without the guide.</summary>
+    /// <summary>The drag hint, switched on when a run starts without the guide, or once the guide is over.</summary>
     public SceneObject? m_DragHint;
 
     private bool m_Guiding;
@@ -190,13 +190,17 @@ public sealed class Tutorial : Component
 
     public void HideObject(SceneObject go) => go.SetActive(false);
 
-    /// <summary>The fight is won: the guide leaves the screen and the paged tutorial tells the rest.</summary>
+    /// <summary>
+    /// The fight is won: the guide leaves the screen, the paged tutorial tells the rest, and the drag hint waits
+    /// for the first ordinary fight.
+    /// </summary>
     private void EndGuide()
     {
         m_Guiding = false;
         HideGuide();
         EnableDragAndDrop();
         GameManager.Instance?.EnableTutorial();
+        m_DragHint?.SetActive(true);
     }
 
     /// <summary>Step 0 again: the curve back at rest, the drag input off until the next touch on the captain.</summary>

@@ -18,7 +18,7 @@ public class StartScenesTests
         host.Step(StartScenes.SettleFrames);
 
         open?.Invoke(host.Scene);
-        host.StepSeconds(0.5f);
+        host.StepSeconds(StartScenes.RunFadeSeconds + 0.5f);
 
         Assert.Equal(sceneName, host.Scene.Name);
         Assert.Equal(name is "options" or "pause", host.Scene.FindComponents<Interfaces.Menu.FocusScope>().Any(s => s.m_Priority >= 50 && s.IsFront));

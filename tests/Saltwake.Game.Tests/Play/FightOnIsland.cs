@@ -83,7 +83,7 @@ internal sealed class FightOnIsland : IDisposable
     public List<EnnemyClass> Place(params EnnemyClass[] templates)
     {
         ClearWave();
-        Fight.PlaceGroup(Saltwake.Game.Tests.Fight.FightFixture.Group(templates));
+        Fight.PlaceGroup(TestEnemies.Group(templates));
         Host.Step();
         foreach (var enemy in Fight.m_Ennemy)
         {

@@ -1,13 +1,17 @@
 using Ad;
+using Saltwake.Engine;
 using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Ads;
 
-/// <summary>The interstitial: one advert loaded ahead, shown at the marked exits of the treasure step, the next loading once it closes.</summary>
+/// <summary>
+/// The interstitial: one advert loaded ahead, shown at the marked exits of the treasure step and at the chart's
+/// reveal when the computer has a network route, the next loading once it closes.
+/// </summary>
 [Collection(GamePlay.Collection)]
 public sealed class InterstitialTests : IDisposable
 {
-    private readonly GamePlay m_Play = new(seed: 6);
+    private GamePlay m_Play = null!;
 
     public void Dispose() => m_Play.Dispose();
 
@@ -16,6 +20,7 @@ public sealed class InterstitialTests : IDisposable
     [Fact]
     public void Two_show_moments_with_one_loaded_advert_show_it_once_and_the_next_one_after_its_load()
     {
+        m_Play = new GamePlay(seed: 6);
         m_Play.AutoplayUntil(() => m_Play.Treasure.m_ChoicePanel!.ActiveInHierarchy, "the choice panel of the first island");
         var ads = AdManager.Instance!;
         Assert.True(ads.interstitial!.IsLoaded());
@@ -42,5 +47,29 @@ public sealed class InterstitialTests : IDisposable
         ads.ShowDefaultAd();
         m_Play.Frames();
         Assert.True(Card.IsShowing);
+
+        // The keys close it as well, and the next advert starts loading.
+        m_Play.Frames(2);
+        m_Play.Host.PressKey(Key.Escape);
+        m_Play.Frames();
+        Assert.False(Card.IsShowing);
+        Assert.False(ads.interstitial!.IsLoaded());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_charts_reveal_after_a_boss_shows_the_loaded_advert_only_with_a_network_route(bool network)
+    {
+        m_Play = new GamePlay(seed: 6, platform: p => p.IsNetworkReachable = network);
+        m_Play.UntilPlayersTurn();
+        m_Play.Host.StepSeconds(LocalInterstitialClient.DefaultLoadSeconds);
+        Assert.True(AdManager.Instance!.interstitial!.IsLoaded());
+
+        CarteManager.instance!.UnHideMapFn();
+        m_Play.Seconds(CarteManager.RevealDelay + 0.2f);
+
+        Assert.Equal(network, Card.IsShowing);
+        Assert.True(CarteManager.instance.IsShown);
     }
 }

@@ -11,16 +11,24 @@ public sealed class PrivacyPageTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void The_button_opens_the_shipped_page_of_the_language_which_names_every_file_of_the_data_folder(string language)
+    public void The_button_opens_the_shipped_page_of_the_language_which_names_every_file_play_leaves_in_the_data_folder(string language)
     {
-        using var play = new GamePlay(scene: SaltwakeGame.MenuScene, platform: p => p.DeviceLanguage = language);
+        using var play = new GamePlay(seed: 4, platform: p => p.DeviceLanguage = language);
+        play.AutoplayUntil(() => play.Treasure.m_ChoicePanel!.ActiveInHierarchy, "the choice panel of the first island");
+        play.SailOn();
+        play.UntilPlayersTurn();
+        play.Game.GameOverAndRetry();
+        play.Frames(2);
+        var kept = Directory.GetFiles(play.DataFolder).Select(Path.GetFileName).OfType<string>().ToList();
 
+        play.Restart(scene: SaltwakeGame.MenuScene);
         play.Click("Privacy");
 
         var page = Assert.Single(play.Engine.Platform.OpenedUrls);
         Assert.True(page.IsFile);
         Assert.EndsWith("privacy_" + language + ".html", page.LocalPath, StringComparison.Ordinal);
         var text = File.ReadAllText(page.LocalPath);
-        Assert.All(["prefs.json", "Mission.dat", "stats.dat", "unreadable"], file => Assert.Contains(file, text, StringComparison.Ordinal));
+        Assert.Contains("unreadable", text, StringComparison.Ordinal);
+        Assert.All(kept.Append("prefs.json").Append(Saltwake.Engine.DataFolderLock.FileName), file => Assert.Contains(file, text, StringComparison.Ordinal));
     }
 }

@@ -132,7 +132,7 @@ public sealed class ActionPointTests : IDisposable
     [Fact]
     public void A_plain_attack_earns_a_gem_up_to_the_maximum_and_a_boosted_one_earns_nothing()
     {
-        var crab = m_Fight.Place(FightFixture.EnemyTemplate("Crab", life: 1000, nbBeforeAttack: 99))[0];
+        var crab = m_Fight.Place(TestEnemies.Enemy("Crab", life: 1000, nbBeforeAttack: 99))[0];
 
         var gems = new List<int>();
         void Attack()

@@ -1,24 +1,31 @@
 using System.Numerics;
 using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Fight;
 
-[Collection("Scenes")]
+[Collection(GamePlay.Collection)]
 public sealed class AimTests : IDisposable
 {
     private static readonly Rgba s_Red = new(255, 0, 0);
 
-    private readonly FightFixture m_Fight = new();
+    private readonly FightOnIsland m_Fight = new();
 
     public AimTests()
     {
-        m_Fight.Fight.PlaceGroup(FightFixture.Group(FightFixture.EnemyTemplate("Crab")));
+        m_Fight.Fight.PlaceGroup(TestEnemies.Group(TestEnemies.Enemy("Crab")));
         m_Fight.Host.Step();
     }
 
     private InputState Input => m_Fight.Host.Engine.Input;
 
-    private Vector2 EnemyAt => m_Fight.OnSlot(0)!.SceneObject.Position;
+    /// <summary>The centre of the crab's touch area, in the world.</summary>
+    private Vector2 EnemyAt => m_Fight.OnSlot(0)!.GetComponent<Collider2D>() is { } touch
+        ? touch.SceneObject.Transform.TransformPoint(touch.Offset)
+        : throw new InvalidOperationException("The crab has no touch area.");
+
+    /// <summary>The captain's touch area on screen, where a drag starts.</summary>
+    private Vector2 DragFrom => m_Fight.Play.ScreenOf(m_Fight.DragSource);
 
     private LineManager LineNodes => m_Fight.Line.GetComponent<LineManager>()!;
 
@@ -28,15 +35,15 @@ public sealed class AimTests : IDisposable
     public void The_line_follows_the_finger_and_its_marker_and_line_turn_to_the_target_colour_only_over_an_enemy()
     {
         var line = m_Fight.Line.AddComponent<SpriteRenderer>();
-        Input.QueuePress(FightFixture.DragSourcePosition);
+        Input.QueuePress(DragFrom);
         m_Fight.Host.Step();
         Assert.True(m_Fight.Line.ActiveSelf);
 
-        MoveTo(EnemyAt);
+        MoveToWorld(EnemyAt);
 
         Assert.Equal(EnemyAt, LineNodes.m_LastStep!.Position);
         Assert.Same(m_Fight.OnSlot(0)!.SceneObject, m_Fight.DragSource.GetTmpEnnemy());
-        Assert.Equal((FightFixture.TargetColor, FightFixture.TargetColor), (m_Fight.Marker.Color, line.Color));
+        Assert.Equal((m_Fight.TargetColor, m_Fight.TargetColor), (m_Fight.Marker.Color, line.Color));
         LineNodes.Moyenne();
         var first = LineNodes.m_FirstStep!.Position;
         var last = LineNodes.m_LastStep.Position;
@@ -53,9 +60,9 @@ public sealed class AimTests : IDisposable
     public void Releasing_over_empty_ground_attacks_nobody_and_hides_and_resets_the_line()
     {
         var crab = m_Fight.OnSlot(0)!;
-        Input.QueuePress(FightFixture.DragSourcePosition);
+        Input.QueuePress(DragFrom);
         m_Fight.Host.Step();
-        MoveTo(EnemyAt);
+        MoveToWorld(EnemyAt);
         MoveTo(new Vector2(500, 650));
 
         Input.QueueRelease(new Vector2(500, 650));
@@ -69,17 +76,33 @@ public sealed class AimTests : IDisposable
     }
 
     [Fact]
+    public void A_lift_off_an_enemy_in_the_frame_the_finger_leaves_it_strikes_nobody()
+    {
+        var crab = m_Fight.OnSlot(0)!;
+        Input.QueuePress(DragFrom);
+        m_Fight.Host.Step();
+        MoveToWorld(EnemyAt);
+        Assert.Same(crab.SceneObject, m_Fight.DragSource.GetTmpEnnemy());
+
+        Input.QueueRelease(new Vector2(500, 650));
+        m_Fight.Host.Step();
+
+        Assert.Equal(0, crab.m_CurrentTurn);
+        Assert.Equal(crab.m_LifeMin, crab.Life);
+    }
+
+    [Fact]
     public void The_camera_drifts_with_the_drag_inside_its_bounds_and_snaps_back_on_release()
     {
         var cam = m_Fight.Cameras.m_DefaultCamera!.SceneObject;
         var start = cam.Position;
-        Input.QueuePress(FightFixture.DragSourcePosition);
+        Input.QueuePress(DragFrom);
         m_Fight.Host.Step();
 
         var moved = false;
         for (var i = 1; i <= 40; i++)
         {
-            MoveTo(Vector2.Lerp(FightFixture.DragSourcePosition, i <= 20 ? new Vector2(1270, 710) : new Vector2(5, 5), (i % 20) / 20f));
+            MoveTo(Vector2.Lerp(DragFrom, i <= 20 ? new Vector2(1270, 710) : new Vector2(5, 5), (i % 20) / 20f));
             Assert.InRange(cam.LocalPosition.X, 20f, 26f);
             Assert.InRange(cam.LocalPosition.Y, 3f, 6f);
             moved |= cam.Position != start;
@@ -91,6 +114,8 @@ public sealed class AimTests : IDisposable
         Assert.True(moved);
         Assert.Equal(start, cam.Position);
     }
+
+    private void MoveToWorld(Vector2 world) => MoveTo(m_Fight.Host.Engine.Cameras.WorldToScreen(world));
 
     private void MoveTo(Vector2 screen)
     {

@@ -14,7 +14,7 @@ public sealed class BossDialogueAndDebrisTests : IDisposable
     [Fact]
     public void An_armed_boss_bubble_closes_on_the_next_tap_and_lets_the_enemies_be_touched_again()
     {
-        m_Fight.Fight.PlaceGroup(FightFixture.Group(FightFixture.EnemyTemplate("King crab")));
+        m_Fight.Fight.PlaceGroup(TestEnemies.Group(TestEnemies.Enemy("King crab")));
         m_Fight.Fight.EnableButton(false);
         var bubble = m_Fight.Scene.Create("Bubble");
         var animator = bubble.AddComponent<Animator>();

@@ -1,14 +1,15 @@
 using System.Numerics;
 using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Fight;
 
-[Collection("Scenes")]
+[Collection(GamePlay.Collection)]
 public sealed class PlacementTests : IDisposable
 {
     private static readonly Vector2 s_TemplateOffset = new(0, -10);
 
-    private readonly FightFixture m_Fight = new();
+    private readonly FightOnIsland m_Fight = new();
 
     public void Dispose() => m_Fight.Dispose();
 
@@ -25,7 +26,7 @@ public sealed class PlacementTests : IDisposable
     {
         var templates = group.Select((c, i) => Template("Enemy " + i, c == 'D')).ToArray();
 
-        m_Fight.Fight.PlaceGroup(FightFixture.Group(templates));
+        m_Fight.Fight.PlaceGroup(TestEnemies.Group(templates));
 
         var placed = m_Fight.Fight.m_Ennemy;
         Assert.Equal(parents, string.Join(' ', placed.Select(e => e.SceneObject.Parent!.Name)));
@@ -37,7 +38,7 @@ public sealed class PlacementTests : IDisposable
     public void A_summoned_enemy_stays_hidden_for_0_8_s_and_no_enemy_can_be_touched_until_it_shows()
     {
         var fight = m_Fight.Fight;
-        fight.PlaceGroup(FightFixture.Group(Template("Summoner", false)));
+        fight.PlaceGroup(TestEnemies.Group(Template("Summoner", false)));
         var summoner = fight.m_Ennemy[0];
         m_Fight.Host.Step();
 
@@ -47,9 +48,9 @@ public sealed class PlacementTests : IDisposable
         var summoned = fight.m_Ennemy[1];
         Assert.False(fight.IsInvoke);
         Assert.Equal("1", summoned.SceneObject.Parent!.Name);
-        Assert.Equal([m_Fight.Slots[1].Position], Clones("Summon flash").Select(f => f.Position));
+        Assert.Equal([m_Fight.Slots[1].Position], Clones(m_Fight.Effects.m_FxInvoke!).Select(f => f.Position));
         m_Fight.Host.StepSeconds(0.75f);
-        Assert.Empty(Clones("Smoke"));
+        Assert.Empty(Clones(m_Fight.Effects.m_FxSmoke!));
         Assert.False(summoned.SceneObject.ActiveSelf);
         Assert.Null(m_Fight.Scene.OverlapPoint(summoner.SceneObject.Position));
 
@@ -58,16 +59,16 @@ public sealed class PlacementTests : IDisposable
         Assert.True(summoned.SceneObject.ActiveSelf);
         Assert.Same(summoner.SceneObject, m_Fight.Scene.OverlapPoint(summoner.SceneObject.Position)?.SceneObject);
         Assert.Same(summoned.SceneObject, m_Fight.Scene.OverlapPoint(summoned.SceneObject.Position)?.SceneObject);
-        Assert.Equal([m_Fight.Slots[1].Position], Clones("Smoke").Select(f => f.Position));
+        Assert.Equal([m_Fight.Slots[1].Position], Clones(m_Fight.Effects.m_FxSmoke!).Select(f => f.Position));
         m_Fight.Host.StepSeconds(2.2f);
-        Assert.Empty(Clones("Summon flash"));
+        Assert.Empty(Clones(m_Fight.Effects.m_FxInvoke!));
     }
 
     [Fact]
     public void A_summoned_double_stands_at_the_middle_of_its_pair_hidden_for_0_8_s_and_leaves_the_others_touchable()
     {
         var fight = m_Fight.Fight;
-        fight.PlaceGroup(FightFixture.Group(Template("Summoner", false)));
+        fight.PlaceGroup(TestEnemies.Group(Template("Summoner", false)));
         var summoner = fight.m_Ennemy[0];
 
         fight.IsInvoke = true;
@@ -76,7 +77,8 @@ public sealed class PlacementTests : IDisposable
         var summoned = fight.m_Ennemy[1];
         Assert.False(fight.IsInvoke);
         Assert.Equal("3", summoned.SceneObject.Parent!.Name);
-        Assert.Equal(new Vector2(1000, 450), summoned.SceneObject.Position);
+        var (left, right) = (m_Fight.SlotPositions[2], m_Fight.SlotPositions[3]);
+        Assert.Equal(new Vector2((left.X + right.X) / 2f, right.Y), summoned.SceneObject.Position);
         Assert.False(summoned.SceneObject.ActiveSelf);
         Assert.NotNull(m_Fight.Scene.OverlapPoint(summoner.SceneObject.Position));
 
@@ -89,7 +91,7 @@ public sealed class PlacementTests : IDisposable
     public void With_every_place_taken_no_enemy_is_created_and_a_dead_enemy_no_longer_holds_its_slot()
     {
         var fight = m_Fight.Fight;
-        fight.PlaceGroup(FightFixture.Group(Template("A", true), Template("B", true)));
+        fight.PlaceGroup(TestEnemies.Group(Template("A", true), Template("B", true)));
 
         Assert.Null(fight.GetSimpleSpawner());
         Assert.False(fight.CreateSimpleMob(Template("C", false)));
@@ -102,25 +104,26 @@ public sealed class PlacementTests : IDisposable
         Assert.Equal("0", fight.GetSimpleSpawner()?.Name);
     }
 
-    private List<SceneObject> Clones(string name) =>
-        [.. m_Fight.Effects.SceneObject.Parent!.Children.Where(c => c.Name == name)];
+    /// <summary>The clones of an effect template, placed beside the effects controller.</summary>
+    private List<SceneObject> Clones(SceneObject template) =>
+        [.. (m_Fight.Effects.SceneObject.Parent?.Children ?? m_Fight.Scene.Roots).Where(c => c.Name == template.Name)];
 
     private static EnnemyClass Template(string name, bool doubleWidth)
     {
-        var template = FightFixture.EnemyTemplate(name, doubleWidth);
+        var template = TestEnemies.Enemy(name, doubleWidth);
         template.SceneObject.Position = s_TemplateOffset;
         return template;
     }
 
-    private static Vector2 ExpectedPosition(EnnemyClass enemy)
+    private Vector2 ExpectedPosition(EnnemyClass enemy)
     {
         var slot = int.Parse(enemy.SceneObject.Parent!.Name, System.Globalization.CultureInfo.InvariantCulture);
-        var x = FightFixture.SlotPositions[slot].X;
+        var x = m_Fight.SlotPositions[slot].X;
         if (enemy.m_Doublecase)
         {
-            x = (x + FightFixture.SlotPositions[slot == 0 ? 1 : 2].X) * 0.5f;
+            x = (x + m_Fight.SlotPositions[slot == 0 ? 1 : 2].X) * 0.5f;
         }
 
-        return new Vector2(x, FightFixture.SlotPositions[slot].Y) + s_TemplateOffset;
+        return new Vector2(x, m_Fight.SlotPositions[slot].Y) + s_TemplateOffset;
     }
 }

@@ -8,9 +8,9 @@ public sealed class PriorityTests : IDisposable
     private readonly FightOnIsland m_Fight = new();
 
     public PriorityTests() => m_Fight.Place(
-        FightFixture.EnemyTemplate("Deckhand", priority: 1, nbBeforeAttack: 99),
-        FightFixture.EnemyTemplate("Captain", priority: 2, nbBeforeAttack: 99),
-        FightFixture.EnemyTemplate("Bosun", priority: 2, nbBeforeAttack: 99));
+        TestEnemies.Enemy("Deckhand", priority: 1, nbBeforeAttack: 99),
+        TestEnemies.Enemy("Captain", priority: 2, nbBeforeAttack: 99),
+        TestEnemies.Enemy("Bosun", priority: 2, nbBeforeAttack: 99));
 
     private EnnemyClass Deckhand => m_Fight.Fight.m_Ennemy[0];
 

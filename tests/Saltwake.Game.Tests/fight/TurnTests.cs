@@ -1,11 +1,12 @@
 using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Fight;
 
-[Collection("Scenes")]
+[Collection(GamePlay.Collection)]
 public sealed class TurnTests : IDisposable
 {
-    private readonly FightFixture m_Fight = new();
+    private readonly FightOnIsland m_Fight = new();
 
     private PlayerData Player => m_Fight.Player;
 
@@ -16,7 +17,7 @@ public sealed class TurnTests : IDisposable
     [Fact]
     public void Due_enemies_act_from_the_last_created_one_second_apart_and_control_returns_a_second_later()
     {
-        var (a, b) = Pair(FightFixture.EnemyTemplate("A"), FightFixture.EnemyTemplate("B"));
+        var (a, b) = Pair(TestEnemies.Enemy("A"), TestEnemies.Enemy("B"));
 
         m_Fight.Tap(a);
 
@@ -50,7 +51,7 @@ public sealed class TurnTests : IDisposable
     [Fact]
     public void When_the_first_attack_kills_the_player_the_next_enemy_does_not_act_and_the_fight_stays_locked()
     {
-        var (a, b) = Pair(FightFixture.EnemyTemplate("A"), FightFixture.EnemyTemplate("B", damage: 40));
+        var (a, b) = Pair(TestEnemies.Enemy("A"), TestEnemies.Enemy("B", damage: 40));
         Player.m_Life = 5;
 
         m_Fight.Tap(a);
@@ -68,8 +69,8 @@ public sealed class TurnTests : IDisposable
     [InlineData(3, "- - hit")]
     public void An_enemy_acts_after_as_many_player_attacks_as_its_countdown(int countdown, string expected)
     {
-        var (target, attacker) = Pair(FightFixture.EnemyTemplate("Target", life: 1000, nbBeforeAttack: 99),
-            FightFixture.EnemyTemplate("Attacker", nbBeforeAttack: countdown));
+        var (target, attacker) = Pair(TestEnemies.Enemy("Target", life: 1000, nbBeforeAttack: 99),
+            TestEnemies.Enemy("Attacker", nbBeforeAttack: countdown));
 
         var turns = new List<string>();
         for (var i = 0; i < 3; i++)
@@ -86,8 +87,8 @@ public sealed class TurnTests : IDisposable
     [Fact]
     public void A_stunned_enemy_skips_exactly_one_advance_and_is_unstunned_on_that_turn()
     {
-        var (target, stunned) = Pair(FightFixture.EnemyTemplate("Target", life: 1000, nbBeforeAttack: 99),
-            FightFixture.EnemyTemplate("Stunned", nbBeforeAttack: 2));
+        var (target, stunned) = Pair(TestEnemies.Enemy("Target", life: 1000, nbBeforeAttack: 99),
+            TestEnemies.Enemy("Stunned", nbBeforeAttack: 2));
 
         PlayTurn(target);
         stunned.m_Stuned = true;
@@ -105,9 +106,9 @@ public sealed class TurnTests : IDisposable
     public void Who_bled_last_turn_loses_a_tenth_of_the_maximum_life_0_3_s_after_the_next_attack()
     {
         var enemies = m_Fight.Place(
-            FightFixture.EnemyTemplate("Target", life: 1000, nbBeforeAttack: 99),
-            FightFixture.EnemyTemplate("Big", life: 95, nbBeforeAttack: 99),
-            FightFixture.EnemyTemplate("Small", life: 9, nbBeforeAttack: 99));
+            TestEnemies.Enemy("Target", life: 1000, nbBeforeAttack: 99),
+            TestEnemies.Enemy("Big", life: 95, nbBeforeAttack: 99),
+            TestEnemies.Enemy("Small", life: 9, nbBeforeAttack: 99));
         var (target, big, small) = (enemies[0], enemies[1], enemies[2]);
         m_Fight.Fight.ListBleeds.Add(big);
         m_Fight.Fight.ListBleeds.Add(small);
@@ -130,8 +131,8 @@ public sealed class TurnTests : IDisposable
     [Fact]
     public void An_enemy_that_bleeds_to_death_while_it_waits_to_act_does_not_strike()
     {
-        var (target, bleeder) = Pair(FightFixture.EnemyTemplate("Target", life: 1000, nbBeforeAttack: 99),
-            FightFixture.EnemyTemplate("Bleeder"));
+        var (target, bleeder) = Pair(TestEnemies.Enemy("Target", life: 1000, nbBeforeAttack: 99),
+            TestEnemies.Enemy("Bleeder"));
         bleeder.m_Life = 10;
         m_Fight.Fight.m_BleedNextTurns.Add(bleeder);
 
@@ -147,7 +148,7 @@ public sealed class TurnTests : IDisposable
     [Fact]
     public void A_zone_attack_hits_the_target_and_its_neighbours_and_advances_the_turn_once()
     {
-        var enemies = m_Fight.Place([.. Enumerable.Range(0, 4).Select(i => FightFixture.EnemyTemplate("E" + i, nbBeforeAttack: 99))]);
+        var enemies = m_Fight.Place([.. Enumerable.Range(0, 4).Select(i => TestEnemies.Enemy("E" + i, nbBeforeAttack: 99))]);
         m_Fight.Pa.m_MaxPA = 3;
         m_Fight.Pa.m_PA = 3;
         m_Fight.Pa.AttackZone();
@@ -163,9 +164,9 @@ public sealed class TurnTests : IDisposable
     [Fact]
     public void A_zone_attack_that_misses_hits_nobody_and_still_ends_the_turn()
     {
-        var target = FightFixture.EnemyTemplate("Armoured", nbBeforeAttack: 99);
+        var target = TestEnemies.Enemy("Armoured", nbBeforeAttack: 99);
         target.m_MinPowerValue = 3;
-        var enemies = m_Fight.Place(FightFixture.EnemyTemplate("Left", nbBeforeAttack: 99), target);
+        var enemies = m_Fight.Place(TestEnemies.Enemy("Left", nbBeforeAttack: 99), target);
         m_Fight.Pa.m_PA = 3;
         m_Fight.Pa.AttackZone();
 
@@ -182,7 +183,7 @@ public sealed class TurnTests : IDisposable
         var treasure = new FakeTreasureStep();
         m_Fight.Fight.TreasureStep = treasure;
         m_Fight.Fight.m_NbTable = 1;
-        var (a, b) = Pair(FightFixture.EnemyTemplate("A", nbBeforeAttack: 99), FightFixture.EnemyTemplate("B", nbBeforeAttack: 99));
+        var (a, b) = Pair(TestEnemies.Enemy("A", nbBeforeAttack: 99), TestEnemies.Enemy("B", nbBeforeAttack: 99));
         a.m_Life = 1;
         b.m_Life = 1;
         m_Fight.Pa.m_PA = 3;
@@ -198,27 +199,31 @@ public sealed class TurnTests : IDisposable
     [Fact]
     public void The_parrot_strikes_a_random_enemy_every_two_or_three_player_turns_without_advancing_the_turn()
     {
+        m_Fight.Player.m_Crit = 0;
         m_Fight.Parrot.SceneObject.SetActive(true);
-        var enemy = m_Fight.Place(FightFixture.EnemyTemplate("Kraken arm", life: 100000, nbBeforeAttack: 999))[0];
+        var enemy = m_Fight.Place(TestEnemies.Enemy("Kraken arm", life: 100000, nbBeforeAttack: 999))[0];
         m_Fight.Parrot.StartFight();
 
         var strikes = new List<int>();
+        var losses = new List<(bool Struck, int Loss)>();
         for (var turn = 1; turn <= 14; turn++)
         {
             var life = enemy.Life;
             m_Fight.Tap(enemy);
-            m_Fight.Host.StepSeconds(1.7f);
-            if (m_Fight.Parrot.m_Animator!.IsTriggerSet("attack"))
+            var struck = m_Fight.Play.Saw(() => m_Fight.Parrot.m_Animator!.CurrentState == "attack", 1.7f);
+            if (struck)
             {
-                m_Fight.Parrot.m_Animator.ResetTrigger("attack");
                 strikes.Add(turn);
-                Assert.True(life - enemy.Life > 10, "the parrot's strike lands on top of the player's");
             }
+
+            losses.Add((struck, life - enemy.Life));
         }
 
         Assert.True(strikes.Count >= 4);
         Assert.InRange(strikes[0], 2, 3);
         Assert.All(strikes.Zip(strikes.Skip(1), (x, y) => y - x), gap => Assert.InRange(gap, 2, 3));
+        var playerAlone = losses.Where(l => !l.Struck).Max(l => l.Loss);
+        Assert.All(losses.Where(l => l.Struck), l => Assert.True(l.Loss > playerAlone, "the parrot's strike lands on top of the player's"));
         Assert.Equal(14, enemy.m_CurrentTurn);
     }
 

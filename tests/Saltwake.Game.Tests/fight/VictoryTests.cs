@@ -1,12 +1,14 @@
 using System.Numerics;
+using Game;
 using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Fight;
 
-[Collection("Scenes")]
+[Collection(GamePlay.Collection)]
 public sealed class VictoryTests : IDisposable
 {
-    private readonly FightFixture m_Fight = new();
+    private readonly FightOnIsland m_Fight = new();
 
     public VictoryTests() => m_Fight.Host.Step();
 
@@ -56,14 +58,14 @@ public sealed class VictoryTests : IDisposable
         m_Fight.Fight.TreasureStep = treasure;
 
         Fight.FindTreasur();
-        m_Fight.Host.StepSeconds(2f);
+        var stepShown = m_Fight.Play.Saw(() => m_Fight.Hud.NextStep!.CurrentState == "pulse", 2f);
 
         Assert.Equal("Boss chest", Fight.m_Treasure?.Name);
         Assert.Equal("InitTreasur,SetHasRelic True", string.Join(',', treasure.Calls));
-        Assert.Equal(FightFixture.PlayerStart, Renderer.Position);
+        Assert.Equal(m_Fight.PlayerStart, Renderer.Position);
         Assert.NotEqual(1, m_Fight.Cameras.m_FollowCamera!.Priority);
         Assert.True(m_Fight.Hud.m_WinPanel[0].ActiveSelf);
-        Assert.True(m_Fight.Hud.NextStep!.IsTriggerSet("nextStep"));
+        Assert.True(stepShown);
     }
 
     [Fact]
@@ -80,9 +82,9 @@ public sealed class VictoryTests : IDisposable
         Assert.Equal(0, m_Fight.Host.Engine.Prefs.GetInt("Continu", -1));
         Assert.Empty(treasure.Calls);
         m_Fight.Host.StepSeconds(1.45f);
-        Assert.Equal(FightFixture.SceneName, m_Fight.Scene.Name);
+        Assert.Equal(SaltwakeGame.GameScene, m_Fight.Scene.Name);
         m_Fight.Host.StepSeconds(0.1f);
-        Assert.Equal(FightFixture.VictoryIndex, m_Fight.Scene.BuildIndex);
+        Assert.Equal(SaltwakeGame.VictorySceneIndex, m_Fight.Scene.BuildIndex);
     }
 
     [Fact]
@@ -91,7 +93,7 @@ public sealed class VictoryTests : IDisposable
         var treasure = new FakeTreasureStep();
         m_Fight.Fight.TreasureStep = treasure;
         Fight.m_NbTable = 1;
-        Fight.PlaceGroup(FightFixture.Group(FightFixture.EnemyTemplate("A"), FightFixture.EnemyTemplate("B")));
+        Fight.PlaceGroup(TestEnemies.Group(TestEnemies.Enemy("A"), TestEnemies.Enemy("B")));
         var (a, b) = (Fight.m_Ennemy[0], Fight.m_Ennemy[1]);
         m_Fight.Cameras.ActiveEnemyCamera();
 
@@ -114,7 +116,7 @@ public sealed class VictoryTests : IDisposable
         m_Fight.Fight.TreasureStep = treasure;
         Fight.m_NbTable = 1;
         Fight.m_Fortress = true;
-        Fight.PlaceGroup(FightFixture.Group(FightFixture.EnemyTemplate("Guard")));
+        Fight.PlaceGroup(TestEnemies.Group(TestEnemies.Enemy("Guard")));
 
         Fight.RemoveEnnemy(Fight.m_Ennemy[0]);
         m_Fight.Host.StepSeconds(0.7f);
@@ -123,7 +125,7 @@ public sealed class VictoryTests : IDisposable
 
         Assert.Equal(["EndForteress"], treasure.Calls);
         Assert.False(Fight.m_Fortress);
-        Assert.Equal(FightFixture.PlayerStart, Renderer.Position);
+        Assert.Equal(m_Fight.PlayerStart, Renderer.Position);
     }
 
     [Fact]

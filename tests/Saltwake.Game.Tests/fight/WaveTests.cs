@@ -1,12 +1,16 @@
 using System.Numerics;
+using Game;
 using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Fight;
 
-[Collection("Scenes")]
+[Collection(GamePlay.Collection)]
 public sealed class WaveTests : IDisposable
 {
-    private readonly FightFixture m_Fight = new();
+    private static readonly string[] s_Darkening = ["darken", "dark"];
+
+    private readonly FightOnIsland m_Fight = new();
 
     private global::Fight.FightManager Fight => m_Fight.Fight;
 
@@ -18,7 +22,7 @@ public sealed class WaveTests : IDisposable
     public void A_new_wave_clears_the_last_one_and_resets_points_bleeds_chest_camera_player_and_parrot()
     {
         m_Fight.Parrot.SceneObject.SetActive(true);
-        var old = m_Fight.Place(FightFixture.EnemyTemplate("Old"))[0];
+        var old = m_Fight.Place(TestEnemies.Enemy("Old"))[0];
         Fight.ListBleeds.Add(old);
         Fight.m_BleedNextTurns.Add(m_Fight.Player);
         Fight.m_Treasure = m_Fight.Scene.Create("Old chest");
@@ -33,7 +37,8 @@ public sealed class WaveTests : IDisposable
         m_Fight.Host.Step();
 
         Assert.False(old.Exists());
-        Assert.Empty(Fight.m_Ennemy);
+        Assert.DoesNotContain(old, Fight.m_Ennemy);
+        Assert.NotEmpty(Fight.m_Ennemy);
         Assert.Empty(Fight.ListBleeds);
         Assert.Empty(Fight.m_BleedNextTurns);
         Assert.False(Fight.m_Treasure.Exists());
@@ -41,7 +46,7 @@ public sealed class WaveTests : IDisposable
         Assert.Equal((0, false, 1), (m_Fight.Pa.GetActionPoint, m_Fight.Pa.m_buff, m_Fight.Player.PaMultiplicateur));
         Assert.True(Fight.m_FightPanel!.ActiveSelf);
         Assert.Same(m_Fight.Cameras.m_DefaultCamera, m_Fight.Shown);
-        Assert.Equal(FightFixture.PlayerStart, Renderer.Position);
+        Assert.Equal(m_Fight.PlayerStart, Renderer.Position);
         Assert.InRange(m_Fight.Parrot.CurrentTurn, 2, 3);
     }
 
@@ -49,25 +54,25 @@ public sealed class WaveTests : IDisposable
     public void The_death_of_the_last_enemy_of_a_wave_walks_the_player_on_in_the_dark_to_the_next_wave()
     {
         Fight.m_NbTable = 2;
-        var last = m_Fight.Place(FightFixture.EnemyTemplate("Last", nbBeforeAttack: 99))[0];
+        var last = m_Fight.Place(TestEnemies.Enemy("Last", nbBeforeAttack: 99))[0];
         last.m_Life = 1;
         var fade = m_Fight.Effects.m_FadeAnimator!;
 
         m_Fight.Tap(last);
-        m_Fight.Host.StepSeconds(0.7f);
+        var stepShown = m_Fight.Play.Saw(() => m_Fight.Hud.NextStep!.CurrentState == "pulse", 0.7f);
 
         Assert.Equal(1, Fight.m_NbTable);
         Assert.True(m_Fight.PlayerAnim.GetBool("walk"));
-        Assert.True(m_Fight.Hud.NextStep!.IsTriggerSet("nextStep"));
+        Assert.True(stepShown);
         m_Fight.Host.StepSeconds(0.5f);
-        Assert.True(fade.IsTriggerSet("fadeIn"));
-        Assert.True(Renderer.Position.X > FightFixture.PlayerStart.X);
+        Assert.Contains(fade.CurrentState, s_Darkening);
+        Assert.True(Renderer.Position.X > m_Fight.PlayerStart.X);
 
         Assert.True(m_Fight.Host.StepUntil(() => !m_Fight.PlayerAnim.GetBool("walk"), 5f));
         m_Fight.Host.Step();
 
-        Assert.Equal(FightFixture.PlayerStart, Renderer.Position);
-        Assert.True(fade.IsTriggerSet("fadeOut"));
+        Assert.Equal(m_Fight.PlayerStart, Renderer.Position);
+        Assert.True(m_Fight.Play.Saw(() => fade.CurrentState == "lighten", 0.1f));
         Assert.True(Fight.m_FightPanel!.ActiveSelf);
         Assert.False(last.Exists());
     }
@@ -79,7 +84,7 @@ public sealed class WaveTests : IDisposable
         m_Fight.Fight.TreasureStep = treasure;
         m_Fight.Host.Engine.Prefs.SetInt("Continu", 1);
         Fight.m_NbTable = 1;
-        var template = FightFixture.EnemyTemplate("Ghost captain", nbBeforeAttack: 99);
+        var template = TestEnemies.Enemy("Ghost captain", nbBeforeAttack: 99);
         template.SceneObject.AddComponent<Boss>();
         template.SceneObject.AddComponent(new PlayerDontMove { m_Win = true });
         var boss = m_Fight.Place(template)[0];
@@ -93,16 +98,16 @@ public sealed class WaveTests : IDisposable
         m_Fight.Host.StepSeconds(1.3f);
 
         Assert.Equal(0, m_Fight.Host.Engine.Prefs.GetInt("Continu", -1));
-        Assert.Equal(FightFixture.SceneName, m_Fight.Scene.Name);
+        Assert.Equal(SaltwakeGame.GameScene, m_Fight.Scene.Name);
         Assert.Empty(treasure.Calls);
         m_Fight.Host.StepSeconds(0.3f);
-        Assert.Equal(FightFixture.VictoryIndex, m_Fight.Scene.BuildIndex);
+        Assert.Equal(SaltwakeGame.VictorySceneIndex, m_Fight.Scene.BuildIndex);
     }
 
     [Fact]
     public void An_island_event_clears_the_fight_and_a_new_background_replaces_the_old_one()
     {
-        m_Fight.Place(FightFixture.EnemyTemplate("Crab"));
+        m_Fight.Place(TestEnemies.Enemy("Crab"));
         Fight.m_Treasure = m_Fight.Scene.Create("Chest");
         Renderer.Position = new Vector2(900, 500);
         Fight.m_ImgIslandBackground!.Position = new Vector2(0, 0);
@@ -117,8 +122,8 @@ public sealed class WaveTests : IDisposable
         Assert.Empty(Fight.m_Ennemy);
         Assert.Null(m_Fight.OnSlot(0));
         Assert.False(Fight.m_Treasure.Exists());
-        Assert.Equal(FightFixture.PlayerStart, Renderer.Position);
-        Assert.Equal(FightFixture.IslandPosition, Fight.m_ImgIslandBackground.Position);
+        Assert.Equal(m_Fight.PlayerStart, Renderer.Position);
+        Assert.Equal(m_Fight.IslandPosition, Fight.m_ImgIslandBackground.Position);
         var background = Assert.Single(Fight.m_SpawnBackGround!.Children);
         Assert.Equal(("Swamp", Vector2.Zero, 0f), (background.Name, background.Position, background.Transform.LocalRotation));
     }

@@ -30,7 +30,7 @@ public sealed class ZoneTests : IDisposable
             if (layout[i] != '_')
             {
                 var slot = fight.m_SpawnPoints[i];
-                var template = FightFixture.EnemyTemplate("Enemy " + i, layout[i] == 'D');
+                var template = TestEnemies.Enemy("Enemy " + i, layout[i] == 'D');
                 fight.AddEnnemy(m_Fight.Scene.Instantiate(template.SceneObject, slot.Position, slot).GetComponent<EnnemyClass>()!);
             }
         }

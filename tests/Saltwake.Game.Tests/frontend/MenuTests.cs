@@ -30,10 +30,17 @@ public sealed class MenuTests
         using var game = new GamePlay(scene: SaltwakeGame.FirstScene);
         var menu = game.Scene.FindComponents<Menu.MainMenu>().Single();
 
-        // In reading order: the daily voyage beside the start, then the options.
-        game.Host.PressKey(Key.Down);
-        game.Host.PressKey(Key.Down);
+        // The arrows go the way they point: the daily voyage right of the start, the options under it, and down
+        // past the last button of the column round to its top; Tab goes on in reading order.
         var scope = game.Scene.FindComponents<Interfaces.Menu.FocusScope>().Single(s => s.IsFront);
+        var path = new[] { Key.Right, Key.Left, Key.Down, Key.Down, Key.Down, Key.Tab, Key.Tab, Key.Down }.Select(key =>
+        {
+            game.Host.PressKey(key);
+            return scope.Focused!.SceneObject.Name;
+        });
+        Assert.Equal(["DailyVoyageButton", "StartButton", "OptionsButton", "QuitButton", "StartButton", "DailyVoyageButton", "OptionsButton", "QuitButton"],
+            path);
+        game.Host.PressKey(Key.Up);
         Assert.Equal("OptionsButton", scope.Focused!.SceneObject.Name);
         Assert.True(scope.m_Ring!.SceneObject.ActiveInHierarchy);
         Assert.Equal(scope.Focused.SceneObject.Position, scope.m_Ring.SceneObject.Position);

@@ -32,6 +32,23 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void The_pause_panel_is_drawn_over_the_guided_fight_and_its_options_over_the_pause()
+    {
+        using var game = new GamePlay(seed: 3, newPlayer: true);
+        game.UntilPlayersTurn();
+        game.Until(() => global::Tutorial.Instance!.m_Setp[0].ActiveInHierarchy, "the guided fight's first step");
+
+        game.Host.PressKey(Key.Escape);
+        game.Frames(20);
+        var pause = CanvasOf(game, "PauseCanvas");
+        Assert.Equal(Array.Empty<string>(), ShownCanvases(game).Where(c => c.Order >= pause.Order && c != pause).Select(c => c.SceneObject.Name));
+
+        game.Click("PauseOptionsButton");
+        game.Frames(20);
+        Assert.Equal(["OptionsCanvas"], ShownCanvases(game).Where(c => c.Order > pause.Order).Select(c => c.SceneObject.Name));
+    }
+
+    [Fact]
     public void Back_to_the_menu_from_the_pause_panel_continues_the_run_on_the_next_start()
     {
         using var game = new GamePlay(prefs: p => p.SetInt("intro", 1));
@@ -73,13 +90,19 @@ public sealed class PauseTests
         var normal = PlayFirstFight(speed: 0);
         var fastest = PlayFirstFight(speed: 2);
 
-        Assert.Equal(normal.Enemies, fastest.Enemies);
-        Assert.Equal(normal.Level, fastest.Level);
+        Assert.Equal(normal.Result, fastest.Result);
         Assert.True(fastest.Frames < normal.Frames * 0.7, $"{fastest.Frames} frames against {normal.Frames}");
     }
 
-    /// <summary>The first fight's enemies, the level the run goes on to, and the frames it took to leave the island.</summary>
-    private static (string Enemies, int Level, long Frames) PlayFirstFight(int speed)
+    private static Canvas CanvasOf(GamePlay game, string name) => game.Scene.FindByName(name)!.GetComponent<Canvas>()!;
+
+    /// <summary>The screen canvases that draw something now.</summary>
+    private static IEnumerable<Canvas> ShownCanvases(GamePlay game) =>
+        game.Scene.FindComponents<Canvas>().Where(c => !c.WorldSpace && c.SceneObject.ActiveInHierarchy
+            && c.SceneObject.GetComponentsInChildren<UIImage>().Any(i => i.SceneObject.ActiveInHierarchy && i.Color.A > 0));
+
+    /// <summary>The first fight's enemies, the life, gold and level the run leaves the island with, and the frames it took.</summary>
+    private static ((string Enemies, int Life, int Gold, int Level) Result, long Frames) PlayFirstFight(int speed)
     {
         using var game = new GamePlay(seed: 3, prefs: p => p.SetInt(PlayerSettings.GameSpeedKey, speed));
         PlayerSettings.Apply(game.Engine);
@@ -87,6 +110,6 @@ public sealed class PauseTests
         game.UntilPlayersTurn();
         var enemies = string.Join(",", game.Enemies.Select(e => e.SceneObject.Name));
         game.AutoplayUntil(() => game.Prefs.GetInt("Continu") == 1, "the first island left");
-        return (enemies, game.Game.CurrentLevel, game.Engine.Time.FrameCount - start);
+        return ((enemies, game.Player.Life, game.Player.Coin, game.Game.CurrentLevel), game.Engine.Time.FrameCount - start);
     }
 }

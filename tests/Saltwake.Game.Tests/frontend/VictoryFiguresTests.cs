@@ -1,4 +1,6 @@
 using Game;
+using Game.Autoplay;
+using Game.Logbook;
 using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.FrontEnd;
@@ -31,7 +33,19 @@ public sealed class VictoryFiguresTests
         Assert.Matches(@"^\d+:\d\d:\d\d$", figures[3]);
         Assert.Equal(0, game.Prefs.GetInt("Continu"));
 
-        game.PressBound(nameof(Menu.VictoryScreen.LoadMenu), "the menu button");
+        game.PressBound(nameof(PlayerAudio.LoadMenu), "the menu button");
         game.Until(() => game.Scene.Name == SaltwakeGame.MenuScene, "the menu");
+    }
+
+    [Fact]
+    public void An_autoplayer_due_to_act_on_the_victory_scenes_first_frame_waits_for_the_summary_then_reaches_the_menu()
+    {
+        using var game = new GamePlay(seed: 2);
+        game.Fight.FinishRun();
+        game.Until(() => game.Scene.Name == SaltwakeGame.VictoryScene, "the victory scene");
+        Assert.Equal(RunResult.Victory, RunLog.Of(game.Engine).LastFinished?.Result);
+
+        // A fresh autoplayer decides at once: on the scene before its first frame has shown the summary over the menu button.
+        game.AutoplayUntil(() => game.Scene.Name == SaltwakeGame.MenuScene, "the menu", (float)AutoPlayer.StuckAfterSeconds);
     }
 }

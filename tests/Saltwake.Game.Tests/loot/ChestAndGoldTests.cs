@@ -1,9 +1,10 @@
 using System.Numerics;
 using Chest;
+using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Loot;
 
-[Collection("Scenes")]
+[Collection(GamePlay.Collection)]
 public sealed class ChestAndGoldTests
 {
     private static readonly Vector2 s_ChestFeet = new(640, 600);
@@ -11,7 +12,7 @@ public sealed class ChestAndGoldTests
     [Fact]
     public void Opening_the_chest_shows_its_gold_with_the_bonus_and_a_second_tap_does_nothing()
     {
-        using var loot = new LootScene();
+        using var loot = new LootOnIsland();
         var treasure = loot.Treasure;
         treasure.m_Golds = 13;
         loot.Player.GoldMultiplieur = 25;
@@ -36,7 +37,7 @@ public sealed class ChestAndGoldTests
     [Fact]
     public void A_chest_without_an_animator_opens_at_once()
     {
-        using var loot = new LootScene();
+        using var loot = new LootOnIsland();
         loot.Treasure.m_Golds = 7;
         var chest = PlaceChest(loot, 1);
         chest.m_Animator = null;
@@ -50,7 +51,7 @@ public sealed class ChestAndGoldTests
     [Fact]
     public void The_gold_is_taken_once_and_the_choice_panel_follows_the_gold_card()
     {
-        using var loot = new LootScene();
+        using var loot = new LootOnIsland();
         var treasure = loot.Treasure;
         loot.Player.Coin = 10;
         treasure.m_Golds = 40;
@@ -71,7 +72,7 @@ public sealed class ChestAndGoldTests
     [Fact]
     public void A_boss_fight_rerolls_the_gold_when_the_panel_opens()
     {
-        using var loot = new LootScene();
+        using var loot = new LootOnIsland();
         var treasure = loot.Treasure;
         treasure.Boss = true;
         treasure.m_Golds = 8;
@@ -83,7 +84,7 @@ public sealed class ChestAndGoldTests
         Assert.False(treasure.m_GoldsIcon[0].ActiveSelf || treasure.m_GoldsIcon[1].ActiveSelf);
     }
 
-    private static ChestClass PlaceChest(LootScene loot, int index)
+    private static ChestClass PlaceChest(LootOnIsland loot, int index)
     {
         var chest = loot.Scene.Instantiate(loot.Treasure.GetPrefabTreasur(index)!, s_ChestFeet);
         loot.Host.Step();
@@ -91,5 +92,5 @@ public sealed class ChestAndGoldTests
         return chest.GetComponent<ChestClass>()!;
     }
 
-    private static void TapChest(LootScene loot) => loot.Host.TapWorld(s_ChestFeet - new Vector2(0, 60));
+    private static void TapChest(LootOnIsland loot) => loot.Host.TapWorld(s_ChestFeet - new Vector2(0, 60));
 }

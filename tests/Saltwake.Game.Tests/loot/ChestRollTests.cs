@@ -1,9 +1,10 @@
 using Item;
 using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Loot;
 
-[Collection("Scenes")]
+[Collection(GamePlay.Collection)]
 public sealed class ChestRollTests
 {
     /// <summary>luck, b, c, d → chest, relic, boss chest, starting with the flags down.</summary>
@@ -58,7 +59,7 @@ public sealed class ChestRollTests
     [InlineData(30, false)]
     public void At_luck_0_a_draw_under_30_places_a_plain_chest_of_5_to_14_gold(int b, bool expectChest)
     {
-        using var loot = new LootScene();
+        using var loot = new LootOnIsland();
         loot.Run.Luck = 0;
 
         Reseed(loot, SeedWhere(r => r.Percent() == b));
@@ -75,7 +76,7 @@ public sealed class ChestRollTests
     [InlineData(20, false)]
     public void Luck_above_9_rolls_as_9_and_a_boss_chest_holds_200_to_499_gold(int d, bool expectBoss)
     {
-        using var loot = new LootScene();
+        using var loot = new LootOnIsland();
         loot.Run.Luck = 12;
 
         Reseed(loot, SeedWhere(r => Draws(r, 3)[2] == d));
@@ -99,7 +100,7 @@ public sealed class ChestRollTests
     [Fact]
     public void Negative_luck_places_no_chest_unless_the_player_forces_one()
     {
-        using var loot = new LootScene();
+        using var loot = new LootOnIsland();
         loot.Run.Luck = -2;
 
         loot.Treasure.InitTreasur();
@@ -111,10 +112,10 @@ public sealed class ChestRollTests
         Assert.False(loot.Treasure.HasRelic());
     }
 
-    private static void AssertIcon(LootScene loot, int shown) =>
+    private static void AssertIcon(LootOnIsland loot, int shown) =>
         Assert.Equal(new[] { 0, 1, 2 }.Select(i => i == shown), loot.Treasure.m_GoldsIcon.Select(icon => icon.ActiveSelf));
 
-    private static void Reseed(LootScene loot, int seed) => loot.Host.Engine.Random.Reseed(seed);
+    private static void Reseed(LootOnIsland loot, int seed) => loot.Host.Engine.Random.Reseed(seed);
 
     /// <summary>The first seed whose generator passes the test; the host's generator is the same algorithm.</summary>
     private static int SeedWhere(Func<GameRandom, bool> test) =>

@@ -1,7 +1,6 @@
 using Game;
 using Player;
 using Saltwake.Engine;
-using Saltwake.Game.Tests.Fight;
 using Saltwake.Game.Tests.Play;
 using FightManager = Fight.FightManager;
 using GameScene = Game.Scene;
@@ -15,7 +14,7 @@ namespace Saltwake.Game.Tests.Relics;
 /// </summary>
 internal sealed class RelicScene : IDisposable
 {
-    public static readonly EnnemyClass Crab = FightFixture.EnemyTemplate("Crab", life: 30);
+    public static readonly EnnemyClass Crab = TestEnemies.Enemy("Crab", life: 30);
 
     private readonly FightOnIsland m_Fight;
 
@@ -29,7 +28,7 @@ internal sealed class RelicScene : IDisposable
         Weapon.m_DefaultAttack = 10;
         Weapon.m_skillWeapon!.m_Damage = 10;
         Weapon.m_skillWeapon.m_InitDamage = 10;
-        m_Fight.Fight.PlaceGroup(FightFixture.Group(FightFixture.EnemyTemplate("Deckhand"), FightFixture.EnemyTemplate("Deckhand")));
+        m_Fight.Fight.PlaceGroup(TestEnemies.Group(TestEnemies.Enemy("Deckhand"), TestEnemies.Enemy("Deckhand")));
         Host.Step();
         Enemy0 = Fight.m_Ennemy[0];
         Enemy1 = Fight.m_Ennemy[1];

@@ -72,6 +72,16 @@ public sealed class GuidedFightTests : IDisposable
         m_Play.Until(() => paged.ActiveInHierarchy, "the paged tutorial after the guided fight");
         Assert.False(Guide.IsGuiding);
         Assert.True(Guide.m_enableDragAndDrop.Enabled);
+
+        // The first ordinary fight, on the next island, asks for a drag once more, in words.
+        m_Play.Click("Close");
+        m_Play.AutoplayUntil(() => m_Play.Treasure.m_ChoicePanel!.ActiveInHierarchy, "the choice panel of the first island");
+        m_Play.SailOn();
+        m_Play.UntilPlayersTurn();
+        var hint = SimpleTutorial.instance!;
+        m_Play.Until(() => hint.m_StepTutorial[0].ActiveInHierarchy, "the drag hint of the first ordinary fight");
+        Assert.True(hint.Tutorial);
+        Assert.NotEqual(TutorialLayout.TutorialEnemy, m_Play.Enemies[0].SceneObject.Name);
     }
 
     [Fact]

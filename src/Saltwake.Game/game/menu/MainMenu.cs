@@ -33,9 +33,6 @@ public sealed class MainMenu : Component
     /// <summary>The start button's label: "continue" while a run is saved and the intro was watched.</summary>
     public UIText? m_StartText;
 
-    /// <summary>The note that the intro will play again, shown for a moment by the replay button.</summary>
-    public SceneObject? m_IntroNote;
-
     /// <summary>The menu's texts, filled again when the language changes.</summary>
     public List<(UIText Text, WordingId Id)> m_Texts = [];
 
@@ -109,11 +106,7 @@ public sealed class MainMenu : Component
         m_IsOption = !m_IsOption;
     }
 
-    public void ReviewIntro()
-    {
-        Host.Prefs.DeleteKey("intro");
-        m_IntroNote?.SetActive(true);
-    }
+    public void ReviewIntro() => Host.Prefs.DeleteKey("intro");
 
     /// <summary>Forgets the saved run, the relics, the tutorial, the intro and the missions.</summary>
     public void ResetSave()
