@@ -39,9 +39,9 @@ internal static class HudTooltips
 
     /// <summary>
     /// Gives the named child of <paramref name="parent"/> (or the parent itself) an area that catches the pointer
-    /// and says <paramref name="text"/>; it lets clicks on through nothing, as the HUD there has no buttons.
+    /// and says <paramref name="text"/>; it lets no click through, so it only goes where there are no buttons.
     /// </summary>
-    private static void Explain(SceneObject parent, string? child, Vector2 size, Func<string> text)
+    public static void Explain(SceneObject parent, string? child, Vector2 size, Func<string> text)
     {
         var target = child is null ? parent : parent.Children.FirstOrDefault(c => c.Name == child);
         if (target is null)

@@ -90,8 +90,7 @@ public sealed class PauseTests
         var normal = PlayFirstFight(speed: 0);
         var fastest = PlayFirstFight(speed: 2);
 
-        Assert.Equal(normal.Enemies, fastest.Enemies);
-        Assert.Equal(normal.Level, fastest.Level);
+        Assert.Equal(normal.Result, fastest.Result);
         Assert.True(fastest.Frames < normal.Frames * 0.7, $"{fastest.Frames} frames against {normal.Frames}");
     }
 
@@ -102,8 +101,8 @@ public sealed class PauseTests
         game.Scene.FindComponents<Canvas>().Where(c => !c.WorldSpace && c.SceneObject.ActiveInHierarchy
             && c.SceneObject.GetComponentsInChildren<UIImage>().Any(i => i.SceneObject.ActiveInHierarchy && i.Color.A > 0));
 
-    /// <summary>The first fight's enemies, the level the run goes on to, and the frames it took to leave the island.</summary>
-    private static (string Enemies, int Level, long Frames) PlayFirstFight(int speed)
+    /// <summary>The first fight's enemies, the life, gold and level the run leaves the island with, and the frames it took.</summary>
+    private static ((string Enemies, int Life, int Gold, int Level) Result, long Frames) PlayFirstFight(int speed)
     {
         using var game = new GamePlay(seed: 3, prefs: p => p.SetInt(PlayerSettings.GameSpeedKey, speed));
         PlayerSettings.Apply(game.Engine);
@@ -111,6 +110,6 @@ public sealed class PauseTests
         game.UntilPlayersTurn();
         var enemies = string.Join(",", game.Enemies.Select(e => e.SceneObject.Name));
         game.AutoplayUntil(() => game.Prefs.GetInt("Continu") == 1, "the first island left");
-        return (enemies, game.Game.CurrentLevel, game.Engine.Time.FrameCount - start);
+        return ((enemies, game.Player.Life, game.Player.Coin, game.Game.CurrentLevel), game.Engine.Time.FrameCount - start);
     }
 }
