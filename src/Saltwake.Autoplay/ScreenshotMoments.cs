@@ -47,6 +47,8 @@ public static class ScreenshotMoments
         ["rewarded"] = scene => scene.FindComponents<Ad.RewardedAdPanel>().Any(p => p.IsPlaying && p.m_Countdown?.Text == Ad.RewardedAdPanel.SecondsText(3)),
         ["chart"] = scene => ChartSettled(scene, 0),
         ["chart-next"] = scene => ChartSettled(scene, 1),
+        ["tooltip-chart"] = scene => CarteManager.instance is { IsShown: true } && Uncovered()
+            && HoverUntilExplained(scene, scene.FindComponents<CarteStat>().FirstOrDefault()?.m_NbPercent.FirstOrDefault()?.SceneObject.Position),
         ["event-chest"] = _ => EventTalking(i => i.m_IsChestIsland),
         ["event-toll"] = _ => EventTalking(i => i.m_RaquetIsland),
         ["event-healer"] = _ => EventTalking(i => i.SceneObject.Name.StartsWith("Event_healer", StringComparison.Ordinal)),
