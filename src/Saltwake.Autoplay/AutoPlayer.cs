@@ -199,7 +199,7 @@ public sealed class AutoPlayer
         var button = scene.Name switch
         {
             SaltwakeGame.MenuScene => UiProbe.ButtonBoundTo(scene, nameof(Menu.MainMenu.StartGame)),
-            SaltwakeGame.VictoryScene => UiProbe.ButtonBoundTo(scene, nameof(Menu.VictoryScreen.LoadMenu)),
+            SaltwakeGame.VictoryScene => UiProbe.ButtonBoundTo(scene, nameof(PlayerAudio.LoadMenu)),
             _ => null,
         };
         // One press per screen, once nothing covers the button: a screen that then leads nowhere shows as a stuck game.

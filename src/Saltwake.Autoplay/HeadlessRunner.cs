@@ -37,6 +37,11 @@ public static class HeadlessRunner
                 {
                     output(string.Create(CultureInfo.InvariantCulture,
                         $"stuck: no action was possible for {AutoPlayer.StuckAfterSeconds:F0} s of game time (run {player.RunsStarted})"));
+                    foreach (var line in StuckReport.Lines(host))
+                    {
+                        output(line);
+                    }
+
                     output(report.Summary(host.Time.Time, clock.Elapsed.TotalSeconds));
                     return Stuck;
                 }

@@ -14,6 +14,12 @@ internal static class MapAndEvents
             return false;
         }
 
+        // The chart cannot be read in the dark while the island behind it is set up.
+        if (InTheDark())
+        {
+            return true;
+        }
+
         foreach (var island in map.BtnMap)
         {
             if (UiProbe.IsPressable(island))
@@ -38,7 +44,7 @@ internal static class MapAndEvents
         }
 
         // Nothing is touched in the dark: the island may still be covered by a chart about to show.
-        if (FeedBackManager.Instance?.m_FadeAnimator is { CurrentState: not "clear" })
+        if (InTheDark())
         {
             return true;
         }
@@ -101,6 +107,8 @@ internal static class MapAndEvents
         player.Press(button);
         return true;
     }
+
+    private static bool InTheDark() => FeedBackManager.Instance?.m_FadeAnimator is { CurrentState: not "clear" };
 
     private static UIButton? ButtonOf(LoadedScene scene, string method) => UiProbe.ButtonBoundTo(scene, method);
 }

@@ -55,7 +55,10 @@ internal sealed class MissionScreen
         return false;
     }
 
-    /// <summary>Closes the mission-complete panel, as a player would, so it covers nothing.</summary>
+    /// <summary>Share of the panel's showing by which it has popped in and can be read.</summary>
+    public const float ReadAt = 0.34f;
+
+    /// <summary>Closes the mission-complete panel, as a player would once it is read, so it covers nothing.</summary>
     public static bool ClosePanel(AutoPlayer player)
     {
         if (Interface.InterfaceManager.Instance is not { m_WinMission: { ActiveInHierarchy: true } panel }
@@ -64,7 +67,19 @@ internal sealed class MissionScreen
             return false;
         }
 
+        // Its shade takes every click until then: nothing under it can be done meanwhile.
+        if (!IsRead(panel))
+        {
+            return true;
+        }
+
         player.Press(close);
         return true;
     }
+
+    /// <summary>The panel's body has popped in with all its words.</summary>
+    public static bool IsRead(SceneObject panel) =>
+        panel.GetComponent<Interface.ModalPanel>()?.m_Body is { ActiveInHierarchy: true } body
+        && body.GetComponent<Animator>() is { NormalizedTime: >= ReadAt }
+        && body.GetComponentsInChildren<UIText>().All(t => t.Text.Length > 0);
 }

@@ -110,7 +110,8 @@ public sealed class PlayerAudio : Component
         Destroy(SceneObject.Parent, FinalBossLinger);
     }
 
-    public void LoadMenu() => Host.Scenes.Load(0);
+    /// <summary>Back to the first scene, the main menu: the victory scene's way home.</summary>
+    public void LoadMenu() => Host.Scenes.Load(Game.SaltwakeGame.MenuSceneIndex);
 
     private void PlayAny(AudioClip[] clips)
     {

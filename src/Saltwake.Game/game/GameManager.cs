@@ -248,8 +248,15 @@ public sealed partial class GameManager : Component
     /// <summary>An encounter that is not an enemy group is an island event.</summary>
     private static bool IsIslandEvent(SceneObject content) => content.GetComponent<EnnemyGroup>() is null;
 
-    private static void BeginIslandEvent(SceneObject content)
+    /// <summary>
+    /// An island event is played on the island, so its stage's song comes in as for a fight: left as it was, the
+    /// shop's tune would play on through an event met right after the shop.
+    /// </summary>
+    private void BeginIslandEvent(SceneObject content)
     {
+        FollowStageSong();
+        AudioManager.instance?.ChangeValueMixer("map", -80f, 5.5f);
+        AudioManager.instance?.ChangeValueMixer("fight", -5f, 1.5f);
         Hud?.ChangeInterface(1);
         Cameras?.ActiveFightCam();
         Gems?.ResetPa();

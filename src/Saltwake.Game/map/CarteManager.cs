@@ -12,6 +12,9 @@ public sealed class CarteManager : Component
     public const float HideDelay = 6f;
     public const float RevealDelay = 1.5f;
 
+    /// <summary>The name of each stage of the chart, in stage order.</summary>
+    public static readonly UiWord[] StageNames = [UiWord.MapStage1, UiWord.MapStage2, UiWord.MapStage3, UiWord.MapStage4];
+
     public static CarteManager? instance;
 
     public SceneObject[] MapObject = [];

@@ -10,19 +10,23 @@ public sealed class CarteStat : Component
     public UIImage[] m_PercentStats = [];
     public SceneObject? m_Tutorial;
 
+    public static int OwnCrit => PlayerData.Instance?.Crit ?? 0;
+
+    public static int WeaponCrit => Player.Inventory.Instance?.Weapon?.WeaponCritic ?? 0;
+
+    public static int CritChance => Math.Min(OwnCrit + WeaponCrit, MaxChance);
+
+    public static int DodgeChance => Math.Min(PlayerData.Instance?.Esquive ?? 0, MaxChance);
+
     protected override void OnEnable()
     {
         InitCrit();
         InitEsquive();
     }
 
-    public void InitCrit()
-    {
-        var weaponCrit = Player.Inventory.Instance?.Weapon?.WeaponCritic ?? 0;
-        Show(0, (PlayerData.Instance?.Crit ?? 0) + weaponCrit);
-    }
+    public void InitCrit() => Show(0, CritChance);
 
-    public void InitEsquive() => Show(1, PlayerData.Instance?.Esquive ?? 0);
+    public void InitEsquive() => Show(1, DodgeChance);
 
     public void ShowTutorial()
     {
@@ -39,15 +43,14 @@ public sealed class CarteStat : Component
 
     private void Show(int index, int chance)
     {
-        var shown = Math.Min(chance, MaxChance);
         if (index < m_NbPercent.Length)
         {
-            m_NbPercent[index].Text = shown.ToString(CultureInfo.InvariantCulture) + "%";
+            m_NbPercent[index].Text = chance.ToString(CultureInfo.InvariantCulture) + "%";
         }
 
         if (index < m_PercentStats.Length)
         {
-            m_PercentStats[index].FillAmount = shown / 100f;
+            m_PercentStats[index].FillAmount = chance / 100f;
         }
     }
 }

@@ -185,12 +185,20 @@ public sealed partial class EventIsland : Component
 
     public void PlayAnimDIal() => m_BulleDialogue?.SetTrigger("next");
 
-    /// <summary>A chest was opened; once enough are, the island is left and the last one stays shut.</summary>
+    /// <summary>
+    /// A chest was opened; once enough are, the island is left and the chests still shut are locked, so the last
+    /// one stays shut however quick the hand during the walk off.
+    /// </summary>
     public void CheckIfChestIsDone()
     {
         m_NumberChest -= 1;
         if (m_NumberChest <= 0)
         {
+            foreach (var chest in SceneObject.GetComponentsInChildren<TreasurIslandEvent>())
+            {
+                chest.Lock();
+            }
+
             LeaveIsland(LeaveDelay);
         }
     }

@@ -11,15 +11,12 @@ public sealed class TreasurIslandEvent : Component
 
     public EventIsland? GetEventIsland { get => m_EventIsland; set => m_EventIsland = value; }
 
-    public bool IsOpened => GetComponent<Collider2D>() is { Enabled: false };
+    public bool IsOpened { get; private set; }
 
     protected override void OnTouchDown()
     {
-        if (GetComponent<Collider2D>() is { } touch)
-        {
-            touch.Enabled = false;
-        }
-
+        IsOpened = true;
+        Lock();
         m_EventIsland?.CheckIfChestIsDone();
         GetComponent<Animator>()?.SetTrigger("open");
         if (PlayerData.Instance is { } player)
@@ -28,5 +25,14 @@ public sealed class TreasurIslandEvent : Component
         }
 
         FeedBackManager.Instance?.StealCoinFeedBack(SceneObject);
+    }
+
+    /// <summary>One touch per chest: the lid no longer answers.</summary>
+    public void Lock()
+    {
+        if (GetComponent<Collider2D>() is { } touch)
+        {
+            touch.Enabled = false;
+        }
     }
 }

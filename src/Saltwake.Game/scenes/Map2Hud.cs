@@ -219,7 +219,8 @@ internal static class Map2Hud
     /// <summary>The note that a boss gave one more gem slot; it fades by itself.</summary>
     private static SceneObject GemToast(SceneObject panels, ResourceStore res)
     {
-        var toast = TemplateKit.Node("GemPlus", panels, new Vector2(640, 560));
+        // Over the gem row it speaks of, clear of the relic cards and the choice panel that may follow.
+        var toast = TemplateKit.Node("GemPlus", panels, new Vector2(190, 622));
         TemplateKit.Image("Panel", toast, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(300, 80));
         TemplateKit.Image("Gem", toast, res.LoadSprite(Hud + "gem_full"), new Vector2(-110, 0), new Vector2(44, 44));
         Translated(TemplateKit.Text("Text", toast, "", new Vector2(26, 0), 24, new Vector2(210, 40), Gold), WordingId.GemPlus);
@@ -252,13 +253,14 @@ internal static class Map2Hud
         var panel = TemplateKit.Node("MissionComplete", panels, new Vector2(640, 170));
         var body = TemplateKit.Node("Body", panel);
         ModalKit.Queued(panel, panel.LocalPosition, res).m_Body = body;
-        TemplateKit.Image("Panel", body, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(620, 230), catchesPointer: true);
-        TemplateKit.Image("Stamp", body, res.LoadSprite("Graphics/UI/Missions/quest_complete"), new Vector2(-236, -40), new Vector2(84, 84));
-        Translated(TemplateKit.Display(TemplateKit.Text("Title", body, "Mission complete!", new Vector2(40, -74), 28, new Vector2(460, 36), Gold)), WordingId.QuestComplete);
-        hud.m_WinMissionName = TemplateKit.Text("Name", body, "", new Vector2(40, -34), 20, new Vector2(460, 30));
-        var hint = Translated(TemplateKit.Text("Hint", body, "", new Vector2(0, 12), 16, new Vector2(540, 40), PanelKit.Ink), WordingId.MissionCompleteHint);
+        // The plank's wooden rim is about 32 px wide: every line keeps inside it.
+        TemplateKit.Image("Panel", body, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(620, 280), catchesPointer: true);
+        TemplateKit.Image("Stamp", body, res.LoadSprite("Graphics/UI/Missions/quest_complete"), new Vector2(-236, -52), new Vector2(84, 84));
+        Translated(TemplateKit.Display(TemplateKit.Text("Title", body, "Mission complete!", new Vector2(40, -82), 28, new Vector2(440, 36), Gold)), WordingId.QuestComplete);
+        hud.m_WinMissionName = TemplateKit.Text("Name", body, "", new Vector2(40, -46), 20, new Vector2(440, 30));
+        var hint = Translated(TemplateKit.Text("Hint", body, "", new Vector2(0, -12), 16, new Vector2(540, 30), PanelKit.Ink), WordingId.MissionCompleteHint);
         hint.Outline = false;
-        _ = PanelButton(body, "Close", WordingId.CloseText, new Vector2(0, 66), 0.7f, () => panel.SetActive(false), res);
+        _ = PanelButton(body, "Close", WordingId.CloseText, new Vector2(0, 56), 0.7f, () => panel.SetActive(false), res);
         TemplateKit.Animate(body, EffectLooks.Message(6f));
         body.AddComponent<OneShotEffect>();
         MenuKit.Focus(body, res, GameOverFocus - 10, () => panel.SetActive(false));

@@ -66,7 +66,7 @@ public static class Map2SceneBuilder
         positions.m_posPlayer = world.FightPositionPlayer;
         positions.m_posEnemy = world.FightPositionEnemy;
 
-        Controller<SaveManager>(controllers, "RunSave");
+        Controller<SaveManager>(controllers, "RunSave").m_FightCard = StageCardLayout.Build(scene);
         var wording = Controller<WordingManager>(controllers, "Wording");
         var catalogue = Controller<Player.RelicManager>(controllers, "RelicCatalogue");
         RelicCatalogue.Fill(catalogue, RelicCatalogue.Build(host.Resources, kind => content.Enemies.GetValueOrDefault(EnumNames.Name(kind))), weaponRelics);

@@ -14,7 +14,6 @@ internal static class MapLayout
     private const string Map = "Graphics/Map/";
     // The islands as the chart draws them.
     private static readonly Vector2[] s_Islands = [new(225, 490), new(525, 240), new(830, 465), new(1060, 222)];
-    private static readonly UiWord[] s_StageNames = [UiWord.MapStage1, UiWord.MapStage2, UiWord.MapStage3, UiWord.MapStage4];
     private static readonly Rgba[] s_Skies =
     [
         new(255, 236, 180, 0), new(255, 214, 120, 30), new(230, 110, 60, 55), new(30, 40, 90, 95),
@@ -42,6 +41,8 @@ internal static class MapLayout
         ship.AddComponent<MapWeatherCue>();
 
         StatPanel(root, res);
+        // Played with the keyboard too: the focus starts on the island that can be sailed to.
+        MenuKit.Focus(root, res, Interfaces.Menu.FocusScope.ScreenPriority).m_FirstChoices = map.BtnMap;
         map.MapObject = [root];
         scene.Add(root, hudCanvas);
         return map;
@@ -53,12 +54,16 @@ internal static class MapLayout
         // The chart draws the islands; the button is the island's area.
         var button = PanelKit.HitArea(TemplateKit.Node("Island", node), new Vector2(240, 170));
         button.OnClick.Add(map.nextStepCarte);
-        var name = TemplateKit.Text("Name", node, "", new Vector2(0, 92), 22, new Vector2(250, 30), Rgba.Hex("#f7e8c4"));
-        Word(name, s_StageNames[stage]);
+        button.SceneObject.AddComponent<Interface.TooltipSource>().m_Text = () => Interface.ChartTooltipTexts.Island(stage, button.Interactable);
+        // The first island's words stand a little right, the name narrower, clear of the chart's ship where the route begins.
+        var name = stage == 0
+            ? TemplateKit.Text("Name", node, "", new Vector2(38, 92), 22, new Vector2(226, 30), Rgba.Hex("#f7e8c4"))
+            : TemplateKit.Text("Name", node, "", new Vector2(0, 92), 22, new Vector2(250, 30), Rgba.Hex("#f7e8c4"));
+        Word(name, CarteManager.StageNames[stage]);
 
         var flag = TemplateKit.Node("Flag", node, new Vector2(80, -70));
         TemplateKit.Image("Banner", flag, res.Sprite(Map + "flag"), Vector2.Zero, new Vector2(66, 92));
-        var sail = TemplateKit.Text("SetSail", flag, "", new Vector2(-80, 188), 22, new Vector2(200, 28), PanelKit.Gold);
+        var sail = TemplateKit.Text("SetSail", flag, "", new Vector2(stage == 0 ? -42 : -80, 188), 22, new Vector2(200, 28), PanelKit.Gold);
         sail.SceneObject.AddComponent<TextTranslate>().m_Id = WordingId.AbordText;
         TemplateKit.Animate(flag, MapLooks.Flag());
 
@@ -75,7 +80,8 @@ internal static class MapLayout
     {
         var weather = TemplateKit.Node("Weather" + stage, root);
         TemplateKit.Image("Sky", weather, res.Sprite(PanelKit.Hud + "fade"), SceneKit.CanvasCenter, new Vector2(1148, 588)).Color = s_Skies[stage];
-        TemplateKit.Image("Vignette", weather, res.Sprite(Map + "weather" + stage), new Vector2(880, 100), new Vector2(120, 90));
+        var vignette = TemplateKit.Image("Vignette", weather, res.Sprite(Map + "weather" + stage), new Vector2(880, 100), new Vector2(120, 90));
+        HudTooltips.Explain(vignette.SceneObject, null, new Vector2(120, 90), () => Interface.TooltipTexts.Word(UiWord.TipChartWeather));
         weather.SetActive(stage == 0);
         return weather;
     }
@@ -86,8 +92,8 @@ internal static class MapLayout
         var panel = TemplateKit.Node("Stats", root, new Vector2(215, 190), 20);
         TemplateKit.Image("Back", panel, res.Sprite(PanelKit.Hud + "panel_small"), Vector2.Zero, new Vector2(330, 230), catchesPointer: true);
         var stats = panel.AddComponent<CarteStat>();
-        var crit = Gauge(panel, res, "Crit", PanelKit.Hud + "sword_icon", WordingId.CriticLvl, -62);
-        var dodge = Gauge(panel, res, "Dodge", Map + "dodge_icon", WordingId.EscapeLvl, -8);
+        var crit = Gauge(panel, res, "Crit", PanelKit.Hud + "sword_icon", WordingId.CriticLvl, -62, Interface.ChartTooltipTexts.Crit);
+        var dodge = Gauge(panel, res, "Dodge", Map + "dodge_icon", WordingId.EscapeLvl, -8, Interface.ChartTooltipTexts.Dodge);
         stats.m_NbPercent = [crit.Number, dodge.Number];
         stats.m_PercentStats = [crit.Fill, dodge.Fill];
 
@@ -121,9 +127,12 @@ internal static class MapLayout
         Word(abandon.SceneObject.GetComponentInChildren<UIText>()!, UiWord.MapAbandon);
     }
 
-    private static (UIText Number, UIImage Fill) Gauge(SceneObject panel, ResourceStore res, string name, string icon, WordingId label, float y)
+    /// <summary>A chance's row: icon, name, gauge and number, the whole row explained by <paramref name="tip"/>.</summary>
+    private static (UIText Number, UIImage Fill) Gauge(SceneObject panel, ResourceStore res, string name, string icon, WordingId label, float y,
+        Func<string> tip)
     {
         var row = TemplateKit.Node(name, panel, new Vector2(0, y));
+        HudTooltips.Explain(row, null, new Vector2(310, 50), tip);
         TemplateKit.Image("Icon", row, res.Sprite(icon), new Vector2(-134, 0), new Vector2(34, 34));
         var text = TemplateKit.Text("Label", row, "", new Vector2(-62, -14), 16, new Vector2(100, 20), Rgba.Hex("#f7e8c4"));
         text.Align = TextAlign.Left;

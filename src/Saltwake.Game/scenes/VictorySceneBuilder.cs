@@ -19,7 +19,7 @@ public static class VictorySceneBuilder
         var captain = TemplateKit.Sprite("Player", world, res.LoadSprite("Graphics/Characters/Player/player_idle"), new Vector2(420, 600), 10,
             new Vector2(0.5f, 1f));
         captain.SceneObject.Tag = "Player";
-        SoundKit.Voice(captain.SceneObject);
+        var voice = SoundKit.Voice(captain.SceneObject);
         var poses = CharacterPoses.Load(res, "Graphics/Characters/Player", "player");
         var cheer = TemplateKit.Animate(captain.SceneObject, CharacterLooks.Player(poses));
         scene.Add(world);
@@ -35,7 +35,7 @@ public static class VictorySceneBuilder
         texts.Add((TemplateKit.Text("Text", ui, "", new Vector2(640, 225), 28, new Vector2(900, 40)), WordingId.VictoryText));
         victory.m_Figures = Figures(ui, res, texts);
         var buttons = TemplateKit.Node("Buttons", ui);
-        var menu = MenuKit.Button(buttons, "MenuButton", new Vector2(640, 660), new Vector2(300, 74), WordingId.BackMenuText, victory.LoadMenu, res, texts);
+        var menu = MenuKit.Button(buttons, "MenuButton", new Vector2(640, 660), new Vector2(300, 74), WordingId.BackMenuText, voice.LoadMenu, res, texts);
         texts.Add((title, WordingId.VictoryTitle));
         MenuKit.Translate(texts);
         MenuKit.Focus(buttons, res, 0).m_Default = menu;

@@ -15,6 +15,9 @@ public sealed class FeedBackManager : Component
 
     public const float MarkerSeconds = 1.5f;
 
+    /// <summary>How fast a shaken object swings, in radians per second.</summary>
+    private const float ShakeSpeed = 60f;
+
     /// <summary>The life-drain orb is taken in once it is within 3 world units of its end, in canvas pixels.</summary>
     public const float DrainArrivalDistance = 3f * PixelsPerWorldUnit;
 
@@ -116,11 +119,14 @@ public sealed class FeedBackManager : Component
 
         var origin = go.Position;
         var radius = radiusShake * PixelsPerWorldUnit;
+        // One draw per shake, however many frames it lasts: at any game speed the draws that decide the fight
+        // come out the same.
+        var phase = InsideUnitCircle() * MathF.PI;
         var elapsed = 0f;
         while (elapsed < duration)
         {
             elapsed += Time.DeltaTime;
-            go.Position = origin + (InsideUnitCircle() * radius);
+            go.Position = origin + (Wobble(phase, elapsed) * radius);
             yield return null;
             if (!go.Exists())
             {
@@ -213,6 +219,10 @@ public sealed class FeedBackManager : Component
         Destroy(orb);
         HealFeedBack(end);
     }
+
+    /// <summary>A point inside the unit circle that jumps about quickly, as a shaken object does.</summary>
+    private static Vector2 Wobble(Vector2 phase, float seconds) =>
+        new Vector2(MathF.Sin((seconds * ShakeSpeed * 1.7f) + phase.X), MathF.Cos((seconds * ShakeSpeed * 2.3f) + phase.Y)) * MathF.Sqrt(0.5f);
 
     private Vector2 InsideUnitCircle()
     {

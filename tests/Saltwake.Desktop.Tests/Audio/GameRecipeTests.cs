@@ -31,8 +31,7 @@ public class GameRecipeTests
     private static SoundRecipe Recipe(string clip) => SoundRecipe.Parse(File.ReadAllText(Path.Combine(s_Folder, clip + ".json")));
 
     /// <summary>Songs loop; their names say so.</summary>
-    private static bool IsSong(string clip) =>
-        clip.StartsWith("song_", StringComparison.Ordinal) || clip.StartsWith("music_", StringComparison.Ordinal);
+    private static bool IsSong(string clip) => clip.StartsWith("song_", StringComparison.Ordinal);
 
     [Theory]
     [MemberData(nameof(Clips))]

@@ -71,7 +71,7 @@ public class SoundRecipeTests
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "Resources", "Audio");
         var files = Directory.GetFiles(folder, "*.json");
-        Assert.Contains(files, f => Path.GetFileName(f) == "music_map.json");
+        Assert.Contains(files, f => Path.GetFileName(f) == "song_map.json");
 
         foreach (var file in files)
         {

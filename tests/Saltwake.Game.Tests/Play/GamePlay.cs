@@ -24,14 +24,18 @@ internal sealed class GamePlay : IDisposable
     private readonly string? m_OwnedFolder;
     private readonly string? m_ContentFolder;
     private readonly Action<PlatformInfo>? m_Platform;
+    private readonly bool m_DeveloperMode;
 
     /// <param name="prefs">Run against the preference store before the scene loads, as an earlier session would have left it.</param>
     /// <param name="content">Content files replaced by these texts, by file name ("levels.json"); the others are the shipped ones.</param>
     /// <param name="newPlayer">A player who has not seen the tutorial yet; otherwise the tutorial was closed and the drag hint seen.</param>
     /// <param name="platform">Run against the host's platform before the scene loads: services and facts of the computer.</param>
+    /// <param name="developerMode">A developer build, with its debug keys.</param>
     public GamePlay(int seed = 1, string? dataFolder = null, string scene = SaltwakeGame.GameScene, Action<PreferenceStore>? prefs = null,
-        IReadOnlyDictionary<string, string>? content = null, bool newPlayer = false, Action<PlatformInfo>? platform = null)
+        IReadOnlyDictionary<string, string>? content = null, bool newPlayer = false, Action<PlatformInfo>? platform = null,
+        bool developerMode = false)
     {
+        m_DeveloperMode = developerMode;
         if (content is not null)
         {
             m_ContentFolder = ShippedContent.CopyWith(content);
@@ -280,7 +284,8 @@ internal sealed class GamePlay : IDisposable
         }
     }
 
-    private HeadlessHost NewHost(int seed) => new(SaltwakeGame.RegisterScenes, seed, DataFolder, contentRoot: m_ContentFolder);
+    private HeadlessHost NewHost(int seed) =>
+        new(SaltwakeGame.RegisterScenes, seed, DataFolder, contentRoot: m_ContentFolder, developerMode: m_DeveloperMode);
 
     private ChestClass? Chest() =>
         Scene.FindAllWithTag(ChestTemplates.ChestTag).Select(o => o.GetComponent<ChestClass>())

@@ -1,4 +1,5 @@
 using Ad;
+using Saltwake.Engine;
 using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Ads;
@@ -46,6 +47,13 @@ public sealed class InterstitialTests : IDisposable
         ads.ShowDefaultAd();
         m_Play.Frames();
         Assert.True(Card.IsShowing);
+
+        // The keys close it as well, and the next advert starts loading.
+        m_Play.Frames(2);
+        m_Play.Host.PressKey(Key.Escape);
+        m_Play.Frames();
+        Assert.False(Card.IsShowing);
+        Assert.False(ads.interstitial!.IsLoaded());
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Saltwake.Engine;
 using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Ads;
@@ -24,7 +25,10 @@ public sealed class RatePromptTests : IDisposable
         PlayUntil(300.1f);
         ShowScreen(choice);
         Assert.True(popup.ActiveInHierarchy);
-        m_Play.Click("NotNow");
+        // "Not now" holds the keys' focus: Enter answers it.
+        m_Play.Frames(2);
+        m_Play.Host.PressKey(Key.Enter);
+        m_Play.Frames();
         Assert.False(popup.ActiveInHierarchy);
         Assert.False(m_Play.Prefs.HasKey(RateManager.RateKey));
 

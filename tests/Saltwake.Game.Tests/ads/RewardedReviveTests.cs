@@ -14,9 +14,10 @@ public sealed class RewardedReviveTests : IDisposable
     public void Dispose() => m_Play?.Dispose();
 
     [Theory]
-    [InlineData(ShowResult.Finished)]
-    [InlineData(ShowResult.Skipped)]
-    public void A_click_revives_at_normal_speed_and_a_finished_advert_revives_again_but_a_skipped_one_does_not(ShowResult ending)
+    [InlineData(ShowResult.Finished, false)]
+    [InlineData(ShowResult.Skipped, false)]
+    [InlineData(ShowResult.Skipped, true)]
+    public void A_click_revives_at_normal_speed_and_a_finished_advert_revives_again_but_a_skipped_one_does_not(ShowResult ending, bool byKey)
     {
         m_Play = new GamePlay(seed: 7);
         var revive = LoseTheFight(m_Play);
@@ -31,7 +32,13 @@ public sealed class RewardedReviveTests : IDisposable
         Assert.True(advert.IsPlaying);
 
         m_Play.Player.Life = 10;
-        if (ending == ShowResult.Skipped)
+        if (ending == ShowResult.Skipped && byKey)
+        {
+            m_Play.Frames(2);
+            m_Play.Host.PressKey(Key.Escape);
+            m_Play.Frames();
+        }
+        else if (ending == ShowResult.Skipped)
         {
             m_Play.Click("Skip");
         }

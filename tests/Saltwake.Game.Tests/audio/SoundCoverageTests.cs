@@ -79,6 +79,17 @@ public sealed class SoundCoverageTests
         Assert.Equal(effects ? MixerLevels.On : AudioMixer.Silent, mixer.GetFloat("fx"));
     }
 
+    [Fact]
+    public void Every_enemy_of_a_kind_dies_with_the_sound_of_its_kind()
+    {
+        var file = ContentFile.Read(ShippedContent.Store(), EnemyTemplates.FileName, ContentJson.Default.EnemyFile);
+
+        // A summon or a second form that forgot its kind's death sound would scream like a pirate.
+        var mixed = file.Enemies.GroupBy(e => e.Kind).Where(kind => kind.Select(e => e.DeathSound).Distinct().Count() > 1)
+            .Select(kind => $"{kind.Key}: {string.Join(", ", kind.Select(e => $"{e.Id} {e.DeathSound}"))}");
+        Assert.Empty(mixed);
+    }
+
     /// <summary>On the player's turn, an enemy in sight that the priority rule refuses; none when every enemy may be struck.</summary>
     private static EnnemyClass? OutOfTurnTarget(GamePlay play)
     {

@@ -65,6 +65,17 @@ public sealed class FirstLaunchTests : IDisposable
         Assert.Equal(savedLevel, game.Game.CurrentLevel);
         Assert.True(SaveManager.Instance!.Load);
         Assert.Equal(4, game.Gems.MaxPa);
+        Assert.Equal(2, CarteManager.instance!.GetIndexMap());
+        Assert.False(CarteManager.instance.IsShown);
+        var card = SaveManager.Instance.m_FightCard!;
+        Assert.True(card.ActiveInHierarchy);
+        Assert.Equal("Kraken Deep", card.GetComponent<StageCard>()!.m_Name!.Text);
+        game.Seconds(6f);
+        Assert.False(card.ActiveInHierarchy);
+
+        // Played on from there, the run is saved on the same stage.
+        game.AutoplayUntil(() => game.Prefs.GetInt("GameLevel") > savedLevel, "the next island");
+        Assert.Equal(2, game.Prefs.GetInt("IndexCarte"));
 
         game.Engine.Scenes.Load(SaltwakeGame.MenuSceneIndex);
         game.Until(() => game.Scene.Name == SaltwakeGame.MenuScene, "the menu");

@@ -32,6 +32,29 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void The_chart_is_played_with_the_keyboard_enter_sails_to_the_island_and_escape_pauses_over_it()
+    {
+        using var game = new GamePlay();
+        var chart = CarteManager.instance!;
+        Interfaces.Menu.FocusScope? scope = null;
+        game.Until(() => (scope = Interfaces.Menu.FocusScope.Front(game.Scene)) is { Focused: not null }, "the chart's focus");
+        Assert.Same(chart.BtnMap[0], scope!.Focused);
+        Assert.True(scope.m_Ring!.SceneObject.ActiveInHierarchy);
+
+        var pause = game.Scene.FindComponents<Menu.PauseMenu>().Single();
+        game.Host.PressKey(Key.Escape);
+        Assert.True(pause.IsOpen);
+        game.Host.PressKey(Key.Escape);
+        Assert.False(pause.IsOpen);
+        game.Seconds(0.5f);
+
+        game.Host.PressKey(Key.Enter);
+        Assert.All(chart.BtnMap, b => Assert.False(b.Interactable));
+        game.Until(() => !chart.IsShown, "the chart to uncover the island", CarteManager.HideDelay + 1f);
+        game.UntilPlayersTurn();
+    }
+
+    [Fact]
     public void The_pause_panel_is_drawn_over_the_guided_fight_and_its_options_over_the_pause()
     {
         using var game = new GamePlay(seed: 3, newPlayer: true);
@@ -90,8 +113,7 @@ public sealed class PauseTests
         var normal = PlayFirstFight(speed: 0);
         var fastest = PlayFirstFight(speed: 2);
 
-        Assert.Equal(normal.Enemies, fastest.Enemies);
-        Assert.Equal(normal.Level, fastest.Level);
+        Assert.Equal(normal.Result, fastest.Result);
         Assert.True(fastest.Frames < normal.Frames * 0.7, $"{fastest.Frames} frames against {normal.Frames}");
     }
 
@@ -102,8 +124,8 @@ public sealed class PauseTests
         game.Scene.FindComponents<Canvas>().Where(c => !c.WorldSpace && c.SceneObject.ActiveInHierarchy
             && c.SceneObject.GetComponentsInChildren<UIImage>().Any(i => i.SceneObject.ActiveInHierarchy && i.Color.A > 0));
 
-    /// <summary>The first fight's enemies, the level the run goes on to, and the frames it took to leave the island.</summary>
-    private static (string Enemies, int Level, long Frames) PlayFirstFight(int speed)
+    /// <summary>The first fight's enemies, the life, gold and level the run leaves the island with, and the frames it took.</summary>
+    private static ((string Enemies, int Life, int Gold, int Level) Result, long Frames) PlayFirstFight(int speed)
     {
         using var game = new GamePlay(seed: 3, prefs: p => p.SetInt(PlayerSettings.GameSpeedKey, speed));
         PlayerSettings.Apply(game.Engine);
@@ -111,6 +133,6 @@ public sealed class PauseTests
         game.UntilPlayersTurn();
         var enemies = string.Join(",", game.Enemies.Select(e => e.SceneObject.Name));
         game.AutoplayUntil(() => game.Prefs.GetInt("Continu") == 1, "the first island left");
-        return (enemies, game.Game.CurrentLevel, game.Engine.Time.FrameCount - start);
+        return ((enemies, game.Player.Life, game.Player.Coin, game.Game.CurrentLevel), game.Engine.Time.FrameCount - start);
     }
 }

@@ -33,7 +33,7 @@ public sealed class VictoryFiguresTests
         Assert.Matches(@"^\d+:\d\d:\d\d$", figures[3]);
         Assert.Equal(0, game.Prefs.GetInt("Continu"));
 
-        game.PressBound(nameof(Menu.VictoryScreen.LoadMenu), "the menu button");
+        game.PressBound(nameof(PlayerAudio.LoadMenu), "the menu button");
         game.Until(() => game.Scene.Name == SaltwakeGame.MenuScene, "the menu");
     }
 

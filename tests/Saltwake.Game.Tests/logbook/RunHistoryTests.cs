@@ -18,7 +18,7 @@ public sealed class RunHistoryTests
     [Fact]
     public void A_run_given_up_is_written_down_once_with_its_figures()
     {
-        using var play = new GamePlay(seed: 5);
+        using var play = new GamePlay(seed: 1);
         var seed = play.Prefs.GetInt(RunKeys.Seed);
 
         UntilGivenUp(play);

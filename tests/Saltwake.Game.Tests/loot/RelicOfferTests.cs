@@ -1,10 +1,10 @@
 using Game;
 using Player;
-using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Loot;
 
-[Collection("Scenes")]
+[Collection(GamePlay.Collection)]
 public sealed class RelicOfferTests
 {
     [Fact]
@@ -134,31 +134,21 @@ public sealed class RelicOfferTests
         Assert.Single(RelicManager.instance.m_CommonRelic);
     }
 
-    /// <summary>The loot scene with a catalogue whose pools hold unique relic templates of these names.</summary>
-    private static LootScene OfferScene(int seed, params (string Rarity, ItemName[] Names)[] pools) =>
-        new(seed, addObjects: scene =>
-        {
-            var catalogue = scene.Create("Catalogue").AddComponent<RelicManager>();
-            foreach (var (rarityName, names) in pools)
-            {
-                var rarity = Enum.Parse<Rarity>(rarityName);
-                catalogue.GetListByRarity(rarity).AddRange(names.Select(n => RelicTemplate(n, rarity)));
-            }
-        });
-
-    private static Relic RelicTemplate(ItemName name, Rarity rarity)
+    /// <summary>The real game scene with a catalogue whose pools hold only relic templates of these names, each with a probe effect.</summary>
+    private static LootOnIsland OfferScene(int seed, params (string Rarity, ItemName[] Names)[] pools)
     {
-        var obj = new SceneObject("Relic " + name);
-        var item = obj.AddComponent<GameItem>();
-        item.m_Id = Inventory.RelicID;
-        item.m_ItemId = name;
-        var relic = obj.AddComponent<Relic>();
-        relic.Rarity = rarity;
-        obj.AddComponent<ProbeEffect>();
+        var loot = new LootOnIsland(seed);
+        loot.StockCatalogue([.. pools.SelectMany(pool => pool.Names.Select(name => Probed(LootOnIsland.RelicTemplate(name, Enum.Parse<Rarity>(pool.Rarity)))))]);
+        return loot;
+    }
+
+    private static Relic Probed(Relic relic)
+    {
+        relic.SceneObject.AddComponent<ProbeEffect>();
         return relic;
     }
 
-    private static void TakeGoldThenOffer(LootScene loot)
+    private static void TakeGoldThenOffer(LootOnIsland loot)
     {
         loot.Treasure.Loot(0);
         loot.Host.Click(loot.Treasure.m_GoldButton!);

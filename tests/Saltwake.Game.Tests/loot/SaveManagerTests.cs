@@ -1,16 +1,15 @@
-using ActionPoint;
-using Fight;
 using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Loot;
 
-[Collection("Scenes")]
+[Collection(GamePlay.Collection)]
 public sealed class SaveManagerTests
 {
     [Fact]
     public void The_run_save_holds_the_player_the_level_the_relics_the_luck_and_the_gold()
     {
-        using var loot = new LootScene();
+        using var loot = new LootOnIsland();
         loot.Player.MaxLife = 150;
         loot.Player.Life = 120;
         loot.Player.PassiveAttaque = 3;
@@ -18,7 +17,7 @@ public sealed class SaveManagerTests
         loot.Run.CurrentLevel = 4;
         loot.Run.Luck = 5;
         loot.Player.Coin = 77;
-        loot.Prefs.SetInt("IndexCarte", 2);
+        CarteManager.instance!.SetIndexMap(2);
 
         loot.Save.SaveData();
 
@@ -29,9 +28,13 @@ public sealed class SaveManagerTests
     }
 
     [Fact]
-    public void Without_a_run_nothing_is_saved()
+    public void Once_the_run_controller_is_gone_nothing_is_saved()
     {
-        using var loot = new LootScene(withRun: false);
+        using var loot = new LootOnIsland();
+        loot.Prefs.DeleteKey("Continu");
+        loot.Prefs.DeleteKey("PLife");
+        loot.Scene.Destroy(loot.Run.SceneObject);
+        loot.Host.Step();
 
         loot.Save.SaveData();
 
@@ -42,12 +45,10 @@ public sealed class SaveManagerTests
     [Fact]
     public void A_saved_run_is_restored_maximum_first_one_level_back_and_with_the_parrot()
     {
-        using var loot = new LootScene(addObjects: scene => scene.Create("Parrot").AddComponent<CompanionManager>());
-        var parrot = loot.Scene.FindByName("Parrot")!;
+        using var loot = new LootOnIsland();
+        var parrot = loot.Player.m_Companion!.SceneObject;
         parrot.SetActive(false);
-        loot.Player.m_Companion = parrot.GetComponent<CompanionManager>();
         loot.Inventory.m_NbPotions = 1;
-        loot.Run.m_Levels = [.. Enumerable.Range(0, 6).Select(_ => new LevelTable())];
         foreach (var (key, value) in new[] { ("PMaxLife", 150), ("PLife", 150), ("PFixedDegat", 4), ("Potion", 4), ("GameLevel", 5), ("Gold", 33), ("Luck", 6), ("Parrot", 1) })
         {
             loot.Prefs.SetInt(key, value);
@@ -70,25 +71,21 @@ public sealed class SaveManagerTests
     [InlineData(4, 0, false, -1)]
     public void A_continued_run_finds_its_gems_fight_card_and_song_where_its_map_stage_had_them(int stage, int extraGems, bool card, int song)
     {
-        var songs = new[] { new AudioClip("stage1", 60), new AudioClip("stage2", 60), new AudioClip("stage3", 60), new AudioClip("boss", 60) };
-        using var loot = new LootScene(addObjects: scene =>
-        {
-            scene.Create("Gems").AddComponent<PAManager>();
-            var audio = scene.Create("Audio").AddComponent<AudioManager>();
-            audio.m_song = [scene.Create("Song").AddComponent<AudioSource>()];
-            audio.m_audioBetweenLevels = songs;
-        });
+        using var loot = new LootOnIsland();
+        // The game scene wires no object of its own here; the scenario gives the save one to show.
         var fightCard = loot.Scene.Create("FightCard");
         fightCard.SetActive(false);
         loot.Save.m_FightCard = fightCard;
-        var gems = PAManager.Instance!.MaxPa;
+        var gems = loot.Play.Gems.MaxPa;
+        var audio = AudioManager.instance!;
+        var songBefore = audio.m_song[0].Clip;
         loot.Prefs.SetInt("IndexCarte", stage);
 
         loot.Save.LoadMap();
 
-        Assert.Equal(gems + extraGems, PAManager.Instance.MaxPa);
+        Assert.Equal(gems + extraGems, loot.Play.Gems.MaxPa);
         Assert.Equal(card, fightCard.ActiveSelf);
-        Assert.Equal(song < 0 ? null : songs[song], AudioManager.instance!.m_song[0].Clip);
+        Assert.Equal(song < 0 ? songBefore : audio.m_audioBetweenLevels[song], audio.m_song[0].Clip);
     }
 
     [Theory]
@@ -96,7 +93,7 @@ public sealed class SaveManagerTests
     [InlineData(false)]
     public void The_r_key_resets_the_saved_run_on_developer_builds_only(bool developer)
     {
-        using var loot = new LootScene(developerMode: developer);
+        using var loot = new LootOnIsland(developerMode: developer);
         loot.Prefs.SetInt("Continu", 1);
         loot.Prefs.SetString("Relics", "CrabPaw");
         loot.Prefs.SetInt("Tutorial", 1);

@@ -1,6 +1,6 @@
 using Game;
+using Interface;
 using Saltwake.Engine;
-using Saltwake.Game.Tests.Fight;
 using Saltwake.Game.Tests.Play;
 using UIsland;
 
@@ -158,10 +158,10 @@ public sealed class IslandEventTests
     }
 
     /// <summary>Ossel's island in a run continued with these potions, its mission reports recorded.</summary>
-    private static GamePlay AtOssel(int potions, out RecordedMissions missions)
+    private static GamePlay AtOssel(int potions, out MissionLog missions)
     {
         var play = Island("osselMarket", prefs: p => Continued(p, potions), eventOnBoth: true);
-        missions = new RecordedMissions();
+        missions = new MissionLog();
         MissionReports.Listen(play.Engine, missions);
         return play;
     }
@@ -214,6 +214,70 @@ public sealed class IslandEventTests
     }
 
     [Fact]
+    public void Three_potions_taken_for_the_gold_answer_still_win_the_parrot_and_more_than_held_is_a_refusal()
+    {
+        using (var play = AtOssel(3, out var missions))
+        {
+            var island = Touch(play);
+            play.Player.Coin = 10;
+
+            island.ChangeIndexPotion(1);
+            island.TakeOfPotion(3);
+
+            Assert.Equal((0, 110), (play.Inventory.NbPotions, play.Player.Coin));
+            Assert.True(island.m_Dialogue[4]!.ActiveSelf);
+            Assert.Equal(1, play.Prefs.GetInt("Parrot"));
+            Assert.NotNull(play.Player.Companion);
+            Assert.Contains((GameEvent.Parrot, global::Game.Scene.Ossel, (StatID?)null), missions.Reports);
+        }
+
+        using (var play = AtOssel(2, out var missions))
+        {
+            var island = Touch(play);
+
+            island.TakeOfPotion(3);
+
+            Assert.Equal((2, 3), (play.Inventory.NbPotions, EventManager.Instance!.NbPotionForParrot));
+            Assert.True(island.m_Dialogue[6]!.ActiveSelf);
+            Assert.Contains((GameEvent.Refuse, global::Game.Scene.Ossel, (StatID?)null), missions.Reports);
+            Assert.DoesNotContain(missions.Reports, r => r.Item1 == GameEvent.Parrot);
+        }
+    }
+
+    [Fact]
+    public void The_prices_the_potions_asked_for_and_the_chests_explain_themselves_when_hovered()
+    {
+        using (var play = Island("pirateToll"))
+        {
+            Touch(play);
+            Assert.Equal(TooltipTexts.Format(UiWord.TipEventToll, 45), Hover(play, play.Button("Pay").SceneObject.Position));
+        }
+
+        using (var play = AtOssel(2, out _))
+        {
+            Assert.Equal(TooltipTexts.Word(UiWord.TipEventIsland), Hover(play, play.ScreenOf(Event(play))));
+            var island = Touch(play);
+            var said = Hover(play, island.m_osselButton![1].SceneObject.Position);
+            Assert.Equal(TooltipTexts.Format(UiWord.TipEventGive, 2, 2, 3) + "\n" + TooltipTexts.Format(UiWord.TipEventGiveGold, 100), said);
+        }
+
+        using (var play = Island("wreckBeach"))
+        {
+            var island = Event(play);
+            var chest = island.SceneObject.GetComponentsInChildren<TreasurIslandEvent>()[0];
+            Assert.Equal(TooltipTexts.Format(UiWord.TipEventChest, 8, 24, island.m_NumberChest), Hover(play, play.ScreenOf(chest)));
+        }
+    }
+
+    /// <summary>Rests the mouse on a canvas point until the tooltip has had time to show; what it says.</summary>
+    private static string? Hover(GamePlay play, System.Numerics.Vector2 at)
+    {
+        play.Engine.Input.QueueMove(at);
+        play.Seconds(Tooltips.HoverSeconds + 0.2f);
+        return play.Scene.FindComponents<Tooltips>().Single().Shown;
+    }
+
+    [Fact]
     public void A_captain_who_has_the_parrot_does_not_meet_Brannock()
     {
         using var play = Island("osselMarket", prefs: p =>
@@ -246,7 +310,11 @@ public sealed class IslandEventTests
         }
 
         Assert.InRange(play.Player.Coin - gold, toOpen * 8, toOpen * 24);
+        var paid = play.Player.Coin;
+        // A quick hand during the walk off finds the last lid locked.
+        play.Host.Tap(play.ScreenOf(chests[^1]));
         Assert.False(chests[^1].IsOpened);
+        Assert.Equal(paid, play.Player.Coin);
         play.Until(() => LeftTheIsland(play), "the walk on to the choice panel");
     }
 

@@ -1,5 +1,6 @@
 using Game;
 using Game.Autoplay;
+using Interface;
 using Saltwake.Engine;
 
 namespace Saltwake.Game.Tests.Map;
@@ -96,6 +97,35 @@ public sealed class MapScreenTests : IDisposable
         Assert.Equal((critText, dodgeText), (stats.m_NbPercent[0].Text, stats.m_NbPercent[1].Text));
         Assert.Equal(critFill, stats.m_PercentStats[0].FillAmount, 3);
         Assert.Equal(dodgeFill, stats.m_PercentStats[1].FillAmount, 3);
+    }
+
+    [Fact]
+    public void The_chances_and_the_islands_of_the_chart_explain_themselves_when_hovered()
+    {
+        m_Host.Load(SaltwakeGame.GameScene);
+        m_Host.StepSeconds(4f);
+        PlayerData.Instance!.Crit = 80;
+        global::Player.Inventory.Instance!.Weapon!.WeaponCritic = 35;
+        PlayerData.Instance.Esquive = 45;
+        var stats = m_Host.Scene.FindComponents<CarteStat>().Single();
+        string? Island(int stage) => Hover(Chart.BtnMap[stage].SceneObject.Position);
+
+        Assert.Equal(TooltipTexts.Format(UiWord.TipChartCrit, 100, 80, 35), Hover(stats.m_NbPercent[0].SceneObject.Position));
+        Assert.Equal(TooltipTexts.Format(UiWord.TipChartDodge, 45), Hover(stats.m_PercentStats[1].SceneObject.Position));
+        Assert.Equal(TooltipTexts.Format(UiWord.TipChartSail, TooltipTexts.Word(UiWord.MapStage1)), Island(0));
+        Assert.Equal(TooltipTexts.Format(UiWord.TipChartAhead, TooltipTexts.Word(UiWord.MapStage2)), Island(1));
+
+        Chart.SetIndexMap(1);
+        Chart.EnableButtonIndex(-1);
+        Assert.Equal(TooltipTexts.Format(UiWord.TipChartDone, TooltipTexts.Word(UiWord.MapStage1)), Island(0));
+        Assert.Equal(TooltipTexts.Format(UiWord.TipChartHere, TooltipTexts.Word(UiWord.MapStage2)), Island(1));
+    }
+
+    private string? Hover(System.Numerics.Vector2 at)
+    {
+        m_Host.Engine.Input.QueueMove(at);
+        m_Host.StepSeconds(Tooltips.HoverSeconds + 0.2f);
+        return m_Host.Scene.FindComponents<Tooltips>().Single().Shown;
     }
 
     [Fact]

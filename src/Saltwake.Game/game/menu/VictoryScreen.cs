@@ -2,7 +2,7 @@ using Saltwake.Engine;
 
 namespace Menu;
 
-/// <summary>The victory scene's logic: the run is over, so nothing is left to continue; the menu is one press away.</summary>
+/// <summary>The victory scene's logic: the run is over, so nothing is left to continue.</summary>
 public sealed class VictoryScreen : Component
 {
     /// <summary>The values of levels, gold, enemies and time, in that order.</summary>
@@ -32,7 +32,4 @@ public sealed class VictoryScreen : Component
         var seconds = (int)run.Seconds;
         m_Figures[3].Text = (seconds / 3600).ToString(culture) + ":" + (seconds / 60 % 60).ToString("00", culture) + ":" + (seconds % 60).ToString("00", culture);
     }
-
-    /// <summary>Back to the first scene of the game, the main menu.</summary>
-    public void LoadMenu() => Host.Scenes.Load(Game.SaltwakeGame.MenuSceneIndex);
 }

@@ -7,7 +7,7 @@ namespace Interface;
 /// <summary>
 /// Shows what lies under the pointer in words: after a short hover of the mouse, or on a long press of a finger,
 /// which then clicks nothing. It explains the interface elements that carry a <see cref="TooltipSource"/>, the
-/// fight cards, relics and items in boxes and cards, and the enemies of the fight.
+/// fight cards, relics and items in boxes and cards, the enemies of the fight, and an event island and its chests.
 /// </summary>
 public sealed class Tooltips : Component
 {
@@ -86,7 +86,12 @@ public sealed class Tooltips : Component
             return TooltipTexts.Enemy(enemy, [.. fight.Ennemy.Where(e => e.Exists() && e.m_IsAlive)]);
         }
 
-        return null;
+        if (hit?.GetComponent<UIsland.TreasurIslandEvent>() is { } chest)
+        {
+            return ChartTooltipTexts.Chest(chest);
+        }
+
+        return hit?.GetComponent<UIsland.EventIsland>() is not null ? TooltipTexts.Word(Game.UiWord.TipEventIsland) : null;
     }
 
     private static string? Explain(SceneObject o)
