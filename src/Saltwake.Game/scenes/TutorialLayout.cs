@@ -125,7 +125,9 @@ internal static class TutorialLayout
                 break;
             case 4:
                 Image(scene, p, "Crab", Characters + "Enemies/crabe_idle", new Vector2(-40, 30), new Vector2(160, 120));
-                Image(scene, p, "Dial", Hud + "turn_dial", new Vector2(-40, -70), new Vector2(56, 56));
+                var dial = Image(scene, p, "Dial", Hud + "turn_dial", new Vector2(-40, -70), new Vector2(56, 56));
+                // A dial as an enemy wears it: the turns left before it strikes.
+                TemplateKit.Display(Text(scene, dial.SceneObject, "Turns", Vector2.Zero, new Vector2(48, 36), 26)).Text = "2";
                 Image(scene, p, "Warning", Hud + "warning", new Vector2(90, -60), new Vector2(56, 56))
                     .SceneObject.AddComponent<Animator>().Controller = CharacterLooks.Pulse(0.6f, 1.2f);
                 break;
@@ -142,11 +144,16 @@ internal static class TutorialLayout
                 Image(scene, p, "Chest", "Graphics/Loot/chest_rare_open", new Vector2(-150, 10), new Vector2(150, 130));
                 Image(scene, p, "Gold", "Graphics/Loot/gold_heap", new Vector2(10, 40), new Vector2(110, 70));
                 Image(scene, p, "Card", Hud + "relic_card", new Vector2(160, 0), new Vector2(100, 140));
+                Image(scene, p, "Relic", ItemIcon.Sheet + "/item_dice", new Vector2(160, -22), new Vector2(60, 60));
                 break;
             default:
-                Image(scene, p, "Case", Hud + "shop_case", new Vector2(-80, 0), new Vector2(150, 150));
-                Image(scene, p, "Coin", Hud + "coin_icon", new Vector2(90, 20), new Vector2(60, 60));
-                Image(scene, p, "Luck", Hud + "level_badge", new Vector2(90, -60), new Vector2(110, 48));
+                // The shop's wares behind its glass: a potion, a sabre and a relic, for the captain's gold.
+                Image(scene, p, "Case", Hud + "shop_case", new Vector2(-80, 0), new Vector2(170, 150));
+                Image(scene, p, "Potion", ItemIcon.Sheet + "/item_Potion", new Vector2(-130, -10), new Vector2(50, 50));
+                Image(scene, p, "Sabre", ItemIcon.Sheet + "/item_Sword", new Vector2(-80, -10), new Vector2(50, 50));
+                Image(scene, p, "Relic", ItemIcon.Sheet + "/item_cleShop", new Vector2(-30, -10), new Vector2(50, 50));
+                Image(scene, p, "Coin", Hud + "coin_icon", new Vector2(100, 0), new Vector2(60, 60));
+                Image(scene, p, "Gold", "Graphics/Loot/gold_heap", new Vector2(160, 20), new Vector2(80, 50));
                 break;
         }
     }
