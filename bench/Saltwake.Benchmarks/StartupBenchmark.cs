@@ -3,8 +3,9 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 
 /// <summary>
-/// Launch to first frame: the game as published (compiled ahead of time) from process start until its first frame
-/// is written, beside a bare raylib window doing the same (<see cref="BareWindow"/>). Run under a virtual display.
+/// Launch to first frame: the game as published (self-contained, compiled ahead of time with the runtime in one
+/// image) from process start until its first frame is written, beside a bare raylib window doing the same
+/// (<see cref="BareWindow"/>). Run under a virtual display.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 15)]
 public class StartupBenchmark
@@ -23,8 +24,8 @@ public class StartupBenchmark
 
         var published = Path.Combine(m_Scratch, "game");
         Run("dotnet", "publish", Path.Combine(root!.FullName, "src", "Saltwake.Desktop"), "-c", "Release", "-r", "linux-x64",
-            "--self-contained", "false", "-o", published, "-v", "quiet");
-        m_Game = Path.Combine(published, "Saltwake.dll");
+            "--self-contained", "true", "-o", published, "-v", "quiet");
+        m_Game = Path.Combine(published, "Saltwake");
     }
 
     [GlobalCleanup]
@@ -38,7 +39,7 @@ public class StartupBenchmark
     public void GameFirstFrame()
     {
         var data = Path.Combine(m_Scratch, "data-" + Guid.NewGuid().ToString("N"));
-        Run("dotnet", m_Game, "--seed", "1", "--data-dir", data, "--screenshot", Path.Combine(m_Scratch, "game.png"), "--frames", "1");
+        Run(m_Game, "--seed", "1", "--data-dir", data, "--screenshot", Path.Combine(m_Scratch, "game.png"), "--frames", "1");
     }
 
     private static void Run(string program, params string[] arguments)

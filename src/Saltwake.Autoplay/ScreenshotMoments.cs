@@ -19,11 +19,16 @@ public static class ScreenshotMoments
         ["shop"] = _ => InterfaceShop.Instance is { m_DialogueLuck: { ActiveInHierarchy: true } } shop && Typed(shop.m_DialogueLuck) && Uncovered(),
         ["shop-bought"] = scene => InterfaceShop.Instance is { m_ShopBuy: { ActiveInHierarchy: true } }
             && scene.FindComponents<SoldOutMark>().Any(m => m.m_Mark is { ActiveInHierarchy: true } mark && mark.GetComponent<UIText>() is { Text.Length: > 0 }),
-        ["swamp"] = scene => scene.AmbientLight != Rgba.White && Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight),
+        ["swamp"] = scene => scene.AmbientLight != Rgba.White && Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight) && Uncovered(),
         ["ending"] = scene => scene.FindComponents<FinalBossEnding>().Any(e => e.IsPlaying && e.m_Panels.Length > 0 && e.m_Panels[0].ActiveInHierarchy
             && e.m_Panels[0].GetComponentInChildren<Popup>() is { play: true, m_TextUI.Text.Length: > 20 }),
         ["mission-complete"] = _ => Interface.InterfaceManager.Instance is { m_WinMission: { ActiveInHierarchy: true } panel } && MissionScreen.IsRead(panel),
         ["summary"] = scene => scene.FindComponents<Logbook.VoyageSummary>().Any(s => s.IsShown),
+        ["tooltip-summary"] = scene => scene.FindComponents<Logbook.VoyageSummary>().FirstOrDefault(s => s.IsShown) is { m_Relics: { } relics }
+            && HoverUntilExplained(scene, relics.SceneObject.Children is [var first, ..] ? first.Position : null),
+        ["tooltip-logbook"] = scene => HoverLogbook(scene, Logbook.LogbookScreen.StatsPage),
+        ["tooltip-voyages"] = scene => HoverLogbook(scene, Logbook.LogbookScreen.RunsPage),
+        ["tooltip-compendium"] = scene => HoverLogbook(scene, Logbook.LogbookScreen.CompendiumPage),
         ["tooltip-enemy"] = scene => Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight)
             && HoverUntilExplained(scene, fight.Ennemy.FirstOrDefault(e => e.Exists() && e.m_IsAlive)?.GetComponent<Collider2D>() is { } c
                 ? UiProbe.ScreenOf(scene.Host, c) : null),
@@ -33,7 +38,8 @@ public static class ScreenshotMoments
             && HoverUntilExplained(scene, t.m_FirstRelicButton!.SceneObject.Position),
         ["focus"] = scene => TreasureManager.Instance is { m_AnimatorChoice.CurrentState: "idle" } t && UiProbe.IsPressable(t.m_ButtonPannel[0])
             && Interfaces.Menu.FocusScope.Front(scene) is { Focused: not null, m_Ring.SceneObject.ActiveInHierarchy: true },
-        ["fight-keys"] = scene => scene.FindComponents<Fight.FightKeys>().Any(k => k.m_Marker is { ActiveInHierarchy: true }),
+        ["fight-keys"] = scene => scene.FindComponents<Fight.FightKeys>().Any(k => k.m_Marker is { ActiveInHierarchy: true })
+            && Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight) && Uncovered(),
         ["typing"] = scene => scene.FindComponents<Popup>().Any(p => p is { play: true, m_TextUI.Text.Length: > 12 }),
         ["guided-step"] = _ => global::Tutorial.Instance is { IsGuiding: true } guide && guide.m_Setp.Length > 0 && guide.m_Setp[0].ActiveInHierarchy
             && guide.m_handIconAnimator is { NormalizedTime: > 0.45f and < 0.6f },
@@ -46,6 +52,8 @@ public static class ScreenshotMoments
         ["rewarded"] = scene => scene.FindComponents<Ad.RewardedAdPanel>().Any(p => p.IsPlaying && p.m_Countdown?.Text == Ad.RewardedAdPanel.SecondsText(3)),
         ["chart"] = scene => ChartSettled(scene, 0),
         ["chart-next"] = scene => ChartSettled(scene, 1),
+        ["tooltip-chart"] = scene => CarteManager.instance is { IsShown: true } && Uncovered()
+            && HoverUntilExplained(scene, scene.FindComponents<CarteStat>().FirstOrDefault()?.m_NbPercent.FirstOrDefault()?.SceneObject.Position),
         ["event-chest"] = _ => EventTalking(i => i.m_IsChestIsland),
         ["event-toll"] = _ => EventTalking(i => i.m_RaquetIsland),
         ["event-healer"] = _ => EventTalking(i => i.SceneObject.Name.StartsWith("Event_healer", StringComparison.Ordinal)),
@@ -92,6 +100,24 @@ public static class ScreenshotMoments
 
         scene.Host.Input.QueueMove(point);
         return scene.FindComponents<Interface.Tooltips>().Any(t => t.Shown is not null);
+    }
+
+    /// <summary>On a page of the logbook, the pointer rests on its first picture that says what it shows.</summary>
+    private static bool HoverLogbook(LoadedScene scene, int page)
+    {
+        if (scene.FindComponents<Logbook.LogbookScreen>().FirstOrDefault() is not { } book)
+        {
+            return false;
+        }
+
+        if (book.Page != page)
+        {
+            book.ShowPage(page);
+        }
+
+        var picture = book.m_Pages[page].GetComponentsInChildren<Interface.TooltipSource>()
+            .FirstOrDefault(t => t.SceneObject.ActiveInHierarchy && t.GetComponent<UIImage>() is { Sprite: not null });
+        return HoverUntilExplained(scene, picture?.SceneObject.Position);
     }
 
     /// <summary>The screen fade has lifted.</summary>

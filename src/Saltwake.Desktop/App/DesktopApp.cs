@@ -34,12 +34,25 @@ public static class DesktopApp
         var autoplayer = settings.Autoplay ? new AutoPlayer(host, new AutoplayReport(Console.WriteLine), DemoPause) : null;
 
         Platform.LargeBlocks.ReturnWhenFreed();
+        var start = settings.StartScene is { } shortcut ? StartScenes.All[shortcut] : (Scene: firstScene, Open: null);
+        var size = PlayerSettings.WindowSize(host.Prefs) ?? ((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y);
+
+        // The first scene is built and its art rasterized on a worker while the window opens, which takes as long;
+        // nothing else touches the host until the worker is joined.
+        var preparing = Task.Run(() =>
+        {
+            var renderer = new SceneRenderer(host.Resources, host.Log);
+            host.Scenes.LoadNow(start.Scene);
+            renderer.Prepare(host);
+            return renderer;
+        });
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        var size = PlayerSettings.WindowSize(host.Prefs) ?? ((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y);
         Raylib.InitWindow(size.Width, size.Height, Title);
+        var renderer = preparing.GetAwaiter().GetResult();
         if (!Raylib.IsWindowReady())
         {
+            renderer.Dispose();
             Console.Error.WriteLine(Launch.Launcher.NoDisplayLine);
             return Launch.ExitCodes.NoDisplay;
         }
@@ -54,12 +67,10 @@ public static class DesktopApp
 
         var exitCode = 0;
         using (var sound = SoundOutput.Open(host, settings.RecordAudioPath))
-        using (var renderer = new SceneRenderer(host.Resources, host.Log))
+        using (renderer)
         {
             var input = new InputPump();
             var moment = settings.ScreenshotAt is { } name && autoplayer is not null ? ScreenshotMoments.All[name] : null;
-            var start = settings.StartScene is { } shortcut ? StartScenes.All[shortcut] : (Scene: firstScene, Open: null);
-            host.Scenes.LoadNow(start.Scene);
             for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
             {
                 if (frame == StartScenes.SettleFrames && host.Scenes.Active is { } settled)

@@ -1,7 +1,5 @@
-using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
-using Saltwake.Desktop.Sprites;
 using Saltwake.Engine;
 using SkiaSharp;
 
@@ -12,9 +10,10 @@ public readonly record struct GlyphCell(Rectangle Fill, Rectangle Outline, Vecto
 
 /// <summary>
 /// The typeface at one weight and pixel size in one texture. Every glyph has its place from the start, but is
-/// rasterized through the SVG path only when a text first needs it: its strokes in white, and, when outlined, the
-/// same strokes widened by the outline in a second cell, so an outline is one quad drawn under the letters
-/// instead of copies of them.
+/// stroked from its SVG path data by the art's rasterizer only when a text first needs it: its strokes in white,
+/// and, when outlined, the same strokes widened by the outline in a second cell, so an outline is one quad drawn
+/// under the letters instead of copies of them. The glyphs of a scene's first texts can be stroked ahead on a
+/// worker (<see cref="Prepare"/>); the texture is made, and they are uploaded, on the drawing thread's first use.
 /// </summary>
 public sealed class GlyphAtlas : IDisposable
 {
@@ -22,12 +21,19 @@ public sealed class GlyphAtlas : IDisposable
     private const int MaxWidth = 1024;
 
     private readonly Dictionary<char, Slot> m_Slots = [];
+    private readonly GlyphOutlines m_Outlines;
     private readonly float m_Scale;
     private readonly float m_Stroke;
     private readonly float m_Widen;
+    private readonly int m_Width;
+    private readonly int m_Height;
+    private readonly Dictionary<char, (SKBitmap Fill, SKBitmap? Outline)> m_Ahead = [];
+    private Texture2D m_Texture;
 
-    public GlyphAtlas(Typeface face, FontWeight weight, int pixelSize, float outlinePixels)
+    public GlyphAtlas(GlyphOutlines outlines, FontWeight weight, int pixelSize, float outlinePixels)
     {
+        var face = outlines.Face;
+        m_Outlines = outlines;
         PixelSize = pixelSize;
         m_Scale = pixelSize / face.UnitsPerEm;
         m_Stroke = face.StrokeWidth(weight);
@@ -40,7 +46,7 @@ public sealed class GlyphAtlas : IDisposable
                 continue;
             }
 
-            var bounds = Bounds(glyph);
+            var bounds = outlines.Of(glyph).Bounds;
             bounds.Inflate((m_Stroke / 2f) + m_Widen, (m_Stroke / 2f) + m_Widen);
             var w = (int)MathF.Ceiling(bounds.Width * m_Scale) + (2 * Margin);
             var h = (int)MathF.Ceiling(bounds.Height * m_Scale) + (2 * Margin);
@@ -61,16 +67,28 @@ public sealed class GlyphAtlas : IDisposable
             m_Slots[glyph.Char] = new Slot(glyph, new GlyphCell(cells[0], cells[^1], offset), origin);
         }
 
-        var blank = Raylib.GenImageColor(Math.Max(1, width), Math.Max(1, y + rowHeight), new Color(0, 0, 0, 0));
-        Texture = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
-        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
+        (m_Width, m_Height) = (Math.Max(1, width), Math.Max(1, y + rowHeight));
     }
 
     public int PixelSize { get; }
 
-    public Texture2D Texture { get; }
+    /// <summary>The atlas texture, made on first use; only the drawing thread asks for it.</summary>
+    public Texture2D Texture
+    {
+        get
+        {
+            if (m_Texture.Id == 0)
+            {
+                var blank = Raylib.GenImageColor(m_Width, m_Height, new Color(0, 0, 0, 0));
+                m_Texture = Raylib.LoadTextureFromImage(blank);
+                Raylib.UnloadImage(blank);
+                Raylib.SetTextureFilter(m_Texture, TextureFilter.Bilinear);
+                Raylib.SetTextureWrap(m_Texture, TextureWrap.Clamp);
+            }
+
+            return m_Texture;
+        }
+    }
 
     /// <summary>Frame at which the atlas was last drawn from, so atlases of sizes no longer shown can be released.</summary>
     public long LastUsed { get; set; }
@@ -86,7 +104,13 @@ public sealed class GlyphAtlas : IDisposable
 
         if (!slot.Drawn)
         {
-            Rasterize(slot);
+            var (fill, outline) = m_Ahead.Remove(c, out var ahead) ? ahead : Rasterize(slot);
+            Upload(slot.Cell.Fill, fill);
+            if (outline is not null)
+            {
+                Upload(slot.Cell.Outline, outline);
+            }
+
             m_Slots[c] = slot with { Drawn = true };
         }
 
@@ -94,51 +118,78 @@ public sealed class GlyphAtlas : IDisposable
         return true;
     }
 
-    public void Dispose() => Raylib.UnloadTexture(Texture);
-
-    private static SKRect Bounds(TypefaceGlyph glyph)
+    /// <summary>
+    /// Strokes the glyphs of a text not yet drawn, keeping the pixels for their first use. Call it from one thread while
+    /// nothing draws from this atlas; it touches no graphics state.
+    /// </summary>
+    public void Prepare(string text)
     {
-        using var path = SKPath.ParseSvgPathData(glyph.Path);
-        var bounds = path.TightBounds;
-        if (glyph.MarkPath is { } markData)
+        foreach (var c in text)
         {
-            using var mark = SKPath.ParseSvgPathData(markData);
-            var m = mark.TightBounds;
-            m.Offset(glyph.MarkOffset, 0);
-            bounds.Union(m);
-        }
-
-        return bounds;
-    }
-
-    private void Rasterize(Slot slot)
-    {
-        Cell(slot, slot.Cell.Fill, m_Stroke);
-        if (slot.Cell.Outline.X != slot.Cell.Fill.X || slot.Cell.Outline.Y != slot.Cell.Fill.Y)
-        {
-            Cell(slot, slot.Cell.Outline, m_Stroke + (2f * m_Widen));
+            if (m_Slots.TryGetValue(c, out var slot) && !slot.Drawn && !m_Ahead.ContainsKey(c))
+            {
+                m_Ahead[c] = Rasterize(slot);
+            }
         }
     }
 
-    /// <summary>One cell: the glyph's strokes at a width, as a small SVG document, into its place in the texture.</summary>
-    private unsafe void Cell(Slot slot, Rectangle cell, float strokeWidth)
+    public void Dispose()
     {
-        var w = (int)cell.Width;
-        var h = (int)cell.Height;
-        var paths = Path(slot.Glyph.Path, slot.Origin, strokeWidth);
-        if (slot.Glyph.MarkPath is { } mark)
+        foreach (var (fill, outline) in m_Ahead.Values)
         {
-            paths += Path(mark, slot.Origin + new Vector2(slot.Glyph.MarkOffset * m_Scale, 0), strokeWidth);
+            fill.Dispose();
+            outline?.Dispose();
         }
 
-        var document = $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{w}\" height=\"{h}\" viewBox=\"0 0 {w} {h}\">{paths}</svg>";
-        using var raster = SvgRaster.FromText(document, out var error) ?? throw new InvalidDataException("typeface glyph: " + error);
-        using var bitmap = raster.Render(w, h);
-        Raylib.UpdateTextureRec(Texture, cell, (void*)bitmap.GetPixels());
+        m_Ahead.Clear();
+        if (m_Texture.Id != 0)
+        {
+            Raylib.UnloadTexture(m_Texture);
+        }
     }
 
-    private string Path(string data, Vector2 origin, float width) => string.Create(CultureInfo.InvariantCulture,
-        $"<path transform=\"translate({origin.X:0.###},{origin.Y:0.###}) scale({m_Scale:0.######})\" d=\"{data}\" fill=\"none\" stroke=\"#fff\" stroke-width=\"{width:0.###}\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/>");
+    private unsafe void Upload(Rectangle cell, SKBitmap pixels)
+    {
+        using (pixels)
+        {
+            Raylib.UpdateTextureRec(Texture, cell, (void*)pixels.GetPixels());
+        }
+    }
+
+    private (SKBitmap Fill, SKBitmap? Outline) Rasterize(Slot slot)
+    {
+        var outlined = slot.Cell.Outline.X != slot.Cell.Fill.X || slot.Cell.Outline.Y != slot.Cell.Fill.Y;
+        return (Cell(slot, slot.Cell.Fill, m_Stroke), outlined ? Cell(slot, slot.Cell.Outline, m_Stroke + (2f * m_Widen)) : null);
+    }
+
+    /// <summary>One cell: the glyph's strokes at a width, stroked by the art's rasterizer, as the pixels of the cell.</summary>
+    private SKBitmap Cell(Slot slot, Rectangle cell, float strokeWidth)
+    {
+        var info = new SKImageInfo((int)cell.Width, (int)cell.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint())
+        {
+            paint.IsAntialias = true;
+            paint.Style = SKPaintStyle.Stroke;
+            paint.Color = SKColors.White;
+            paint.StrokeWidth = strokeWidth;
+            paint.StrokeCap = SKStrokeCap.Round;
+            paint.StrokeJoin = SKStrokeJoin.Round;
+            canvas.Clear(SKColors.Transparent);
+            // Font units to pixels, the stroke width scaling with them.
+            canvas.Translate(slot.Origin.X, slot.Origin.Y);
+            canvas.Scale(m_Scale);
+            var outline = m_Outlines.Of(slot.Glyph);
+            canvas.DrawPath(outline.Path, paint);
+            if (outline.Mark is { } mark)
+            {
+                canvas.DrawPath(mark, paint);
+            }
+        }
+
+        return bitmap;
+    }
 
     private readonly record struct Slot(TypefaceGlyph Glyph, GlyphCell Cell, Vector2 Origin, bool Drawn = false);
 }

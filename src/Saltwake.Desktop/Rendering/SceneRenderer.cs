@@ -18,6 +18,8 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly DrawListBuilder m_DrawList = new();
     private readonly List<Vector2> m_Fan = [];
+    private readonly List<(Sprite, float, float)> m_Wanted = [];
+    private readonly List<(UIText, Matrix3x2)> m_WantedTexts = [];
     private readonly SpriteTextures m_Textures;
     private readonly TextPainter m_Text;
     private readonly StillLayers? m_Still;
@@ -74,6 +76,35 @@ public sealed class SceneRenderer : IDisposable
         m_Textures.EndFrame();
     }
 
+    /// <summary>
+    /// Rasterizes the sprites and glyphs the scene shows now at the sizes they are drawn at, without drawing, so the
+    /// next frame only uploads them. It touches no graphics state: the window may still be opening on another thread.
+    /// </summary>
+    public void Prepare(EngineHost host)
+    {
+        m_DrawList.Build(host.Scenes.Active);
+        var view = PoseMath.CameraView(host.Cameras);
+        m_Wanted.Clear();
+        m_WantedTexts.Clear();
+        foreach (var node in m_DrawList.World)
+        {
+            Want(node.Object, node.Transform * view);
+        }
+
+        foreach (var node in m_DrawList.Screen)
+        {
+            Want(node.Object, node.Transform);
+        }
+
+        Parallel.Invoke(() => m_Textures.Prepare(m_Wanted), () =>
+        {
+            foreach (var (text, m) in m_WantedTexts)
+            {
+                m_Text.Prepare(text, m);
+            }
+        });
+    }
+
     public void Dispose()
     {
         m_Textures.Dispose();
@@ -88,6 +119,32 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < count; i++)
         {
             DrawObject(world[i].Object, world[i].Transform * m_View, world[i].Alpha, m_Light);
+        }
+    }
+
+    /// <summary>The sprites an object draws, at the sizes its draw methods ask the textures for, and its texts.</summary>
+    private void Want(SceneObject obj, in Matrix3x2 m)
+    {
+        var axis = PoseMath.AxisScale(m);
+        foreach (var component in obj.Components)
+        {
+            if (component is UIText text && text.Enabled)
+            {
+                m_WantedTexts.Add((text, m));
+            }
+
+            var (sprite, size) = component switch
+            {
+                SpriteRenderer r when (obj.Pose.Sprite ?? r.Sprite) is { } s => (s, r.Size ?? new Vector2(s.Width, s.Height)),
+                UIImage image when (obj.Pose.Sprite ?? image.Sprite) is { } s => (s, ImageHalf(image, s) * 2f),
+                UIButton button => (button.CurrentSprite, button.Size),
+                UISwitch toggle => (toggle.IsOn ? toggle.OnSprite : toggle.OffSprite, toggle.Size),
+                _ => (null, Vector2.Zero),
+            };
+            if (component.Enabled && sprite is not null)
+            {
+                m_Wanted.Add((sprite, size.X * axis.X, size.Y * axis.Y));
+            }
         }
     }
 
@@ -145,12 +202,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawImage(UIImage image, Sprite? sprite, in Matrix3x2 m, float alpha, Rgba? tint)
     {
-        var half = image.Size / 2f;
-        if (sprite is not null && image.PreserveAspect && sprite.Height > 0 && image.Size.Y > 0)
-        {
-            var aspect = sprite.Width / sprite.Height;
-            half = image.Size.X / image.Size.Y > aspect ? new Vector2(half.Y * aspect, half.Y) : new Vector2(half.X, half.X / aspect);
-        }
+        var half = ImageHalf(image, sprite);
 
         FillGeometry.Build(image.FillMethod, image.FillAmount, m_Fan);
         var color = Painter.Premultiply(Tinted(image.Color, tint), alpha);
@@ -174,6 +226,19 @@ public sealed class SceneRenderer : IDisposable
         {
             Painter.MissingBox(m, -half, half, alpha);
         }
+    }
+
+    /// <summary>Half the size an image's sprite fills: its box, or the box's largest part of the sprite's shape.</summary>
+    private static Vector2 ImageHalf(UIImage image, Sprite? sprite)
+    {
+        var half = image.Size / 2f;
+        if (sprite is not null && image.PreserveAspect && sprite.Height > 0 && image.Size.Y > 0)
+        {
+            var aspect = sprite.Width / sprite.Height;
+            half = image.Size.X / image.Size.Y > aspect ? new Vector2(half.Y * aspect, half.Y) : new Vector2(half.X, half.X / aspect);
+        }
+
+        return half;
     }
 
     private void DrawButton(UIButton button, in Matrix3x2 m, float alpha, Rgba? tint)

@@ -21,6 +21,7 @@ public sealed class TextPainter(Typeface face, EngineLog log) : IDisposable
     private readonly HashSet<char> m_Reported = [];
     private readonly Dictionary<UIText, TextTexture> m_Texts = [];
     private readonly List<UIText> m_IdleTexts = [];
+    private readonly GlyphOutlines m_Outlines = new(face);
     private FallbackFont? m_Fallback;
     private long m_Frame;
 
@@ -65,22 +66,17 @@ public sealed class TextPainter(Typeface face, EngineLog log) : IDisposable
 
         var fit = Fit(text);
         var size = fit.Size * PoseMath.AxisScale(m).Y;
-
-        // The atlas size follows the text's layout, not its animation: a text that pops or pulses is one texture
-        // drawn larger or smaller, not a new atlas at every size it passes through.
-        var laidOut = fit.Size * MathF.Abs(text.SceneObject.Transform.LossyScale.Y);
-        var atlas = Atlas(text.Weight, AtlasSize(CacheTexts ? laidOut : size), text.Outline);
+        var atlas = AtlasFor(text, fit, size);
         var scale = size / atlas.PixelSize;
         var fill = Painter.Premultiply(color, 1f);
         var outline = Painter.Premultiply(text.OutlineColor, color.Alpha);
-        if (!CacheTexts)
+        if ((CacheTexts ? Cached(text, fit, atlas, fill, outline) : null) is not { } texture)
         {
             var pass = new Pass(text, fit, m.Translation, text.Size * (size / fit.Size), size, scale);
             DrawText(atlas, pass, Faded(fill, alpha), Faded(outline, alpha));
             return;
         }
 
-        var texture = Cached(text, fit, atlas, fill, outline);
         var half = new Vector2(texture.Target.Texture.Width, texture.Target.Texture.Height) * (scale / 2f);
         var min = m.Translation - half;
         if (scale == 1f)
@@ -90,6 +86,19 @@ public sealed class TextPainter(Typeface face, EngineLog log) : IDisposable
 
         var a = (byte)MathF.Round(Math.Clamp(alpha, 0f, 1f) * 255f);
         Painter.Quad(texture.Target.Texture, Matrix3x2.Identity, min, min + (half * 2f), new Vector2(0, 1), new Vector2(1, 0), new Color(a, a, a, a));
+    }
+
+    /// <summary>
+    /// Lays the text out and strokes its glyphs ahead of its first draw, touching no graphics state: for the worker
+    /// that prepares a scene's first frame while the window opens.
+    /// </summary>
+    public void Prepare(UIText text, in Matrix3x2 m)
+    {
+        if (text.Text.Length > 0)
+        {
+            var fit = Fit(text);
+            AtlasFor(text, fit, fit.Size * PoseMath.AxisScale(m).Y).Prepare(text.Text);
+        }
     }
 
     /// <summary>Whether texts are kept as textures of their own (drawn as one quad) or drawn glyph by glyph every frame.</summary>
@@ -148,6 +157,17 @@ public sealed class TextPainter(Typeface face, EngineLog log) : IDisposable
 
         m_Texts.Clear();
         m_Fallback?.Dispose();
+        m_Outlines.Dispose();
+    }
+
+    /// <summary>
+    /// The atlas a text is drawn from. Its size follows the text's layout, not its animation: a text that pops or
+    /// pulses is one texture drawn larger or smaller, not a new atlas at every size it passes through.
+    /// </summary>
+    private GlyphAtlas AtlasFor(UIText text, FittedText fit, float drawnSize)
+    {
+        var laidOut = fit.Size * MathF.Abs(text.SceneObject.Transform.LossyScale.Y);
+        return Atlas(text.Weight, AtlasSize(CacheTexts ? laidOut : drawnSize), text.Outline);
     }
 
     private GlyphAtlas Atlas(FontWeight weight, int size, bool outline)
@@ -155,7 +175,7 @@ public sealed class TextPainter(Typeface face, EngineLog log) : IDisposable
         var key = (weight, size, outline);
         if (!m_Atlases.TryGetValue(key, out var atlas))
         {
-            atlas = new GlyphAtlas(face, weight, size, outline ? OutlineWidth(size) : 0f);
+            atlas = new GlyphAtlas(m_Outlines, weight, size, outline ? OutlineWidth(size) : 0f);
             m_Atlases[key] = atlas;
         }
 
@@ -182,8 +202,12 @@ public sealed class TextPainter(Typeface face, EngineLog log) : IDisposable
         DrawLines(atlas, pass, fill, outline: false);
     }
 
-    /// <summary>The text's own texture, drawn again first when what it shows has changed.</summary>
-    private TextTexture Cached(UIText text, FittedText fit, GlyphAtlas atlas, Color fill, Color outline)
+    /// <summary>
+    /// The text's own texture, drawn again first when what it shows has changed; null while the look is new. A text
+    /// is drawn glyph by glyph on the first frame of a look and kept as a texture from its second, so a scene's
+    /// first frame makes no texture for its texts, and a counter that changes every frame never draws one.
+    /// </summary>
+    private TextTexture? Cached(UIText text, FittedText fit, GlyphAtlas atlas, Color fill, Color outline)
     {
         if (!m_Texts.TryGetValue(text, out var texture))
         {
@@ -192,18 +216,25 @@ public sealed class TextPainter(Typeface face, EngineLog log) : IDisposable
         }
 
         texture.LastUsed = m_Frame;
-        var key = (text.Text, fit, atlas.PixelSize, Packed(fill), Packed(outline), text.Outline, text.Align, text.Weight, text.Size.X);
+        var key = new TextLook(text.Text, fit, atlas.PixelSize, Packed(fill), Packed(outline), text.Outline, text.Align, text.Weight, text.Size.X);
+        if (texture.Key == key)
+        {
+            return texture;
+        }
+
+        if (texture.Seen != key)
+        {
+            texture.Seen = key;
+            return null;
+        }
+
         var toTexture = atlas.PixelSize / fit.Size;
         var box = text.Size * toTexture;
         var widest = fit.Lines.Count == 0 ? 0f : fit.Lines.Max(l => l.Width) * toTexture;
         var pad = MathF.Ceiling((0.35f * atlas.PixelSize) + OutlineWidth(atlas.PixelSize) + 2f);
         var width = (int)MathF.Ceiling(MathF.Max(box.X, widest) + (2f * pad));
         var height = (int)MathF.Ceiling(TextFit.BlockHeight(face, fit.Lines.Count, atlas.PixelSize) + (2f * pad));
-        if (!texture.Ensure(width, height) && texture.Key == key)
-        {
-            return texture;
-        }
-
+        texture.Ensure(width, height);
         texture.Key = key;
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(texture.Target);

@@ -3,6 +3,10 @@ using Saltwake.Engine;
 
 namespace Saltwake.Desktop.Rendering;
 
+/// <summary>Everything a text's picture depends on; a different look means drawing it again.</summary>
+public readonly record struct TextLook(string Text, FittedText Fit, int AtlasSize, uint Fill, uint Outline, bool Outlined, TextAlign Align,
+    FontWeight Weight, float BoxWidth);
+
 /// <summary>
 /// One text element drawn once, outline and letters, into a texture of its own at its atlas size; redrawn only
 /// when what it shows changes, so a frame draws the whole text as one quad.
@@ -13,27 +17,25 @@ public sealed class TextTexture : IDisposable
 
     public RenderTexture2D Target => m_Target;
 
-    /// <summary>Everything the picture depends on; a different key means drawing it again.</summary>
-    public (string Text, FittedText Fit, int AtlasSize, uint Fill, uint Outline, bool Outlined, TextAlign Align, FontWeight Weight, float BoxWidth) Key
-    {
-        get;
-        set;
-    }
+    /// <summary>The look the texture holds.</summary>
+    public TextLook? Key { get; set; }
+
+    /// <summary>The look drawn glyph by glyph last frame: a look seen twice running is worth a texture.</summary>
+    public TextLook? Seen { get; set; }
 
     public long LastUsed { get; set; }
 
-    /// <summary>Makes sure the texture has the size; true when it had to be made anew.</summary>
-    public bool Ensure(int width, int height)
+    /// <summary>Makes sure the texture has the size, making it anew when it has not.</summary>
+    public void Ensure(int width, int height)
     {
         if (m_Target.Id != 0 && m_Target.Texture.Width == width && m_Target.Texture.Height == height)
         {
-            return false;
+            return;
         }
 
         Dispose();
         m_Target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(m_Target.Texture, TextureFilter.Bilinear);
-        return true;
     }
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Saltwake.Engine;
+using SkiaSharp;
 
 namespace Saltwake.Desktop.Sprites;
 
@@ -8,7 +9,8 @@ namespace Saltwake.Desktop.Sprites;
 /// and kept by sprite and bucket while they are drawn: a texture not drawn for <see cref="IdleFrames"/> frames
 /// (scenery and enemies of a stage left behind) is released, and its parsed document with its last texture, so
 /// memory follows what is on screen instead of everything ever shown. A sprite whose file is missing or
-/// unreadable is logged once and never retried.
+/// unreadable is logged once and never retried. What a scene shows can be rasterized ahead, on a worker, while
+/// the window opens (<see cref="Prepare"/>); its first frame then only uploads.
 /// </summary>
 public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDisposable
 {
@@ -21,18 +23,54 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
     private readonly Dictionary<string, Entry> m_Entries = new(StringComparer.Ordinal);
     private readonly List<int> m_IdleBuckets = [];
     private readonly List<string> m_IdleEntries = [];
+
+    // The art library builds its shared tables on its first document; that starts at once, beside the scene's building.
+    private readonly Task m_Warm = Task.Run(SvgRaster.WarmUp);
     private long m_Frame;
+
+    /// <summary>
+    /// Reads and rasterizes sprites at the sizes they are about to be drawn at, side by side, keeping the pixels for
+    /// their first draw to upload. Call it from one thread while nothing draws (a worker while the window opens);
+    /// the drawing thread joins that worker before its first frame.
+    /// </summary>
+    public void Prepare(IReadOnlyList<(Sprite Sprite, float Width, float Height)> wanted)
+    {
+        m_Warm.Wait();
+
+        // Once the library is set up, documents are read side by side: each has its own parser.
+        var names = wanted.Select(w => w.Sprite.Name).Where(n => !m_Entries.ContainsKey(n)).Distinct(StringComparer.Ordinal).ToList();
+        var reads = new Read[names.Count];
+        Parallel.For(0, names.Count, i => reads[i] = ReadDocument(names[i]));
+        for (var i = 0; i < names.Count; i++)
+        {
+            m_Entries[names[i]] = Opened(reads[i]);
+        }
+
+        var jobs = new List<(Entry Entry, int Bucket, int Width, int Height)>();
+        foreach (var (sprite, drawnWidth, drawnHeight) in wanted)
+        {
+            var entry = Known(sprite.Name);
+            var bucket = SizeBucket.For(sprite.Width, sprite.Height, drawnWidth, drawnHeight);
+            if (entry.Raster is not null && !entry.Textures.ContainsKey(bucket) && entry.Ahead.TryAdd(bucket, null))
+            {
+                var (w, h) = SizeBucket.Raster(sprite.Width, sprite.Height, bucket);
+                jobs.Add((entry, bucket, w, h));
+            }
+        }
+
+        var pixels = new SKBitmap[jobs.Count];
+        Parallel.For(0, jobs.Count, i => pixels[i] = jobs[i].Entry.Raster!.Render(jobs[i].Width, jobs[i].Height));
+        for (var i = 0; i < jobs.Count; i++)
+        {
+            jobs[i].Entry.Ahead[jobs[i].Bucket] = pixels[i];
+        }
+    }
 
     /// <summary>The texture for a sprite drawn at a size in target pixels; false when the sprite cannot be drawn.</summary>
     public bool TryGet(Sprite sprite, float drawnWidth, float drawnHeight, out Texture2D texture)
     {
         texture = default;
-        if (!m_Entries.TryGetValue(sprite.Name, out var entry))
-        {
-            entry = Open(sprite.Name);
-            m_Entries[sprite.Name] = entry;
-        }
-
+        var entry = Known(sprite.Name);
         if (entry.Raster is null)
         {
             return false;
@@ -42,7 +80,7 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
         if (!entry.Textures.TryGetValue(bucket, out var held) && (held = Nearby(entry, bucket)) is null)
         {
             var (w, h) = SizeBucket.Raster(sprite.Width, sprite.Height, bucket);
-            held = new Held(Upload(entry.Raster, w, h));
+            held = new Held(entry.Ahead.Remove(bucket, out var ahead) && ahead is not null ? Upload(ahead) : Upload(entry.Raster, w, h));
             entry.Textures[bucket] = held;
         }
 
@@ -86,6 +124,12 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
                 Raylib.UnloadTexture(held!.Texture);
             }
 
+            // Pixels rasterized ahead for a first frame that drew the sprite at another size.
+            if (m_Frame > IdleFrames)
+            {
+                entry.DropAhead();
+            }
+
             // A missing sprite stays known as missing, so it is not looked for and logged again.
             if (entry.Raster is not null && entry.Textures.Count == 0 && m_Frame - entry.LastUsed > IdleFrames)
             {
@@ -96,7 +140,7 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
         foreach (var name in m_IdleEntries)
         {
             m_Entries.Remove(name, out var entry);
-            entry!.Raster!.Dispose();
+            entry!.Dispose();
         }
     }
 
@@ -109,35 +153,56 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
                 Raylib.UnloadTexture(held.Texture);
             }
 
-            entry.Raster?.Dispose();
+            entry.Dispose();
         }
 
         m_Entries.Clear();
     }
 
-    private Entry Open(string name)
+    private Entry Known(string name)
+    {
+        if (!m_Entries.TryGetValue(name, out var entry))
+        {
+            m_Warm.Wait();
+            entry = Opened(ReadDocument(name));
+            m_Entries[name] = entry;
+        }
+
+        return entry;
+    }
+
+    /// <summary>The entry of a document read, its problem written to the log.</summary>
+    private Entry Opened(Read read)
+    {
+        if (read.Problem is { } problem)
+        {
+            log.Write(problem);
+        }
+
+        return new Entry(read.Raster);
+    }
+
+    /// <summary>The parsed document of a sprite, or why there is none; safe on any thread.</summary>
+    private Read ReadDocument(string name)
     {
         var file = resources.Resolve(name + ".svg");
         if (file is null || !File.Exists(file))
         {
-            log.Write($"Sprite {name}: no file {name}.svg");
-            return new Entry(null);
+            return new Read(null, $"Sprite {name}: no file {name}.svg");
         }
 
         var raster = SvgRaster.Load(file, out var error);
-        if (raster is null)
-        {
-            log.Write($"Sprite {name}: cannot read {file}: {error}");
-        }
-
-        return new Entry(raster);
+        return new Read(raster, raster is null ? $"Sprite {name}: cannot read {file}: {error}" : null);
     }
 
     /// <summary>A texture of the raster at a size, uploaded from the rasterizer's own pixels with no managed copy.</summary>
-    public static unsafe Texture2D Upload(SvgRaster raster, int width, int height)
+    public static Texture2D Upload(SvgRaster raster, int width, int height) => Upload(raster.Render(width, height));
+
+    /// <summary>A texture of rasterized pixels, which it disposes.</summary>
+    private static unsafe Texture2D Upload(SKBitmap pixels)
     {
-        using var bitmap = raster.Render(width, height);
-        var image = new Image { Data = (void*)bitmap.GetPixels(), Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        using var bitmap = pixels;
+        var image = new Image { Data = (void*)bitmap.GetPixels(), Width = bitmap.Width, Height = bitmap.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         var texture = Raylib.LoadTextureFromImage(image);
 
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
@@ -145,13 +210,34 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
         return texture;
     }
 
-    private sealed class Entry(SvgRaster? raster)
+    private readonly record struct Read(SvgRaster? Raster, string? Problem);
+
+    private sealed class Entry(SvgRaster? raster) : IDisposable
     {
         public SvgRaster? Raster { get; } = raster;
 
         public Dictionary<int, Held> Textures { get; } = [];
 
+        /// <summary>Pixels rasterized ahead of their first draw, by size bucket.</summary>
+        public Dictionary<int, SKBitmap?> Ahead { get; } = [];
+
         public long LastUsed { get; set; }
+
+        public void DropAhead()
+        {
+            foreach (var pixels in Ahead.Values)
+            {
+                pixels?.Dispose();
+            }
+
+            Ahead.Clear();
+        }
+
+        public void Dispose()
+        {
+            DropAhead();
+            Raster?.Dispose();
+        }
     }
 
     private sealed class Held(Texture2D texture)

@@ -20,6 +20,10 @@ public sealed class SvgRaster : IDisposable
 
     public static SvgRaster? FromText(string text, out string? error) => Parse(svg => svg.FromSvg(text), out error);
 
+    /// <summary>Reads a tiny document, so the library's one-time set-up is done before the first real one is needed.</summary>
+    public static void WarmUp() =>
+        FromText("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"2\" height=\"2\"><rect width=\"2\" height=\"2\" fill=\"#fff\"/></svg>", out _)?.Dispose();
+
     /// <summary>
     /// The document stretched to the size, as row-major RGBA with colour premultiplied by alpha, in the rasterizer's
     /// own buffer (textures upload straight from it; the caller disposes it).

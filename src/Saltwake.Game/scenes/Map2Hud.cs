@@ -219,7 +219,8 @@ internal static class Map2Hud
     /// <summary>The note that a boss gave one more gem slot; it fades by itself.</summary>
     private static SceneObject GemToast(SceneObject panels, ResourceStore res)
     {
-        var toast = TemplateKit.Node("GemPlus", panels, new Vector2(640, 560));
+        // Over the gem row it speaks of, clear of the relic cards and the choice panel that may follow.
+        var toast = TemplateKit.Node("GemPlus", panels, new Vector2(190, 622));
         TemplateKit.Image("Panel", toast, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(300, 80));
         TemplateKit.Image("Gem", toast, res.LoadSprite(Hud + "gem_full"), new Vector2(-110, 0), new Vector2(44, 44));
         Translated(TemplateKit.Text("Text", toast, "", new Vector2(26, 0), 24, new Vector2(210, 40), Gold), WordingId.GemPlus);

@@ -41,6 +41,8 @@ internal static class MapLayout
         ship.AddComponent<MapWeatherCue>();
 
         StatPanel(root, res);
+        // Played with the keyboard too: the focus starts on the island that can be sailed to.
+        MenuKit.Focus(root, res, Interfaces.Menu.FocusScope.ScreenPriority).m_FirstChoices = map.BtnMap;
         map.MapObject = [root];
         scene.Add(root, hudCanvas);
         return map;
@@ -53,12 +55,15 @@ internal static class MapLayout
         var button = PanelKit.HitArea(TemplateKit.Node("Island", node), new Vector2(240, 170));
         button.OnClick.Add(map.nextStepCarte);
         button.SceneObject.AddComponent<Interface.TooltipSource>().m_Text = () => Interface.ChartTooltipTexts.Island(stage, button.Interactable);
-        var name = TemplateKit.Text("Name", node, "", new Vector2(0, 92), 22, new Vector2(250, 30), Rgba.Hex("#f7e8c4"));
+        // The first island's words stand a little right, the name narrower, clear of the chart's ship where the route begins.
+        var name = stage == 0
+            ? TemplateKit.Text("Name", node, "", new Vector2(38, 92), 22, new Vector2(226, 30), Rgba.Hex("#f7e8c4"))
+            : TemplateKit.Text("Name", node, "", new Vector2(0, 92), 22, new Vector2(250, 30), Rgba.Hex("#f7e8c4"));
         Word(name, CarteManager.StageNames[stage]);
 
         var flag = TemplateKit.Node("Flag", node, new Vector2(80, -70));
         TemplateKit.Image("Banner", flag, res.Sprite(Map + "flag"), Vector2.Zero, new Vector2(66, 92));
-        var sail = TemplateKit.Text("SetSail", flag, "", new Vector2(-80, 188), 22, new Vector2(200, 28), PanelKit.Gold);
+        var sail = TemplateKit.Text("SetSail", flag, "", new Vector2(stage == 0 ? -42 : -80, 188), 22, new Vector2(200, 28), PanelKit.Gold);
         sail.SceneObject.AddComponent<TextTranslate>().m_Id = WordingId.AbordText;
         TemplateKit.Animate(flag, MapLooks.Flag());
 

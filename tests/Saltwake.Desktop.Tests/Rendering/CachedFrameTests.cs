@@ -6,8 +6,9 @@ using Xunit.Abstractions;
 namespace Saltwake.Desktop.Tests.Rendering;
 
 /// <summary>
-/// The frame as the game draws it (straight into the window, still layers composed once, texts as textures) looks
-/// like the plain frame drawn through a canvas target with nothing kept, for the same moment of the same game.
+/// The frame as the game draws it (its art rasterized ahead, straight into the window, still layers composed once,
+/// texts as textures) looks like the plain frame drawn through a canvas target with nothing kept, for the same
+/// moment of the same game.
 /// </summary>
 [Collection(Audio.GameScenesCollection.Name)]
 public sealed class CachedFrameTests(ITestOutputHelper output)
@@ -32,6 +33,9 @@ public sealed class CachedFrameTests(ITestOutputHelper output)
                 using var host = Showcase.Reach(moment, "FR");
                 using var cached = new SceneRenderer(host.Engine.Resources, host.Engine.Log);
                 using var plain = new BaselineFrame(host.Engine.Resources, host.Engine.Log);
+
+                // As the game starts: the sprites and glyphs of the first frame rasterized ahead, then uploaded.
+                cached.Prepare(host.Engine);
 
                 // Enough frames for the still layers to settle and be composed, as they are in play.
                 for (var i = 0; i <= StillLayers.SettleFrames + 2; i++)

@@ -73,6 +73,8 @@ public sealed class BossPanelsTests
         UntilWithOnePanel(play, () => play.Treasure.m_CanvasGold!.ActiveInHierarchy, "the gold panel");
         play.TakeGold();
         UntilWithOnePanel(play, () => play.Treasure.m_CanvasRelics!.ActiveInHierarchy, "the relic offer");
+        // Dealt filled: the frame the offer opens already shows what each card holds.
+        Assert.All(play.Treasure.m_Cards.Where(c => c.ActiveSelf), c => Assert.NotEqual("", c.GetComponent<RelicCard>()!.Title!.Text));
         play.PickRelic(0);
         UntilWithOnePanel(play, () => play.Treasure.m_ChoicePanel!.ActiveInHierarchy, "the choice panel");
         Assert.False(play.Treasure.m_CanvasRelics!.ActiveInHierarchy);
