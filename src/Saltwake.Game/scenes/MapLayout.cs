@@ -41,6 +41,8 @@ internal static class MapLayout
         ship.AddComponent<MapWeatherCue>();
 
         StatPanel(root, res);
+        // Played with the keyboard too: the focus starts on the island that can be sailed to.
+        MenuKit.Focus(root, res, Interfaces.Menu.FocusScope.ScreenPriority).m_FirstChoices = map.BtnMap;
         map.MapObject = [root];
         scene.Add(root, hudCanvas);
         return map;

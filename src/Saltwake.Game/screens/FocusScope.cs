@@ -13,6 +13,9 @@ namespace Interfaces.Menu;
 /// </summary>
 public sealed class FocusScope : Component
 {
+    /// <summary>The priority of a screen's own buttons, under every panel that opens over them.</summary>
+    public const int ScreenPriority = 0;
+
     private const float RingMargin = 10f;
 
     /// <summary>Buttons closer than this across an arrow's direction stand on the same row or column.</summary>
@@ -34,6 +37,9 @@ public sealed class FocusScope : Component
 
     /// <summary>The button focused when the scope is shown; the first one in reading order when unset.</summary>
     public UIButton? m_Default;
+
+    /// <summary>Focused before <see cref="m_Default"/> when the scope is shown: the first of them that can be pressed.</summary>
+    public UIButton[] m_FirstChoices = [];
 
     /// <summary>What Escape does while this scope is in front; nothing when unset.</summary>
     public Action? m_OnCancel;
@@ -109,7 +115,8 @@ public sealed class FocusScope : Component
             CollectButtons();
             if (!m_Buttons.Contains(m_Focused!))
             {
-                m_Focused = m_Default is { } d && m_Buttons.Contains(d) ? d : m_Buttons.FirstOrDefault();
+                m_Focused = m_FirstChoices.FirstOrDefault(m_Buttons.Contains)
+                    ?? (m_Default is { } d && m_Buttons.Contains(d) ? d : m_Buttons.FirstOrDefault());
             }
         }
 

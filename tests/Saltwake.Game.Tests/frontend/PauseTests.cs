@@ -32,6 +32,29 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void The_chart_is_played_with_the_keyboard_enter_sails_to_the_island_and_escape_pauses_over_it()
+    {
+        using var game = new GamePlay();
+        var chart = CarteManager.instance!;
+        Interfaces.Menu.FocusScope? scope = null;
+        game.Until(() => (scope = Interfaces.Menu.FocusScope.Front(game.Scene)) is { Focused: not null }, "the chart's focus");
+        Assert.Same(chart.BtnMap[0], scope!.Focused);
+        Assert.True(scope.m_Ring!.SceneObject.ActiveInHierarchy);
+
+        var pause = game.Scene.FindComponents<Menu.PauseMenu>().Single();
+        game.Host.PressKey(Key.Escape);
+        Assert.True(pause.IsOpen);
+        game.Host.PressKey(Key.Escape);
+        Assert.False(pause.IsOpen);
+        game.Seconds(0.5f);
+
+        game.Host.PressKey(Key.Enter);
+        Assert.All(chart.BtnMap, b => Assert.False(b.Interactable));
+        game.Until(() => !chart.IsShown, "the chart to uncover the island", CarteManager.HideDelay + 1f);
+        game.UntilPlayersTurn();
+    }
+
+    [Fact]
     public void The_pause_panel_is_drawn_over_the_guided_fight_and_its_options_over_the_pause()
     {
         using var game = new GamePlay(seed: 3, newPlayer: true);

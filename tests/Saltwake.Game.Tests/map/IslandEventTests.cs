@@ -1,7 +1,6 @@
 using Game;
 using Interface;
 using Saltwake.Engine;
-using Saltwake.Game.Tests.Fight;
 using Saltwake.Game.Tests.Play;
 using UIsland;
 
@@ -159,10 +158,10 @@ public sealed class IslandEventTests
     }
 
     /// <summary>Ossel's island in a run continued with these potions, its mission reports recorded.</summary>
-    private static GamePlay AtOssel(int potions, out RecordedMissions missions)
+    private static GamePlay AtOssel(int potions, out MissionLog missions)
     {
         var play = Island("osselMarket", prefs: p => Continued(p, potions), eventOnBoth: true);
-        missions = new RecordedMissions();
+        missions = new MissionLog();
         MissionReports.Listen(play.Engine, missions);
         return play;
     }
