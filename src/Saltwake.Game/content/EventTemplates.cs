@@ -69,7 +69,7 @@ internal static class EventTemplates
                 var toll = data.Price;
                 var pay = PriceButton(buttons, res, "Pay", UiWord.EventPay, toll, new Vector2(-92, 0), 172);
                 pay.OnClick.Add(island.Pay);
-                Explain(pay, () => Interface.ChartTooltipTexts.Toll(toll));
+                TooltipKit.Says(pay, () => Interface.ChartTooltipTexts.Toll(toll));
                 Button(buttons, res, "Fight", UiWord.EventFight, new Vector2(92, 0), 172).OnClick.Add(island.RefuseFight);
                 Touch(root, new Vector2(560, Map2World.FeetY), new Vector2(160, 210));
                 break;
@@ -84,7 +84,7 @@ internal static class EventTemplates
                 var fee = data.Price;
                 var heal = PriceButton(buttons, res, "Heal", UiWord.EventHeal, fee, new Vector2(-100, 0), 190);
                 heal.OnClick.Add(island.RestoreLife);
-                Explain(heal, () => Interface.ChartTooltipTexts.Heal(fee));
+                TooltipKit.Says(heal, () => Interface.ChartTooltipTexts.Heal(fee));
                 Button(buttons, res, "Leave", UiWord.EventLeave, new Vector2(100, 0), 190).OnClick.Add(island.LeaveIsland);
                 Touch(root, s_Character, new Vector2(200, 280));
                 break;
@@ -107,7 +107,7 @@ internal static class EventTemplates
                     var goldBack = count == 2 ? EventIsland.ParrotGold : 0;
                     give[k] = Button(buttons, res, "Give" + count, gives[k], new Vector2(-300 + (k * 176), 0), 168);
                     give[k].OnClick.Add(trades[k]);
-                    Explain(give[k], () => Interface.ChartTooltipTexts.Give(count, goldBack));
+                    TooltipKit.Says(give[k], () => Interface.ChartTooltipTexts.Give(count, goldBack));
                 }
 
                 island.m_osselButton = give;
@@ -136,8 +136,6 @@ internal static class EventTemplates
         var art = TemplateKit.Sprite(sprite, root, res.Sprite((folder ?? Art) + sprite), feet, 8, new Vector2(0.5f, 1f));
         return TemplateKit.Animate(art.SceneObject, EventLooks.Character());
     }
-
-    private static void Explain(UIButton button, Func<string> text) => button.SceneObject.AddComponent<Interface.TooltipSource>().m_Text = text;
 
     private static void Touch(SceneObject root, Vector2 feet, Vector2 size)
     {

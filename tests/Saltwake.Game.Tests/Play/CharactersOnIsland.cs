@@ -88,43 +88,10 @@ internal sealed class CharactersOnIsland : IDisposable
     /// <summary>Where an enemy spawned on no slot stands: the first slot's place.</summary>
     public Vector2 EnemyPosition => Fight.m_SpawnPoints[0].Position;
 
-    /// <summary>
-    /// An enemy template outside any scene: fixed life and damage (one-wide ranges), a collider, a body animator
-    /// without a controller (its triggers stay set for the scenario to read) and every effect object the enemy shows,
-    /// hidden until used.
-    /// </summary>
+    /// <summary>An enemy template of the character scenarios: a crab of 50 life unless told otherwise.</summary>
     public static EnnemyClass EnemyTemplate(string name = "Crab", int life = 50, int damage = 10, int countdown = 1,
-        Action<EnnemyClass, SkillManager>? configure = null)
-    {
-        var obj = new SceneObject(name) { Tag = "Enemy" };
-        var enemy = obj.AddComponent<EnnemyClass>();
-        var skills = obj.AddComponent<SkillManager>();
-        skills.m_Character = obj;
-        obj.AddComponent<BoxCollider2D>().Size = new Vector2(80, 80);
-        enemy.m_AnimController = obj.AddComponent<Animator>();
-        enemy.m_LifeMin = life;
-        enemy.m_LifeMax = life + 1;
-        enemy.m_AttackMin = damage;
-        enemy.m_AttackMax = damage + 1;
-        enemy.m_NbBeforeAttack = countdown;
-        enemy.m_FloatTextPosition = Child(obj, "Text", active: true);
-        enemy.m_EffectPosition = Child(obj, "Effect", active: true);
-        enemy.m_Graphics = Child(obj, "Graphics", active: true);
-        enemy.m_Shield = Child(obj, "Shield", active: false);
-        enemy.m_ShieldAnim = enemy.m_Shield.AddComponent<Animator>();
-        enemy.m_CriticAnimation = Child(obj, "Critic", active: false);
-        enemy.m_FxStuned = Child(obj, "Stun", active: false);
-        enemy.m_FxBlind = Child(obj, "Blind", active: true).AddComponent<Animator>();
-        enemy.m_AnimChrono = Child(obj, "Chrono", active: true).AddComponent<Animator>();
-        enemy.m_UISpriteAttack = Child(obj, "AttackIcon", active: false);
-        enemy.m_UISpriteAttack.AddComponent<Animator>();
-        enemy.m_DeathSprite = Child(obj, "Death", active: false);
-        enemy.m_UiAttack = Child(obj, "AttackText", active: true).AddComponent<UIText>();
-        enemy.m_UiLife = Child(obj, "LifeText", active: true).AddComponent<UIText>();
-        enemy.m_UiNbBeforeAttack = Child(obj, "TurnsText", active: true).AddComponent<UIText>();
-        configure?.Invoke(enemy, skills);
-        return enemy;
-    }
+        Action<EnnemyClass, SkillManager>? configure = null) =>
+        TestEnemies.Enemy(name, life: life, damage: damage, nbBeforeAttack: countdown, configure: configure);
 
     /// <summary>Creates the enemy as the fight would, on a slot or at a place, and runs a frame so its rolls are made.</summary>
     public EnnemyClass Spawn(EnnemyClass template, int? slot = null, Vector2? position = null)
@@ -187,12 +154,4 @@ internal sealed class CharactersOnIsland : IDisposable
         Scene.Instantiate(WeaponTemplate(name, damage, perLevel), Vector2.Zero).GetComponent<GameItem>()!;
 
     public void Dispose() => m_Fight.Dispose();
-
-    private static SceneObject Child(SceneObject parent, string name, bool active)
-    {
-        var child = new SceneObject(name);
-        child.SetParent(parent);
-        child.SetActive(active);
-        return child;
-    }
 }
