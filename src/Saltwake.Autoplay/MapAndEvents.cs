@@ -14,8 +14,9 @@ internal static class MapAndEvents
             return false;
         }
 
-        // The chart cannot be read in the dark while the island behind it is set up.
-        if (InTheDark())
+        // The chart cannot be read in the dark, and a captain looks at it a moment (the ship halfway through its
+        // bob or its sail) before pressing an island.
+        if (InTheDark() || map.m_AnimatorCarte is { NormalizedTime: < 0.5f })
         {
             return true;
         }

@@ -21,7 +21,13 @@ public sealed class MapScreenTests : IDisposable
     public void A_whole_stage_from_the_first_island_to_the_boss_raises_the_gem_maximum_and_reveals_the_next_island()
     {
         m_Host.Load(SaltwakeGame.GameScene);
-        m_Host.Step(2);
+        // The voyage opens on the chart, not dimmed while the island behind it is set up.
+        for (var frame = 0; frame < 150; frame++)
+        {
+            m_Host.Step();
+            Assert.Equal("clear", FeedBackManager.Instance!.m_FadeAnimator!.CurrentState);
+        }
+
         Assert.True(Chart.IsShown);
         Assert.Equal("ready0", ShipState);
         Assert.Equal([true, false, false, false], Chart.BtnMap.Select(b => b.Interactable));
