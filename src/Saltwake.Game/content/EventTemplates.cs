@@ -59,7 +59,7 @@ internal static class EventTemplates
                     ContentFile.Check(enemies.TryGetValue(id, out var pirate), FileName, where, $"refers to the unknown enemy \"{id}\".");
                     return pirate!;
                 })];
-                Character(root, res, "toll_sign", new Vector2(560, Map2World.FeetY), null);
+                island.m_AnimatorResident = Character(root, res, "toll_sign", new Vector2(560, Map2World.FeetY), null);
                 island.m_Dialogue =
                 [
                     Bubble(speech, res, UiWord.EventTollHello), Bubble(speech, res, UiWord.EventTollBroke), Bubble(speech, res, UiWord.EventTollFight),
@@ -75,7 +75,7 @@ internal static class EventTemplates
                 break;
             case "healer":
                 ContentFile.Check(data.Price > 0, FileName, where, "a healer needs a price.");
-                Character(root, res, "healer", s_Character, "Graphics/Environment/");
+                island.m_AnimatorResident = Character(root, res, "healer", s_Character, "Graphics/Environment/");
                 island.m_Dialogue =
                 [
                     Bubble(speech, res, WordingId.EventIslandHealDialogue1), Bubble(speech, res, WordingId.EventIslandHealDialogue2),
@@ -116,7 +116,7 @@ internal static class EventTemplates
                 Touch(root, new Vector2(860, Map2World.FeetY), new Vector2(320, 280));
                 break;
             case "dialogue":
-                Character(root, res, "hermit", s_Character, null);
+                island.m_AnimatorResident = Character(root, res, "hermit", s_Character, null);
                 island.m_Dialogue = [Bubble(speech, res, UiWord.EventHermitHello)];
                 Button(buttons, res, "Leave", UiWord.EventLeave, Vector2.Zero).OnClick.Add(island.LeaveIsland);
                 Touch(root, s_Character, new Vector2(200, 280));
