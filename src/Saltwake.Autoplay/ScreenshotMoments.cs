@@ -24,6 +24,8 @@ public static class ScreenshotMoments
             && e.m_Panels[0].GetComponentInChildren<Popup>() is { play: true, m_TextUI.Text.Length: > 20 }),
         ["mission-complete"] = _ => Interface.InterfaceManager.Instance is { m_WinMission: { ActiveInHierarchy: true } panel } && MissionScreen.IsRead(panel),
         ["summary"] = scene => scene.FindComponents<Logbook.VoyageSummary>().Any(s => s.IsShown),
+        ["victory"] = scene => scene.FindComponents<Menu.VictoryScreen>().Any(v => v.m_Figures.Length > 0 && v.m_Figures[0].Text != "-"
+            && v.m_Summary is not { IsShown: true }),
         ["tooltip-summary"] = scene => scene.FindComponents<Logbook.VoyageSummary>().FirstOrDefault(s => s.IsShown) is { m_Relics: { } relics }
             && HoverUntilExplained(scene, relics.SceneObject.Children is [var first, ..] ? first.Position : null),
         ["tooltip-logbook"] = scene => HoverLogbook(scene, Logbook.LogbookScreen.StatsPage),
