@@ -28,6 +28,13 @@ public static class ScreenshotMoments
             && e.m_Panels[0].GetComponentInChildren<Popup>() is { play: true, m_TextUI.Text.Length: > 20 }),
         ["mission-complete"] = _ => Interface.InterfaceManager.Instance is { m_WinMission: { ActiveInHierarchy: true } panel } && MissionScreen.IsRead(panel),
         ["summary"] = scene => scene.FindComponents<Logbook.VoyageSummary>().Any(s => s.IsShown),
+        ["victory"] = scene => scene.FindComponents<Menu.VictoryScreen>().Any(v => v.m_Figures.Length > 0 && v.m_Figures[0].Text != "-"
+            && v.m_Summary is not { IsShown: true }),
+        ["tooltip-summary"] = scene => scene.FindComponents<Logbook.VoyageSummary>().FirstOrDefault(s => s.IsShown) is { m_Relics: { } relics }
+            && HoverUntilExplained(scene, relics.SceneObject.Children is [var first, ..] ? first.Position : null),
+        ["tooltip-logbook"] = scene => HoverLogbook(scene, Logbook.LogbookScreen.StatsPage),
+        ["tooltip-voyages"] = scene => HoverLogbook(scene, Logbook.LogbookScreen.RunsPage),
+        ["tooltip-compendium"] = scene => HoverLogbook(scene, Logbook.LogbookScreen.CompendiumPage),
         ["tooltip-enemy"] = scene => Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight)
             && HoverUntilExplained(scene, fight.Ennemy.FirstOrDefault(e => e.Exists() && e.m_IsAlive)?.GetComponent<Collider2D>() is { } c
                 ? UiProbe.ScreenOf(scene.Host, c) : null),
@@ -51,6 +58,11 @@ public static class ScreenshotMoments
         ["rewarded"] = scene => scene.FindComponents<Ad.RewardedAdPanel>().Any(p => p.IsPlaying && p.m_Countdown?.Text == Ad.RewardedAdPanel.SecondsText(3)),
         ["chart"] = scene => ChartSettled(scene, 0),
         ["chart-next"] = scene => ChartSettled(scene, 1),
+        ["tooltip-chart"] = scene => CarteManager.instance is { IsShown: true } && Uncovered()
+            && HoverUntilExplained(scene, scene.FindComponents<CarteStat>().FirstOrDefault()?.m_NbPercent.FirstOrDefault()?.SceneObject.Position),
+        ["event-arrival"] = _ => UIsland.EventManager.Instance?.m_spawnEventIsland?.Children.Select(c => c.GetComponent<UIsland.EventIsland>())
+            .FirstOrDefault(i => i is not null) is { m_UiInterrogation: { ActiveInHierarchy: true } mark } && mark.GetComponent<Animator>() is { NormalizedTime: > 0.3f }
+            && Uncovered() && CarteManager.instance is not { IsShown: true },
         ["event-chest"] = _ => EventTalking(i => i.m_IsChestIsland),
         ["event-toll"] = _ => EventTalking(i => i.m_RaquetIsland),
         ["event-healer"] = _ => EventTalking(i => i.SceneObject.Name.StartsWith("Event_healer", StringComparison.Ordinal)),
@@ -97,6 +109,24 @@ public static class ScreenshotMoments
 
         scene.Host.Input.QueueMove(point);
         return scene.FindComponents<Interface.Tooltips>().Any(t => t.Shown is not null);
+    }
+
+    /// <summary>On a page of the logbook, the pointer rests on its first picture that says what it shows.</summary>
+    private static bool HoverLogbook(LoadedScene scene, int page)
+    {
+        if (scene.FindComponents<Logbook.LogbookScreen>().FirstOrDefault() is not { } book)
+        {
+            return false;
+        }
+
+        if (book.Page != page)
+        {
+            book.ShowPage(page);
+        }
+
+        var picture = book.m_Pages[page].GetComponentsInChildren<Interface.TooltipSource>()
+            .FirstOrDefault(t => t.SceneObject.ActiveInHierarchy && t.GetComponent<UIImage>() is { Sprite: not null });
+        return HoverUntilExplained(scene, picture?.SceneObject.Position);
     }
 
     /// <summary>The screen fade has lifted.</summary>

@@ -41,6 +41,8 @@ internal static class MapLayout
         ship.AddComponent<MapWeatherCue>();
 
         StatPanel(root, res);
+        // Played with the keyboard too: the focus starts on the island that can be sailed to.
+        MenuKit.Focus(root, res, Interfaces.Menu.FocusScope.ScreenPriority).m_FirstChoices = map.BtnMap;
         map.MapObject = [root];
         scene.Add(root, hudCanvas);
         return map;
@@ -52,13 +54,16 @@ internal static class MapLayout
         // The chart draws the islands; the button is the island's area.
         var button = PanelKit.HitArea(TemplateKit.Node("Island", node), new Vector2(240, 170));
         button.OnClick.Add(map.nextStepCarte);
-        button.SceneObject.AddComponent<Interface.TooltipSource>().m_Text = () => Interface.ChartTooltipTexts.Island(stage, button.Interactable);
-        var name = TemplateKit.Text("Name", node, "", new Vector2(0, 92), 22, new Vector2(250, 30), Rgba.Hex("#f7e8c4"));
+        TooltipKit.Says(button, () => Interface.ChartTooltipTexts.Island(stage, button.Interactable));
+        // The first island's words stand a little right, the name narrower, clear of the chart's ship where the route begins.
+        var name = stage == 0
+            ? TemplateKit.Text("Name", node, "", new Vector2(38, 92), 22, new Vector2(226, 30), Rgba.Hex("#f7e8c4"))
+            : TemplateKit.Text("Name", node, "", new Vector2(0, 92), 22, new Vector2(250, 30), Rgba.Hex("#f7e8c4"));
         Word(name, CarteManager.StageNames[stage]);
 
         var flag = TemplateKit.Node("Flag", node, new Vector2(80, -70));
         TemplateKit.Image("Banner", flag, res.Sprite(Map + "flag"), Vector2.Zero, new Vector2(66, 92));
-        var sail = TemplateKit.Text("SetSail", flag, "", new Vector2(-80, 188), 22, new Vector2(200, 28), PanelKit.Gold);
+        var sail = TemplateKit.Text("SetSail", flag, "", new Vector2(stage == 0 ? -42 : -80, 188), 22, new Vector2(200, 28), PanelKit.Gold);
         sail.SceneObject.AddComponent<TextTranslate>().m_Id = WordingId.AbordText;
         TemplateKit.Animate(flag, MapLooks.Flag());
 
@@ -76,7 +81,7 @@ internal static class MapLayout
         var weather = TemplateKit.Node("Weather" + stage, root);
         TemplateKit.Image("Sky", weather, res.Sprite(PanelKit.Hud + "fade"), SceneKit.CanvasCenter, new Vector2(1148, 588)).Color = s_Skies[stage];
         var vignette = TemplateKit.Image("Vignette", weather, res.Sprite(Map + "weather" + stage), new Vector2(880, 100), new Vector2(120, 90));
-        HudTooltips.Explain(vignette.SceneObject, null, new Vector2(120, 90), () => Interface.TooltipTexts.Word(UiWord.TipChartWeather));
+        TooltipKit.Explain(vignette.SceneObject, new Vector2(120, 90), () => Interface.TooltipTexts.Word(UiWord.TipChartWeather));
         weather.SetActive(stage == 0);
         return weather;
     }
@@ -127,7 +132,7 @@ internal static class MapLayout
         Func<string> tip)
     {
         var row = TemplateKit.Node(name, panel, new Vector2(0, y));
-        HudTooltips.Explain(row, null, new Vector2(310, 50), tip);
+        TooltipKit.Explain(row, new Vector2(310, 50), tip);
         TemplateKit.Image("Icon", row, res.Sprite(icon), new Vector2(-134, 0), new Vector2(34, 34));
         var text = TemplateKit.Text("Label", row, "", new Vector2(-62, -14), 16, new Vector2(100, 20), Rgba.Hex("#f7e8c4"));
         text.Align = TextAlign.Left;

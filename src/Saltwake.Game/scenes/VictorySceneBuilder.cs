@@ -41,6 +41,7 @@ public static class VictorySceneBuilder
         MenuKit.Focus(buttons, res, 0).m_Default = menu;
         scene.Add(ui);
         victory.m_Summary = VoyageSummaryLayout.Build(scene, SceneKit.CanvasCenter, 1f, modal: true, order: 20);
+        TooltipKit.Box(scene, res);
     }
 
     /// <summary>The run's figures on a board: levels crossed, gold, enemies defeated and time at sea.</summary>

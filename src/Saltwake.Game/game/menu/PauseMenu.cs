@@ -16,7 +16,9 @@ public sealed class PauseMenu : Component
 
     public bool IsOpen => m_IsOpen;
 
-    private bool CanOpen => Interfaces.Menu.FocusScope.Front(Scene) is null && PanelQueue.Of(Scene) is not { IsBusy: true };
+    /// <summary>Over a screen's own buttons (the chart's), not over a panel.</summary>
+    private bool CanOpen =>
+        Interfaces.Menu.FocusScope.Front(Scene) is not { m_Priority: > Interfaces.Menu.FocusScope.ScreenPriority } && PanelQueue.Of(Scene) is not { IsBusy: true };
 
     protected override void Update()
     {
