@@ -78,6 +78,23 @@ public sealed class RunHistoryTests
         Assert.True(run.TotalKills >= before.TotalKills);
     }
 
+    [Fact]
+    public void A_saved_run_left_for_a_new_voyage_from_the_menu_is_written_down_as_left_unfinished()
+    {
+        using var play = new GamePlay(seed: 5);
+        play.AutoplayUntil(() => play.Game.CurrentLevel >= 1 && play.Prefs.GetInt(RunKeys.Continu) == 1, "a saved run", 600f);
+        var saved = Read(play).Current!;
+
+        play.Restart(scene: SaltwakeGame.MenuScene);
+        play.PressBound(nameof(VoyageMenu.StartDaily), "the daily voyage button");
+        play.AutoplayUntil(() => RunLog.Of(play.Engine).Current is { } now && now.Seed != saved.Seed, "the new voyage", 120f);
+
+        var left = Assert.Single(Read(play).Runs);
+        Assert.Equal((saved.Seed, saved.Started, RunResult.Abandoned), (left.Seed, left.Started, left.Result));
+        Assert.Equal(1, Read(play).Totals.Runs);
+        Assert.NotNull(Read(play).Current!.Daily);
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("""{ "runs": [ { "level": -3 } ] }""")]

@@ -1,0 +1,43 @@
+using Game;
+using Game.Logbook;
+using Saltwake.Game.Tests.Play;
+
+namespace Saltwake.Game.Tests.Logbook;
+
+/// <summary>The ways into the logbook, pressed as a player would, and where its back button leads from each.</summary>
+[Collection(GamePlay.Collection)]
+public sealed class LogbookRouteTests
+{
+    [Theory]
+    [InlineData("menu", SaltwakeGame.MenuScene)]
+    [InlineData("gave up", SaltwakeGame.MissionsScene)]
+    [InlineData("won", SaltwakeGame.VictoryScene)]
+    public void The_logbook_opens_from_the_menu_and_the_voyages_summary_and_leads_back_onward(string from, string backTo)
+    {
+        using var play = from == "menu" ? new GamePlay(scene: SaltwakeGame.MenuScene, prefs: p => p.SetInt("intro", 1)) : new GamePlay(seed: 5);
+        VoyageSummary Summary() => play.Scene.FindComponents<VoyageSummary>().Single();
+        if (from == "gave up")
+        {
+            // A captain who falls at the first blow, revived once, then given up.
+            play.Player.MaxLife = play.Player.Life = 1;
+            play.AutoplayUntil(() => play.Scene.Name == SaltwakeGame.GameScene && Summary().IsShown, "the summary after giving up", 600f);
+        }
+        else if (from == "won")
+        {
+            play.Fight.FinishRun();
+            play.Until(() => play.Scene.Name == SaltwakeGame.VictoryScene && Summary().IsShown, "the victory's summary");
+        }
+
+        play.PressBound(from == "menu" ? nameof(VoyageMenu.OpenLogbook) : nameof(VoyageSummary.OpenLogbook), "the logbook button");
+        play.Until(() => play.Scene.Name == SaltwakeGame.LogbookScene, "the logbook");
+        play.Frames(2);
+        play.PressBound(nameof(LogbookScreen.Back), "the back button");
+
+        play.Until(() => play.Scene.Name == backTo, backTo);
+        if (from == "won")
+        {
+            play.Frames(2);
+            Assert.True(Summary().IsShown, "the won voyage's summary is shown again");
+        }
+    }
+}
