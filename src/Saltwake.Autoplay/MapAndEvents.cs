@@ -50,8 +50,14 @@ internal static class MapAndEvents
             return true;
         }
 
-        if (island.GetComponent<Collider2D>() is { Enabled: true } touch && island.m_UiInterrogation is { ActiveSelf: true })
+        if (island.GetComponent<Collider2D>() is { Enabled: true } touch && island.m_UiInterrogation is { ActiveSelf: true } mark)
         {
+            // A look at the island first: its question mark bobs a moment before the captain walks up.
+            if (mark.GetComponent<Animator>() is { NormalizedTime: < 0.5f })
+            {
+                return true;
+            }
+
             player.Report.EventsPlayed++;
             player.TapScreen(UiProbe.ScreenOf(player.Host, touch));
             return true;
