@@ -13,6 +13,10 @@ public static class ScreenshotMoments
     public static readonly IReadOnlyDictionary<string, Func<LoadedScene, bool>> All = new Dictionary<string, Func<LoadedScene, bool>>(StringComparer.Ordinal)
     {
         ["boss-banner"] = _ => Interface.InterfaceManager.Instance is { } hud && hud.m_WinPanel.Any(p => p.ActiveInHierarchy) && Settled(hud.m_WinPanel),
+        ["boss-intro"] = _ => Fight.FightManager.Instance?.m_BossIntro?.m_Panel is { ActiveInHierarchy: true } intro
+            && intro.GetComponentInChildren<AnimWin>() is { m_CanActive: true } && intro.GetComponentInChildren<Popup>() is { play: false },
+        ["fight-result"] = _ => Fight.FightManager.Instance?.m_Result?.m_Notice is { ActiveInHierarchy: true } notice
+            && notice.GetComponent<Animator>() is { NormalizedTime: > 0.3f },
         ["gold"] = _ => TreasureManager.Instance is { m_CanvasGold: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_GoldButton),
         ["relics"] = _ => TreasureManager.Instance is { m_CanvasRelics: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_FirstRelicButton),
         ["choice"] = _ => TreasureManager.Instance is { m_ChoicePanel: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_ButtonPannel[0]),
