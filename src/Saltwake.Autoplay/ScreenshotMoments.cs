@@ -59,6 +59,7 @@ public static class ScreenshotMoments
         ["chart-next"] = scene => ChartSettled(scene, 1),
         ["tooltip-chart"] = scene => CarteManager.instance is { IsShown: true } && Uncovered()
             && HoverUntilExplained(scene, scene.FindComponents<CarteStat>().FirstOrDefault()?.m_NbPercent.FirstOrDefault()?.SceneObject.Position),
+        ["chart-inventory"] = scene => ChartInventoryOpened(scene),
         ["event-arrival"] = _ => UIsland.EventManager.Instance?.m_spawnEventIsland?.Children.Select(c => c.GetComponent<UIsland.EventIsland>())
             .FirstOrDefault(i => i is not null) is { m_UiInterrogation: { ActiveInHierarchy: true } mark } && mark.GetComponent<Animator>() is { NormalizedTime: > 0.3f }
             && Uncovered() && CarteManager.instance is not { IsShown: true },
@@ -88,6 +89,33 @@ public static class ScreenshotMoments
         CarteManager.instance is { IsShown: true } chart && chart.GetIndexMap() == stage && Uncovered() && chart.BtnMap[stage].Interactable
         && EngineHost.TopWidget(scene, chart.BtnMap[stage].SceneObject.Position) == chart.BtnMap[stage]
         && chart.m_AnimatorCarte is { } ship && ship.NormalizedTime > (stage == 0 ? 0f : 0.6f) && ship.CurrentState?.EndsWith(stage.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) == true;
+
+    /// <summary>
+    /// The chart's inventory button has been pressed (by the moment itself, a dev tool's hand on the mouse) and the
+    /// inventory is open with the chart's tip bobbing beside it.
+    /// </summary>
+    private static bool ChartInventoryOpened(LoadedScene scene)
+    {
+        if (CarteManager.instance is not { IsShown: true } || !Uncovered() || scene.FindComponents<CarteStat>().FirstOrDefault() is not { } stats)
+        {
+            return false;
+        }
+
+        if (stats.m_Tutorial is not { ActiveInHierarchy: true } tip)
+        {
+            if (scene.FindByName("ChartInventoryButton") is { } button)
+            {
+                scene.Host.Input.QueuePress(button.Position);
+                scene.Host.Input.QueueRelease(button.Position);
+            }
+
+            return false;
+        }
+
+        return tip.GetComponent<Animator>() is { CurrentState: "bob" }
+            && Interfaces.Inventory.InventoryUI.Instance?.m_Animator is { } inventory && inventory.GetBool(Interfaces.Inventory.InventoryUI.OpenParameter)
+            && inventory.NormalizedTime >= 1f;
+    }
 
     /// <summary>An island of this kind has been touched: its first words are up with its buttons.</summary>
     private static bool EventTalking(Func<UIsland.EventIsland, bool> kind) =>

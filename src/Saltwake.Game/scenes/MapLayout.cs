@@ -11,6 +11,8 @@ internal static class MapLayout
 {
     /// <summary>Above the HUD and its layouts, below the inventory buttons and panel.</summary>
     private const int ChartOrder = 50;
+    /// <summary>Just above the inventory panel.</summary>
+    private const int InventoryTipOrder = 101;
     private const string Map = "Graphics/Map/";
     // The islands as the chart draws them.
     private static readonly Vector2[] s_Islands = [new(225, 490), new(525, 240), new(830, 465), new(1060, 222)];
@@ -40,11 +42,14 @@ internal static class MapLayout
         map.m_AnimatorCarte = TemplateKit.Animate(ship, MapLooks.Ship());
         ship.AddComponent<MapWeatherCue>();
 
-        StatPanel(root, res);
+        var stats = StatPanel(root, res);
         // Played with the keyboard too: the focus starts on the island that can be sailed to.
         MenuKit.Focus(root, res, Interfaces.Menu.FocusScope.ScreenPriority).m_FirstChoices = map.BtnMap;
         map.MapObject = [root];
         scene.Add(root, hudCanvas);
+        // The tip stands above the inventory that the button opens, not dimmed behind its shade with the chart.
+        stats.m_Tutorial = InventoryTip(res);
+        scene.Add(stats.m_Tutorial, hudCanvas);
         return map;
     }
 
@@ -87,7 +92,7 @@ internal static class MapLayout
     }
 
     /// <summary>Top left: the two chances as gauges, the inventory with its tip, and abandoning the run.</summary>
-    private static void StatPanel(SceneObject root, ResourceStore res)
+    private static CarteStat StatPanel(SceneObject root, ResourceStore res)
     {
         var panel = TemplateKit.Node("Stats", root, new Vector2(215, 190), 20);
         TemplateKit.Image("Back", panel, res.Sprite(PanelKit.Hud + "panel_small"), Vector2.Zero, new Vector2(330, 230), catchesPointer: true);
@@ -100,15 +105,6 @@ internal static class MapLayout
         var inventory = PanelButton(panel, res, "ChartInventoryButton", new Vector2(-79, 60), 150);
         inventory.OnClick.Add(stats.ShowTutorial);
         inventory.SceneObject.GetComponentInChildren<UIText>()!.SceneObject.AddComponent<TextTranslate>().m_Id = WordingId.Look;
-
-        var tip = TemplateKit.Node("InventoryTip", panel, new Vector2(0, 168), 30);
-        TemplateKit.Image("Bubble", tip, res.Sprite(PanelKit.Hud + "dialogue_bubble"), Vector2.Zero, new Vector2(320, 90));
-        var tipText = TemplateKit.Text("Text", tip, "", new Vector2(0, -4), 18, new Vector2(280, 64), PanelKit.Ink);
-        tipText.Outline = false;
-        Word(tipText, UiWord.MapInventoryTip);
-        TemplateKit.Animate(tip, MapLooks.Tip());
-        tip.AddComponent<DisabledOnTime>().m_Delay = 4f;
-        stats.m_Tutorial = TemplateKit.Hidden(tip);
 
         var confirm = TemplateKit.Node("AbandonConfirm", panel, new Vector2(0, 60), 5);
         TemplateKit.Image("Shade", confirm, res.Sprite(PanelKit.Hud + "panel_small"), Vector2.Zero, new Vector2(320, 70), catchesPointer: true);
@@ -125,6 +121,20 @@ internal static class MapLayout
         var abandon = PanelButton(panel, res, "AbandonButton", new Vector2(79, 60), 150);
         abandon.OnClick.Add(() => confirm.SetActive(true));
         Word(abandon.SceneObject.GetComponentInChildren<UIText>()!, UiWord.MapAbandon);
+        return stats;
+    }
+
+    /// <summary>Under the statistics panel: where the bag keeps the voyage's finds. It pops in, bobs and goes by itself.</summary>
+    private static SceneObject InventoryTip(ResourceStore res)
+    {
+        var tip = TemplateKit.Node("InventoryTip", null, new Vector2(215, 358), InventoryTipOrder);
+        TemplateKit.Image("Bubble", tip, res.Sprite(PanelKit.Hud + "dialogue_bubble"), Vector2.Zero, new Vector2(320, 90));
+        var tipText = TemplateKit.Text("Text", tip, "", new Vector2(0, -4), 18, new Vector2(280, 64), PanelKit.Ink);
+        tipText.Outline = false;
+        Word(tipText, UiWord.MapInventoryTip);
+        TemplateKit.Animate(tip, MapLooks.Tip());
+        tip.AddComponent<DisabledOnTime>().m_Delay = 4f;
+        return TemplateKit.Hidden(tip);
     }
 
     /// <summary>A chance's row: icon, name, gauge and number, the whole row explained by <paramref name="tip"/>.</summary>

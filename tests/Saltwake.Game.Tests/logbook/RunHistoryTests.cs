@@ -137,6 +137,29 @@ public sealed class RunHistoryTests
     }
 
     [Fact]
+    public void The_history_keeps_the_newest_runs_and_daily_bests_within_its_bounds()
+    {
+        using var play = new GamePlay();
+        var history = new RunHistory();
+        var day = new DateOnly(2026, 1, 1);
+        for (var i = 1; i <= RunHistory.MostRuns + 25; i++)
+        {
+            var run = new RunRecord { Seed = i, Result = RunResult.GaveUp, Daily = VoyageSeed.DateText(day.AddDays(i)) };
+            history.Runs.Add(run);
+            history.DailyBests[run.Daily] = run;
+        }
+
+        var path = Path.Combine(play.DataFolder, "bounded.json");
+        Assert.True(RunHistoryFile.Save(path, history, play.Engine));
+        var read = RunHistoryFile.Load(path, play.Engine);
+
+        Assert.Equal(RunHistory.MostRuns, read.Runs.Count);
+        Assert.Equal((26, RunHistory.MostRuns + 25), (read.Runs[0].Seed, read.Runs[^1].Seed));
+        Assert.Equal(RunHistory.MostDailyBests, read.DailyBests.Count);
+        Assert.Equal(VoyageSeed.DateText(day.AddDays(RunHistory.MostRuns + 25)), read.DailyBests.Keys.Last());
+    }
+
+    [Fact]
     public void The_daily_seed_is_one_for_a_date_and_another_the_next()
     {
         var day = new DateOnly(2026, 12, 24);
