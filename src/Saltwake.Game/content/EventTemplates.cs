@@ -59,7 +59,7 @@ internal static class EventTemplates
                     ContentFile.Check(enemies.TryGetValue(id, out var pirate), FileName, where, $"refers to the unknown enemy \"{id}\".");
                     return pirate!;
                 })];
-                Character(root, res, "toll_sign", new Vector2(560, Map2World.FeetY), null);
+                island.m_AnimatorResident = Character(root, res, "toll_sign", new Vector2(560, Map2World.FeetY), null);
                 island.m_Dialogue =
                 [
                     Bubble(speech, res, UiWord.EventTollHello), Bubble(speech, res, UiWord.EventTollBroke), Bubble(speech, res, UiWord.EventTollFight),
@@ -69,13 +69,13 @@ internal static class EventTemplates
                 var toll = data.Price;
                 var pay = PriceButton(buttons, res, "Pay", UiWord.EventPay, toll, new Vector2(-92, 0), 172);
                 pay.OnClick.Add(island.Pay);
-                Explain(pay, () => Interface.ChartTooltipTexts.Toll(toll));
+                TooltipKit.Says(pay, () => Interface.ChartTooltipTexts.Toll(toll));
                 Button(buttons, res, "Fight", UiWord.EventFight, new Vector2(92, 0), 172).OnClick.Add(island.RefuseFight);
                 Touch(root, new Vector2(560, Map2World.FeetY), new Vector2(160, 210));
                 break;
             case "healer":
                 ContentFile.Check(data.Price > 0, FileName, where, "a healer needs a price.");
-                Character(root, res, "healer", s_Character, "Graphics/Environment/");
+                island.m_AnimatorResident = Character(root, res, "healer", s_Character, "Graphics/Environment/");
                 island.m_Dialogue =
                 [
                     Bubble(speech, res, WordingId.EventIslandHealDialogue1), Bubble(speech, res, WordingId.EventIslandHealDialogue2),
@@ -84,7 +84,7 @@ internal static class EventTemplates
                 var fee = data.Price;
                 var heal = PriceButton(buttons, res, "Heal", UiWord.EventHeal, fee, new Vector2(-100, 0), 190);
                 heal.OnClick.Add(island.RestoreLife);
-                Explain(heal, () => Interface.ChartTooltipTexts.Heal(fee));
+                TooltipKit.Says(heal, () => Interface.ChartTooltipTexts.Heal(fee));
                 Button(buttons, res, "Leave", UiWord.EventLeave, new Vector2(100, 0), 190).OnClick.Add(island.LeaveIsland);
                 Touch(root, s_Character, new Vector2(200, 280));
                 break;
@@ -107,7 +107,7 @@ internal static class EventTemplates
                     var goldBack = count == 2 ? EventIsland.ParrotGold : 0;
                     give[k] = Button(buttons, res, "Give" + count, gives[k], new Vector2(-300 + (k * 176), 0), 168);
                     give[k].OnClick.Add(trades[k]);
-                    Explain(give[k], () => Interface.ChartTooltipTexts.Give(count, goldBack));
+                    TooltipKit.Says(give[k], () => Interface.ChartTooltipTexts.Give(count, goldBack));
                 }
 
                 island.m_osselButton = give;
@@ -116,7 +116,7 @@ internal static class EventTemplates
                 Touch(root, new Vector2(860, Map2World.FeetY), new Vector2(320, 280));
                 break;
             case "dialogue":
-                Character(root, res, "hermit", s_Character, null);
+                island.m_AnimatorResident = Character(root, res, "hermit", s_Character, null);
                 island.m_Dialogue = [Bubble(speech, res, UiWord.EventHermitHello)];
                 Button(buttons, res, "Leave", UiWord.EventLeave, Vector2.Zero).OnClick.Add(island.LeaveIsland);
                 Touch(root, s_Character, new Vector2(200, 280));
@@ -136,8 +136,6 @@ internal static class EventTemplates
         var art = TemplateKit.Sprite(sprite, root, res.Sprite((folder ?? Art) + sprite), feet, 8, new Vector2(0.5f, 1f));
         return TemplateKit.Animate(art.SceneObject, EventLooks.Character());
     }
-
-    private static void Explain(UIButton button, Func<string> text) => button.SceneObject.AddComponent<Interface.TooltipSource>().m_Text = text;
 
     private static void Touch(SceneObject root, Vector2 feet, Vector2 size)
     {

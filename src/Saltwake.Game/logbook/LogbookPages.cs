@@ -15,7 +15,7 @@ public sealed class LogbookPages : Component
     public const int RowsPerPage = 10;
 
     /// <summary>How an entry not met yet is drawn: its shape only.</summary>
-    public static readonly Rgba Silhouette = new(40, 30, 44, 255);
+    public static readonly Rgba Silhouette = new(22, 16, 26, 255);
 
     public UIText[] m_StatValues = [];
     public UIText? m_DailyBest;

@@ -27,7 +27,7 @@ internal static class HudTooltips
     /// Gives the named child of <paramref name="parent"/> (or the parent itself) an area that catches the pointer
     /// and says <paramref name="text"/>; it lets no click through, so it only goes where there are no buttons.
     /// </summary>
-    public static void Explain(SceneObject parent, string? child, Vector2 size, Func<string> text)
+    private static void Explain(SceneObject parent, string? child, Vector2 size, Func<string> text)
     {
         if ((child is null ? parent : parent.Children.FirstOrDefault(c => c.Name == child)) is { } target)
         {

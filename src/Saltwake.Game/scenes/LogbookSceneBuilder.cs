@@ -45,7 +45,8 @@ public static class LogbookSceneBuilder
 
         var back = VoyageSummaryLayout.Button(tabs, "BackButton", new Vector2(110, 36), new Vector2(170, 58), texts["Back"], screen.Back, res);
         screen.m_Pages = [StatsPage(canvas, pages, texts, res), RunsPage(canvas, pages, texts, res), CompendiumPage(canvas, pages, texts, res)];
-        MenuKit.Focus(tabs, res, 0, screen.Back).m_Default = back;
+        // The keys reach every button of the shown page too: the runs, the pages, the copy, the compendium's entries.
+        MenuKit.Focus(canvas, res, 0, screen.Back).m_Default = back;
         scene.Add(canvas);
         TooltipKit.Box(scene, res);
     }
@@ -125,7 +126,7 @@ public static class LogbookSceneBuilder
         pages.m_RunRelics = TemplateKit.Node("Relics", page, new Vector2(Right, 534)).AddComponent<RelicRow>();
         pages.m_RunRelics.m_Box = new Vector2(470, 96);
         pages.m_CopySeed = VoyageSummaryLayout.Button(page, "CopySeed", new Vector2(Right, 615), new Vector2(250, 56), texts["CopySeed"], pages.CopyPickedSeed, res);
-        pages.m_Copied = TemplateKit.Text("Copied", page, texts["Copied"], new Vector2(Right + 180, 615), 18, new Vector2(140, 26), PanelKit.Gold);
+        pages.m_Copied = TemplateKit.Text("Copied", page, texts["Copied"], new Vector2(Right + 198, 615), 18, new Vector2(140, 26), PanelKit.Gold);
         return page;
     }
 

@@ -7,7 +7,8 @@ namespace Game;
 /// <summary>The tooltip box of a scene, on top of everything, and the areas that say what a number or an icon means.</summary>
 internal static class TooltipKit
 {
-    private const int Order = 60;
+    // Over every panel a tooltip can be asked on (the pause panel, the inventory, the relic list); under the adverts.
+    private const int Order = 190;
     private const float Width = 380f;
 
     public static Tooltips Box(LoadedScene scene, ResourceStore res)

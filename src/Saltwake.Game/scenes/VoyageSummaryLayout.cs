@@ -89,6 +89,8 @@ internal static class VoyageSummaryLayout
         var row = TemplateKit.Node("SeedPlate", parent, at);
         var plate = row.AddComponent<SeedPlate>();
         plate.m_Text = Ink(TemplateKit.Text("Seed", row, "", new Vector2(-60, 0), 22, new Vector2(260, 40)), TextAlign.Left);
+        var seedTip = texts.Format("TipSeed", texts["SeedVoyage"]);
+        TooltipKit.Explain(plate.m_Text.SceneObject, new Vector2(260, 40), () => seedTip);
         var copy = Button(row, "CopySeed", new Vector2(130, 0), new Vector2(130, 52), texts["Copy"], plate.CopySeed, res);
         IconRoom(copy, 32);
         TemplateKit.Image("Clipboard", copy.SceneObject, res.LoadSprite(Art + "clipboard"), new Vector2(-42, -2), new Vector2(30, 30));

@@ -108,9 +108,10 @@ public sealed class FocusScope : Component
             return;
         }
 
-        // The buttons are gathered again only when something may have changed them: a key, or a focus gone.
+        // The buttons are gathered again only when something may have changed them: a key, a click, or a focus gone.
         var keyed = !KeysTaken(Scene) && AnyKey(Host.Input);
-        if (keyed || !IsPressable(m_Focused))
+        var clicked = Host.Input.PointerUp;
+        if (keyed || clicked || !IsPressable(m_Focused))
         {
             CollectButtons();
             if (!m_Buttons.Contains(m_Focused!))
@@ -118,6 +119,12 @@ public sealed class FocusScope : Component
                 m_Focused = m_FirstChoices.FirstOrDefault(m_Buttons.Contains)
                     ?? (m_Default is { } d && m_Buttons.Contains(d) ? d : m_Buttons.FirstOrDefault());
             }
+        }
+
+        if (clicked && m_Buttons.FirstOrDefault(b => Contains(b, Host.Input.PointerScreen)) is { } pressed)
+        {
+            // The keys go on from the button last clicked.
+            m_Focused = pressed;
         }
 
         if (keyed)
@@ -208,6 +215,13 @@ public sealed class FocusScope : Component
         }
 
         return best;
+    }
+
+    private static bool Contains(UIButton button, Vector2 point)
+    {
+        var half = SizeOf(button) / 2;
+        var offset = Vector2.Abs(point - button.SceneObject.Position);
+        return offset.X <= half.X && offset.Y <= half.Y;
     }
 
     private static Vector2 SizeOf(UIButton button) => Vector2.Abs(button.Size * button.SceneObject.Transform.LossyScale);

@@ -1,4 +1,5 @@
 using Game;
+using Game.Logbook;
 using Saltwake.Engine;
 using Saltwake.Game.Tests.Play;
 
@@ -29,6 +30,26 @@ public sealed class PauseTests
         Assert.False(pause.IsOpen);
         game.Host.StepSeconds(0.5f);
         Assert.True(game.Engine.Time.Time > time);
+    }
+
+    [Fact]
+    public void The_pause_panel_shows_the_voyages_seed_says_how_to_sail_it_again_and_copies_it()
+    {
+        using var game = new GamePlay();
+        game.UntilPlayersTurn();
+        var seed = RunLog.Of(game.Engine).Current!.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        game.Host.PressKey(Key.Escape);
+        var plate = game.Scene.FindComponents<SeedPlate>().Single();
+        Assert.EndsWith(" " + seed, plate.m_Text!.Text);
+        game.Engine.Input.QueueMove(plate.m_Text.SceneObject.Position);
+        game.Host.StepSeconds(0.6f);
+        var texts = LogbookTexts.For(game.Engine);
+        Assert.Equal(texts.Format("TipSeed", texts["SeedVoyage"]), game.Scene.FindComponents<Interface.Tooltips>().Single().Shown);
+
+        game.Click("CopySeed");
+        Assert.Equal(seed, game.Engine.Platform.PasteText());
+        Assert.True(plate.m_Copied!.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -101,7 +122,7 @@ public sealed class PauseTests
         game.Host.PressKey(Key.Enter);
 
         // The voyage's summary comes first; enter goes on from it too.
-        game.Until(() => game.Scene.FindComponents<global::Game.Logbook.VoyageSummary>().Single().IsShown, "the voyage's summary", 5f);
+        game.Until(() => game.Scene.FindComponents<VoyageSummary>().Single().IsShown, "the voyage's summary", 5f);
         game.Frames(2);
         game.Host.PressKey(Key.Enter);
         game.Until(() => game.Scene.Name == SaltwakeGame.MissionsScene, "the mission board");

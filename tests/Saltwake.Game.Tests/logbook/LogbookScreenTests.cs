@@ -62,6 +62,11 @@ public sealed class LogbookScreenTests
             Assert.Equal(texts["Unmet"], Hover(play, pages.m_RelicCells[unmetRelic]));
             Assert.Equal(LogbookPages.Silhouette, pages.m_RelicCells[unmetRelic].Color);
             Assert.Contains(texts.EnemyText("pirate"), Hover(play, pages.m_EnemyCells[pirate]));
+
+            // From the tab, the keys go down into the relics and pick one.
+            play.Host.PressKey(Key.Down);
+            play.Host.PressKey(Key.Enter);
+            Assert.NotEqual(texts["Pick"], pages.m_RelicDetail!.Text);
         }
         finally
         {

@@ -65,6 +65,8 @@ public sealed class IslandEventTests
         Assert.Equal(healed ? 1 : gold, play.Player.Coin);
         Assert.True(island.m_Dialogue[healed ? 1 : 2]!.ActiveSelf);
         Assert.False(island.m_Button!.ActiveSelf);
+        play.Frames();
+        Assert.Equal(healed ? "happy" : "sad", island.m_AnimatorResident!.CurrentState);
         play.Until(() => LeftTheIsland(play), "the walk on to the choice panel");
     }
 
@@ -138,6 +140,8 @@ public sealed class IslandEventTests
 
         Assert.True(island.m_Dialogue[2]!.ActiveSelf);
         Assert.All(island.m_Enemy, p => Assert.True(p.GetComponent<Collider2D>()!.Enabled));
+        play.Frames();
+        Assert.Equal("rigole", island.m_AnimatorResident!.CurrentState);
         play.Seconds(2.1f);
         Assert.False(island.m_Dialogue[2].Exists());
     }
