@@ -56,8 +56,9 @@ internal static class MapLayout
     private static UIButton Island(SceneObject root, ResourceStore res, CarteManager map, int stage)
     {
         var node = TemplateKit.Node("Stage" + stage, root, s_Islands[stage]);
-        // The chart draws the islands; the button is the island's area.
-        var button = PanelKit.HitArea(TemplateKit.Node("Island", node), new Vector2(240, 170));
+        // The chart draws the islands; the button is the island's area down to its name and call to sail, so that
+        // the focus ring goes round all three.
+        var button = PanelKit.HitArea(TemplateKit.Node("Island", node, new Vector2(0, 30)), new Vector2(300, 250));
         button.OnClick.Add(map.nextStepCarte);
         TooltipKit.Says(button, () => Interface.ChartTooltipTexts.Island(stage, button.Interactable));
         // The first island's words stand a little right, the name narrower, clear of the chart's ship where the route begins.
