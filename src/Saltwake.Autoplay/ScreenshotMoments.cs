@@ -40,8 +40,7 @@ public static class ScreenshotMoments
                 ? UiProbe.ScreenOf(scene.Host, c) : null),
         ["tooltip-card"] = scene => Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight)
             && HoverUntilExplained(scene, scene.FindByName("ZoneCard")?.Position),
-        ["tooltip-relic"] = scene => TreasureManager.Instance is { m_CanvasRelics: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_FirstRelicButton)
-            && HoverUntilExplained(scene, t.m_FirstRelicButton!.SceneObject.Position),
+        ["tooltip-relic"] = scene => RelicsOffered(scene) && HoverUntilExplained(scene, TreasureManager.Instance!.m_FirstRelicButton!.SceneObject.Position),
         ["focus"] = scene => TreasureManager.Instance is { m_AnimatorChoice.CurrentState: "idle" } t && UiProbe.IsPressable(t.m_ButtonPannel[0])
             && Interfaces.Menu.FocusScope.Front(scene) is { Focused: not null, m_Ring.SceneObject.ActiveInHierarchy: true },
         ["fight-keys"] = scene => scene.FindComponents<Fight.FightKeys>().Any(k => k.m_Marker is { ActiveInHierarchy: true })
@@ -58,6 +57,7 @@ public static class ScreenshotMoments
         ["rewarded"] = scene => scene.FindComponents<Ad.RewardedAdPanel>().Any(p => p.IsPlaying && p.m_Countdown?.Text == Ad.RewardedAdPanel.SecondsText(3)),
         ["chart"] = scene => ChartSettled(scene, 0),
         ["chart-next"] = scene => ChartSettled(scene, 1),
+        ["chart-last"] = scene => ChartSettled(scene, 3),
         ["tooltip-chart"] = scene => CarteManager.instance is { IsShown: true } && Uncovered()
             && HoverUntilExplained(scene, scene.FindComponents<CarteStat>().FirstOrDefault()?.m_NbPercent.FirstOrDefault()?.SceneObject.Position),
         ["chart-inventory"] = scene => ChartInventoryOpened(scene),
@@ -83,13 +83,13 @@ public static class ScreenshotMoments
     };
 
     /// <summary>
-    /// The sea chart is up at this stage, the fade has lifted, and the ship is nearly off the island it offers (at the
-    /// first stage, has bobbed a moment: the scene's first frame is not drawn yet).
+    /// The sea chart is up at this stage, the fade has lifted, and the ship waits off the island it offers (a moment
+    /// into its bob: the scene's first frame is not drawn yet).
     /// </summary>
     private static bool ChartSettled(LoadedScene scene, int stage) =>
         CarteManager.instance is { IsShown: true } chart && chart.GetIndexMap() == stage && Uncovered() && chart.BtnMap[stage].Interactable
         && EngineHost.TopWidget(scene, chart.BtnMap[stage].SceneObject.Position) == chart.BtnMap[stage]
-        && chart.m_AnimatorCarte is { } ship && ship.NormalizedTime > (stage == 0 ? 0f : 0.6f) && ship.CurrentState?.EndsWith(stage.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) == true;
+        && chart.m_AnimatorCarte is { NormalizedTime: > 0f } ship && ship.CurrentState == "ready" + stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The chart's inventory button has been pressed (by the moment itself, a dev tool's hand on the mouse) and the
@@ -126,6 +126,19 @@ public static class ScreenshotMoments
 
     private static bool Settled(SceneObject[] panels) =>
         panels.Any(p => p.ActiveInHierarchy && p.GetComponentInChildren<AnimWin>() is { m_CanActive: true });
+
+    /// <summary>
+    /// Moments the autoplayer must not play through once they are near: while this holds, the demo's hand rests (a
+    /// relic offer is taken at the first decision, before a hover could explain it).
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, Func<LoadedScene, bool>> HoldPlay = new Dictionary<string, Func<LoadedScene, bool>>(StringComparer.Ordinal)
+    {
+        ["tooltip-relic"] = RelicsOffered,
+    };
+
+    private static bool RelicsOffered(LoadedScene scene) =>
+        TreasureManager.Instance is { m_CanvasRelics: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_FirstRelicButton)
+        && t.m_Cards.Length > 0 && t.m_Cards[0].GetComponent<RelicCard>() is { IsUpdate: true };
 
     /// <summary>Rests the pointer on a canvas point (a dev tool's hand on the mouse) until a tooltip explains it.</summary>
     private static bool HoverUntilExplained(LoadedScene scene, System.Numerics.Vector2? at)

@@ -76,7 +76,8 @@ internal static class Map2Hud
     {
         var level = TemplateKit.Node("Level", root, new Vector2(90, 36));
         TemplateKit.Image("Badge", level, res.LoadSprite(Hud + "level_badge"), Vector2.Zero, new Vector2(140, 60));
-        Translated(TemplateKit.Text("Label", level, "Level", new Vector2(-22, 0), 18, new Vector2(70, 24)), WordingId.LevelText);
+        // Inside the badge's plate, clear of its ribbon: a long word shrinks rather than spill.
+        Translated(TemplateKit.Text("Label", level, "Level", new Vector2(-20, 0), 18, new Vector2(58, 24)), WordingId.LevelText);
         hud.m_LevelText = TemplateKit.Display(TemplateKit.Text("LevelText", level, "1", new Vector2(36, 0), 28, new Vector2(50, 34), Gold));
 
         var luck = TemplateKit.Node("Luck", root, new Vector2(150, 88));
