@@ -14,8 +14,9 @@ internal static class MapAndEvents
             return false;
         }
 
-        // The chart cannot be read in the dark while the island behind it is set up.
-        if (InTheDark())
+        // The chart cannot be read in the dark, and a captain lets the ship come in and looks a moment (the ship
+        // halfway through its bob) before pressing an island.
+        if (InTheDark() || map.m_AnimatorCarte is { } ship && (ship.NormalizedTime < 0.5f || ship.CurrentState?.StartsWith("travel", StringComparison.Ordinal) == true))
         {
             return true;
         }
@@ -49,8 +50,14 @@ internal static class MapAndEvents
             return true;
         }
 
-        if (island.GetComponent<Collider2D>() is { Enabled: true } touch && island.m_UiInterrogation is { ActiveSelf: true })
+        if (island.GetComponent<Collider2D>() is { Enabled: true } touch && island.m_UiInterrogation is { ActiveSelf: true } mark)
         {
+            // A look at the island first: its question mark bobs a moment before the captain walks up.
+            if (mark.GetComponent<Animator>() is { NormalizedTime: < 0.5f })
+            {
+                return true;
+            }
+
             player.Report.EventsPlayed++;
             player.TapScreen(UiProbe.ScreenOf(player.Host, touch));
             return true;

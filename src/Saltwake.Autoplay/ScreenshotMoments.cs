@@ -13,27 +13,38 @@ public static class ScreenshotMoments
     public static readonly IReadOnlyDictionary<string, Func<LoadedScene, bool>> All = new Dictionary<string, Func<LoadedScene, bool>>(StringComparer.Ordinal)
     {
         ["boss-banner"] = _ => Interface.InterfaceManager.Instance is { } hud && hud.m_WinPanel.Any(p => p.ActiveInHierarchy) && Settled(hud.m_WinPanel),
+        ["boss-intro"] = _ => Fight.FightManager.Instance?.m_BossIntro?.m_Panel is { ActiveInHierarchy: true } intro
+            && intro.GetComponentInChildren<AnimWin>() is { m_CanActive: true } && intro.GetComponentInChildren<Popup>() is { play: false },
+        ["fight-result"] = _ => Fight.FightManager.Instance?.m_Result?.m_Notice is { ActiveInHierarchy: true } notice
+            && notice.GetComponent<Animator>() is { NormalizedTime: > 0.3f },
         ["gold"] = _ => TreasureManager.Instance is { m_CanvasGold: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_GoldButton),
         ["relics"] = _ => TreasureManager.Instance is { m_CanvasRelics: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_FirstRelicButton),
         ["choice"] = _ => TreasureManager.Instance is { m_ChoicePanel: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_ButtonPannel[0]),
         ["shop"] = _ => InterfaceShop.Instance is { m_DialogueLuck: { ActiveInHierarchy: true } } shop && Typed(shop.m_DialogueLuck) && Uncovered(),
         ["shop-bought"] = scene => InterfaceShop.Instance is { m_ShopBuy: { ActiveInHierarchy: true } }
             && scene.FindComponents<SoldOutMark>().Any(m => m.m_Mark is { ActiveInHierarchy: true } mark && mark.GetComponent<UIText>() is { Text.Length: > 0 }),
-        ["swamp"] = scene => scene.AmbientLight != Rgba.White && Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight),
+        ["swamp"] = scene => scene.AmbientLight != Rgba.White && Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight) && Uncovered(),
         ["ending"] = scene => scene.FindComponents<FinalBossEnding>().Any(e => e.IsPlaying && e.m_Panels.Length > 0 && e.m_Panels[0].ActiveInHierarchy
             && e.m_Panels[0].GetComponentInChildren<Popup>() is { play: true, m_TextUI.Text.Length: > 20 }),
         ["mission-complete"] = _ => Interface.InterfaceManager.Instance is { m_WinMission: { ActiveInHierarchy: true } panel } && MissionScreen.IsRead(panel),
         ["summary"] = scene => scene.FindComponents<Logbook.VoyageSummary>().Any(s => s.IsShown),
+        ["victory"] = scene => scene.FindComponents<Menu.VictoryScreen>().Any(v => v.m_Figures.Length > 0 && v.m_Figures[0].Text != "-"
+            && v.m_Summary is not { IsShown: true }),
+        ["tooltip-summary"] = scene => scene.FindComponents<Logbook.VoyageSummary>().FirstOrDefault(s => s.IsShown) is { m_Relics: { } relics }
+            && HoverUntilExplained(scene, relics.SceneObject.Children is [var first, ..] ? first.Position : null),
+        ["tooltip-logbook"] = scene => HoverLogbook(scene, Logbook.LogbookScreen.StatsPage),
+        ["tooltip-voyages"] = scene => HoverLogbook(scene, Logbook.LogbookScreen.RunsPage),
+        ["tooltip-compendium"] = scene => HoverLogbook(scene, Logbook.LogbookScreen.CompendiumPage),
         ["tooltip-enemy"] = scene => Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight)
             && HoverUntilExplained(scene, fight.Ennemy.FirstOrDefault(e => e.Exists() && e.m_IsAlive)?.GetComponent<Collider2D>() is { } c
                 ? UiProbe.ScreenOf(scene.Host, c) : null),
         ["tooltip-card"] = scene => Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight)
             && HoverUntilExplained(scene, scene.FindByName("ZoneCard")?.Position),
-        ["tooltip-relic"] = scene => TreasureManager.Instance is { m_CanvasRelics: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_FirstRelicButton)
-            && HoverUntilExplained(scene, t.m_FirstRelicButton!.SceneObject.Position),
+        ["tooltip-relic"] = scene => RelicsOffered(scene) && HoverUntilExplained(scene, TreasureManager.Instance!.m_FirstRelicButton!.SceneObject.Position),
         ["focus"] = scene => TreasureManager.Instance is { m_AnimatorChoice.CurrentState: "idle" } t && UiProbe.IsPressable(t.m_ButtonPannel[0])
             && Interfaces.Menu.FocusScope.Front(scene) is { Focused: not null, m_Ring.SceneObject.ActiveInHierarchy: true },
-        ["fight-keys"] = scene => scene.FindComponents<Fight.FightKeys>().Any(k => k.m_Marker is { ActiveInHierarchy: true }),
+        ["fight-keys"] = scene => scene.FindComponents<Fight.FightKeys>().Any(k => k.m_Marker is { ActiveInHierarchy: true })
+            && Fight.FightManager.Instance is { } fight && FightTactics.IsPlayersTurn(fight) && Uncovered(),
         ["typing"] = scene => scene.FindComponents<Popup>().Any(p => p is { play: true, m_TextUI.Text.Length: > 12 }),
         ["guided-step"] = _ => global::Tutorial.Instance is { IsGuiding: true } guide && guide.m_Setp.Length > 0 && guide.m_Setp[0].ActiveInHierarchy
             && guide.m_handIconAnimator is { NormalizedTime: > 0.45f and < 0.6f },
@@ -46,6 +57,13 @@ public static class ScreenshotMoments
         ["rewarded"] = scene => scene.FindComponents<Ad.RewardedAdPanel>().Any(p => p.IsPlaying && p.m_Countdown?.Text == Ad.RewardedAdPanel.SecondsText(3)),
         ["chart"] = scene => ChartSettled(scene, 0),
         ["chart-next"] = scene => ChartSettled(scene, 1),
+        ["chart-last"] = scene => ChartSettled(scene, 3),
+        ["tooltip-chart"] = scene => CarteManager.instance is { IsShown: true } && Uncovered()
+            && HoverUntilExplained(scene, scene.FindComponents<CarteStat>().FirstOrDefault()?.m_NbPercent.FirstOrDefault()?.SceneObject.Position),
+        ["chart-inventory"] = scene => ChartInventoryOpened(scene),
+        ["event-arrival"] = _ => UIsland.EventManager.Instance?.m_spawnEventIsland?.Children.Select(c => c.GetComponent<UIsland.EventIsland>())
+            .FirstOrDefault(i => i is not null) is { m_UiInterrogation: { ActiveInHierarchy: true } mark } && mark.GetComponent<Animator>() is { NormalizedTime: > 0.3f }
+            && Uncovered() && CarteManager.instance is not { IsShown: true },
         ["event-chest"] = _ => EventTalking(i => i.m_IsChestIsland),
         ["event-toll"] = _ => EventTalking(i => i.m_RaquetIsland),
         ["event-healer"] = _ => EventTalking(i => i.SceneObject.Name.StartsWith("Event_healer", StringComparison.Ordinal)),
@@ -65,13 +83,40 @@ public static class ScreenshotMoments
     };
 
     /// <summary>
-    /// The sea chart is up at this stage, the fade has lifted, and the ship is nearly off the island it offers (at the
-    /// first stage, has bobbed a moment: the scene's first frame is not drawn yet).
+    /// The sea chart is up at this stage, the fade has lifted, and the ship waits off the island it offers (a moment
+    /// into its bob: the scene's first frame is not drawn yet).
     /// </summary>
     private static bool ChartSettled(LoadedScene scene, int stage) =>
         CarteManager.instance is { IsShown: true } chart && chart.GetIndexMap() == stage && Uncovered() && chart.BtnMap[stage].Interactable
         && EngineHost.TopWidget(scene, chart.BtnMap[stage].SceneObject.Position) == chart.BtnMap[stage]
-        && chart.m_AnimatorCarte is { } ship && ship.NormalizedTime > (stage == 0 ? 0f : 0.6f) && ship.CurrentState?.EndsWith(stage.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) == true;
+        && chart.m_AnimatorCarte is { NormalizedTime: > 0f } ship && ship.CurrentState == "ready" + stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The chart's inventory button has been pressed (by the moment itself, a dev tool's hand on the mouse) and the
+    /// inventory is open with the chart's tip bobbing beside it.
+    /// </summary>
+    private static bool ChartInventoryOpened(LoadedScene scene)
+    {
+        if (CarteManager.instance is not { IsShown: true } || !Uncovered() || scene.FindComponents<CarteStat>().FirstOrDefault() is not { } stats)
+        {
+            return false;
+        }
+
+        if (stats.m_Tutorial is not { ActiveInHierarchy: true } tip)
+        {
+            if (scene.FindByName("ChartInventoryButton") is { } button)
+            {
+                scene.Host.Input.QueuePress(button.Position);
+                scene.Host.Input.QueueRelease(button.Position);
+            }
+
+            return false;
+        }
+
+        return tip.GetComponent<Animator>() is { CurrentState: "bob" }
+            && Interfaces.Inventory.InventoryUI.Instance?.m_Animator is { } inventory && inventory.GetBool(Interfaces.Inventory.InventoryUI.OpenParameter)
+            && inventory.NormalizedTime >= 1f;
+    }
 
     /// <summary>An island of this kind has been touched: its first words are up with its buttons.</summary>
     private static bool EventTalking(Func<UIsland.EventIsland, bool> kind) =>
@@ -81,6 +126,19 @@ public static class ScreenshotMoments
 
     private static bool Settled(SceneObject[] panels) =>
         panels.Any(p => p.ActiveInHierarchy && p.GetComponentInChildren<AnimWin>() is { m_CanActive: true });
+
+    /// <summary>
+    /// Moments the autoplayer must not play through once they are near: while this holds, the demo's hand rests (a
+    /// relic offer is taken at the first decision, before a hover could explain it).
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, Func<LoadedScene, bool>> HoldPlay = new Dictionary<string, Func<LoadedScene, bool>>(StringComparer.Ordinal)
+    {
+        ["tooltip-relic"] = RelicsOffered,
+    };
+
+    private static bool RelicsOffered(LoadedScene scene) =>
+        TreasureManager.Instance is { m_CanvasRelics: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_FirstRelicButton)
+        && t.m_Cards.Length > 0 && t.m_Cards[0].GetComponent<RelicCard>() is { IsUpdate: true };
 
     /// <summary>Rests the pointer on a canvas point (a dev tool's hand on the mouse) until a tooltip explains it.</summary>
     private static bool HoverUntilExplained(LoadedScene scene, System.Numerics.Vector2? at)
@@ -92,6 +150,24 @@ public static class ScreenshotMoments
 
         scene.Host.Input.QueueMove(point);
         return scene.FindComponents<Interface.Tooltips>().Any(t => t.Shown is not null);
+    }
+
+    /// <summary>On a page of the logbook, the pointer rests on its first picture that says what it shows.</summary>
+    private static bool HoverLogbook(LoadedScene scene, int page)
+    {
+        if (scene.FindComponents<Logbook.LogbookScreen>().FirstOrDefault() is not { } book)
+        {
+            return false;
+        }
+
+        if (book.Page != page)
+        {
+            book.ShowPage(page);
+        }
+
+        var picture = book.m_Pages[page].GetComponentsInChildren<Interface.TooltipSource>()
+            .FirstOrDefault(t => t.SceneObject.ActiveInHierarchy && t.GetComponent<UIImage>() is { Sprite: not null });
+        return HoverUntilExplained(scene, picture?.SceneObject.Position);
     }
 
     /// <summary>The screen fade has lifted.</summary>

@@ -112,6 +112,25 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_rebind_takes_the_first_pose_of_the_initial_state_before_the_next_step()
+    {
+        // A panel that pops in from nothing must not be drawn whole for the frame it is shown in.
+        var popIn = new AnimatorController(
+            "pop",
+            [new AnimState("pop", 1f) { Motions = [new ScaleMotion(Vector2.Zero, Vector2.One), new FadeMotion(0f, 1f)] }],
+            []);
+        var (host, animator) = Load(popIn);
+        using var _ = host;
+        Assert.Equal(Vector2.Zero, animator.SceneObject.Pose.Scale);
+        host.Step(8);
+        Assert.Equal(Vector2.One, animator.SceneObject.Pose.Scale);
+
+        animator.Rebind();
+
+        Assert.Equal((Vector2.Zero, 0f), (animator.SceneObject.Pose.Scale, animator.SceneObject.Pose.Alpha));
+    }
+
+    [Fact]
     public void Motions_of_a_state_shape_the_pose_over_its_length()
     {
         Sprite[] frames = [new("f0", 8, 8), new("f1", 8, 8), new("f2", 8, 8), new("f3", 8, 8)];

@@ -71,6 +71,7 @@ public static class DesktopApp
         {
             var input = new InputPump();
             var moment = settings.ScreenshotAt is { } name && autoplayer is not null ? ScreenshotMoments.All[name] : null;
+            var hold = settings.ScreenshotAt is { } held && ScreenshotMoments.HoldPlay.TryGetValue(held, out var near) ? near : null;
             for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
             {
                 if (frame == StartScenes.SettleFrames && host.Scenes.Active is { } settled)
@@ -81,7 +82,11 @@ public static class DesktopApp
                 var letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Pump(host.Input, letterbox);
                 window.Update(host.Input);
-                autoplayer?.BeforeFrame();
+                if (hold is null || host.Scenes.Active is not { } current || !hold(current))
+                {
+                    autoplayer?.BeforeFrame();
+                }
+
                 var step = settings.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestStep) : FixedStep;
                 host.Step(step);
                 sound.Update(step);

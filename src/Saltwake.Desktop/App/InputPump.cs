@@ -27,9 +27,10 @@ public sealed class InputPump
         }
 
         m_Last = pointer;
-        foreach (var (key, raylibKey) in KeyMap.Pairs)
+        // The window's queue of presses, not the key states: a key pressed and let go between two frames still counts.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
         {
-            if (Raylib.IsKeyPressed(raylibKey))
+            if (KeyMap.Of((KeyboardKey)pressed) is { } key)
             {
                 input.QueueKey(key);
             }

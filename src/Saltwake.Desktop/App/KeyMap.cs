@@ -28,4 +28,18 @@ public static class KeyMap
         (Key.Q, KeyboardKey.Q),
         (Key.I, KeyboardKey.I),
     ];
+
+    /// <summary>The game's key a window key presses, if the game listens to it.</summary>
+    public static Key? Of(KeyboardKey raylibKey)
+    {
+        foreach (var (key, raylib) in Pairs)
+        {
+            if (raylib == raylibKey)
+            {
+                return key;
+            }
+        }
+
+        return null;
+    }
 }

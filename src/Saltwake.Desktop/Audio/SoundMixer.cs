@@ -21,6 +21,7 @@ public sealed class SoundMixer
     private readonly List<AudioSource> m_Gone = [];
     private readonly List<(MixVoice Voice, string? Group, float Volume)> m_Shots = [];
     private readonly List<MixVoice> m_Fading = [];
+    private readonly Dictionary<string, (AudioSystem.OneShot Shot, float PanSum, int Count)> m_Starting = new(StringComparer.Ordinal);
     private readonly DcBlocker m_DcBlocker = new(SampleRate);
     private readonly PeakLimiter m_Limiter = new(SampleRate);
     private float[] m_Block = new float[2 * SampleRate / 10];
@@ -162,13 +163,25 @@ public sealed class SoundMixer
         }
     }
 
+    /// <summary>
+    /// Starts the step's one-shots. The same clip asked for by several objects at once (a zone attack's hits) sounds
+    /// once, between them and as loud as the loudest: copies started together only add up to a louder same sound.
+    /// </summary>
     private void StartOneShots()
     {
         var shots = m_Host.Audio.PendingOneShots;
+        m_Starting.Clear();
         for (var i = 0; i < shots.Count; i++)
         {
             var shot = shots[i];
-            if (Start(shot.Clip.Name, false, shot.Pan, shot.Volume * m_Host.Audio.Mixer.Gain(shot.MixerGroup)) is { } voice)
+            m_Starting[shot.Clip.Name] = m_Starting.TryGetValue(shot.Clip.Name, out var same)
+                ? (same.Shot.Volume >= shot.Volume ? same.Shot : shot, same.PanSum + shot.Pan, same.Count + 1)
+                : (shot, shot.Pan, 1);
+        }
+
+        foreach (var (shot, panSum, count) in m_Starting.Values)
+        {
+            if (Start(shot.Clip.Name, false, panSum / count, shot.Volume * m_Host.Audio.Mixer.Gain(shot.MixerGroup)) is { } voice)
             {
                 m_Shots.Add((voice, shot.MixerGroup, shot.Volume));
             }

@@ -128,18 +128,48 @@ public static class Synthesizer
                 held = noise.Range(-1f, 1f);
             }
 
-            mix[first + i] += amplitude * Wave(voice, phase, held);
+            mix[first + i] += amplitude * Wave(voice, phase, held, frequency / sampleRate);
         }
     }
 
-    private static float Wave(SoundRecipe.Voice voice, float phase, float noise) => voice.Waveform switch
+    /// <summary>
+    /// One sample of the wave at a phase, <paramref name="step"/> being how far the phase moves per sample. The jumps
+    /// of the square and the saw are smoothed over a sample either side: a sharp jump holds overtones above half the
+    /// sample rate, and those fold back as harsh, out-of-tune whistles under the note.
+    /// </summary>
+    private static float Wave(SoundRecipe.Voice voice, float phase, float noise, float step) => voice.Waveform switch
     {
         Waveform.Sine => MathF.Sin(phase * MathF.Tau),
-        Waveform.Square => phase < voice.Duty ? 1f : -1f,
+        Waveform.Square => (phase < voice.Duty ? 1f : -1f) + Smoothing(phase, step) - Smoothing(Wrap(phase - voice.Duty), step),
         Waveform.Triangle => phase < 0.5f ? (4f * phase) - 1f : 3f - (4f * phase),
-        Waveform.Saw => (2f * phase) - 1f,
+        Waveform.Saw => (2f * phase) - 1f - Smoothing(phase, step),
         _ => noise,
     };
+
+    /// <summary>The correction of an upward jump of 2 at phase 0, near it: a two-sample polynomial step in place of the sharp one.</summary>
+    private static float Smoothing(float phase, float step)
+    {
+        if (step <= 0f || step >= 0.5f)
+        {
+            return 0f;
+        }
+
+        if (phase < step)
+        {
+            var x = phase / step;
+            return x + x - (x * x) - 1f;
+        }
+
+        if (phase > 1f - step)
+        {
+            var x = (phase - 1f) / step;
+            return (x * x) + x + x + 1f;
+        }
+
+        return 0f;
+    }
+
+    private static float Wrap(float phase) => phase < 0f ? phase + 1f : phase;
 
     /// <summary>A "pitch:beats" note: its frequency (0 for a rest "-") and its length in seconds.</summary>
     private static (float Frequency, float Seconds) Note(string text, float tempo)

@@ -94,15 +94,20 @@ public static class CommandLine
         return ParseResult.Ok(new ParsedOptions(values));
     }
 
+    private const int LongestInlineOption = 28;
+
     public static string Usage(IReadOnlyList<OptionSpec>? known = null)
     {
         known ??= Options;
         var lines = known.Select(s => (Left: s.ValueName is null ? "--" + s.Name : $"--{s.Name} {s.ValueName}", s.Help)).ToList();
-        var width = lines.Max(l => l.Left.Length) + 2;
+        // An option with a long list of values would push every help text far right: its help goes on the next line.
+        var width = lines.Where(l => l.Left.Length <= LongestInlineOption).Select(l => l.Left.Length).DefaultIfEmpty(0).Max() + 2;
         var sb = new StringBuilder("Usage: Saltwake [options]\n\nOptions:\n");
         foreach (var (left, help) in lines)
         {
-            sb.Append("  ").Append(left.PadRight(width)).Append(help).Append('\n');
+            sb.Append("  ").Append(left);
+            sb.Append(left.Length + 2 > width ? "\n" + new string(' ', width + 2) : new string(' ', width - left.Length));
+            sb.Append(help).Append('\n');
         }
 
         return sb.ToString();

@@ -42,13 +42,26 @@ public sealed class Animator : Component
     {
         m_Triggers.Clear();
         m_Bools.Clear();
-        Enter(Controller?.InitialState);
-        SceneObject.Pose = AnimPose.Identity;
+        PoseInitialState();
     }
 
     public void Play(string state) => Enter(state);
 
-    protected internal override void Awake() => Enter(Controller?.InitialState);
+    protected internal override void Awake() => PoseInitialState();
+
+    /// <summary>Enters the initial state and takes its first pose at once: an object shown before its first step is drawn as it starts.</summary>
+    private void PoseInitialState()
+    {
+        Enter(Controller?.InitialState);
+        if (m_State is { } state)
+        {
+            Pose(state);
+        }
+        else
+        {
+            SceneObject.Pose = AnimPose.Identity;
+        }
+    }
 
     /// <summary>Runs on real time: menus that play while the game's time stands still.</summary>
     public bool UnscaledTime { get; set; }

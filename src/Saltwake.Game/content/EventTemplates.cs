@@ -59,7 +59,7 @@ internal static class EventTemplates
                     ContentFile.Check(enemies.TryGetValue(id, out var pirate), FileName, where, $"refers to the unknown enemy \"{id}\".");
                     return pirate!;
                 })];
-                Character(root, res, "toll_sign", new Vector2(560, Map2World.FeetY), null);
+                island.m_AnimatorResident = Character(root, res, "toll_sign", new Vector2(560, Map2World.FeetY), null);
                 island.m_Dialogue =
                 [
                     Bubble(speech, res, UiWord.EventTollHello), Bubble(speech, res, UiWord.EventTollBroke), Bubble(speech, res, UiWord.EventTollFight),
@@ -67,25 +67,25 @@ internal static class EventTemplates
                 speech.LocalPosition = new Vector2(480, 200);
                 buttons.LocalPosition = new Vector2(480, 300);
                 var toll = data.Price;
-                var pay = PriceButton(buttons, res, "Pay", UiWord.EventPay, toll, new Vector2(-80, 0), 150);
+                var pay = PriceButton(buttons, res, "Pay", UiWord.EventPay, toll, new Vector2(-92, 0), 172);
                 pay.OnClick.Add(island.Pay);
-                Explain(pay, () => Interface.ChartTooltipTexts.Toll(toll));
-                Button(buttons, res, "Fight", UiWord.EventFight, new Vector2(80, 0), 150).OnClick.Add(island.RefuseFight);
+                TooltipKit.Says(pay, () => Interface.ChartTooltipTexts.Toll(toll));
+                Button(buttons, res, "Fight", UiWord.EventFight, new Vector2(92, 0), 172).OnClick.Add(island.RefuseFight);
                 Touch(root, new Vector2(560, Map2World.FeetY), new Vector2(160, 210));
                 break;
             case "healer":
                 ContentFile.Check(data.Price > 0, FileName, where, "a healer needs a price.");
-                Character(root, res, "healer", s_Character, "Graphics/Environment/");
+                island.m_AnimatorResident = Character(root, res, "healer", s_Character, "Graphics/Environment/");
                 island.m_Dialogue =
                 [
                     Bubble(speech, res, WordingId.EventIslandHealDialogue1), Bubble(speech, res, WordingId.EventIslandHealDialogue2),
                     Bubble(speech, res, WordingId.EventIslandHealDialogue3),
                 ];
                 var fee = data.Price;
-                var heal = PriceButton(buttons, res, "Heal", UiWord.EventHeal, fee, new Vector2(-95, 0));
+                var heal = PriceButton(buttons, res, "Heal", UiWord.EventHeal, fee, new Vector2(-100, 0), 190);
                 heal.OnClick.Add(island.RestoreLife);
-                Explain(heal, () => Interface.ChartTooltipTexts.Heal(fee));
-                Button(buttons, res, "Leave", UiWord.EventLeave, new Vector2(95, 0)).OnClick.Add(island.LeaveIsland);
+                TooltipKit.Says(heal, () => Interface.ChartTooltipTexts.Heal(fee));
+                Button(buttons, res, "Leave", UiWord.EventLeave, new Vector2(100, 0), 190).OnClick.Add(island.LeaveIsland);
                 Touch(root, s_Character, new Vector2(200, 280));
                 break;
             case "merchant":
@@ -105,18 +105,18 @@ internal static class EventTemplates
                     var count = k + 1;
                     // Two potions are the trade Ossel pays gold back for.
                     var goldBack = count == 2 ? EventIsland.ParrotGold : 0;
-                    give[k] = Button(buttons, res, "Give" + count, gives[k], new Vector2(-255 + (k * 150), 0), 140);
+                    give[k] = Button(buttons, res, "Give" + count, gives[k], new Vector2(-300 + (k * 176), 0), 168);
                     give[k].OnClick.Add(trades[k]);
-                    Explain(give[k], () => Interface.ChartTooltipTexts.Give(count, goldBack));
+                    TooltipKit.Says(give[k], () => Interface.ChartTooltipTexts.Give(count, goldBack));
                 }
 
                 island.m_osselButton = give;
                 island.m_osselButtonGo = [.. give.Select(b => b.SceneObject)];
-                Button(buttons, res, "NoDeal", UiWord.EventNoDeal, new Vector2(210, 0), 140).OnClick.Add(island.Refuse);
+                Button(buttons, res, "NoDeal", UiWord.EventNoDeal, new Vector2(245, 0), 160).OnClick.Add(island.Refuse);
                 Touch(root, new Vector2(860, Map2World.FeetY), new Vector2(320, 280));
                 break;
             case "dialogue":
-                Character(root, res, "hermit", s_Character, null);
+                island.m_AnimatorResident = Character(root, res, "hermit", s_Character, null);
                 island.m_Dialogue = [Bubble(speech, res, UiWord.EventHermitHello)];
                 Button(buttons, res, "Leave", UiWord.EventLeave, Vector2.Zero).OnClick.Add(island.LeaveIsland);
                 Touch(root, s_Character, new Vector2(200, 280));
@@ -136,8 +136,6 @@ internal static class EventTemplates
         var art = TemplateKit.Sprite(sprite, root, res.Sprite((folder ?? Art) + sprite), feet, 8, new Vector2(0.5f, 1f));
         return TemplateKit.Animate(art.SceneObject, EventLooks.Character());
     }
-
-    private static void Explain(UIButton button, Func<string> text) => button.SceneObject.AddComponent<Interface.TooltipSource>().m_Text = text;
 
     private static void Touch(SceneObject root, Vector2 feet, Vector2 size)
     {
@@ -167,7 +165,8 @@ internal static class EventTemplates
         var button = TemplateKit.Button(name, parent, res.Sprite(Hud + "button"), local, new Vector2(width, 56));
         button.PressedSprite = res.Sprite(Hud + "button_pressed");
         button.DisabledSprite = res.Sprite(Hud + "button_disabled");
-        var text = TemplateKit.Text("Label", button.SceneObject, "", Vector2.Zero, 18, new Vector2(width - 20, 40));
+        // Clear of the plank's rivets at both ends.
+        var text = TemplateKit.Text("Label", button.SceneObject, "", Vector2.Zero, 18, new Vector2(width - 40, 40));
         text.SceneObject.AddComponent<TextTranslate>().m_UiWord = label;
         return button;
     }
@@ -177,10 +176,10 @@ internal static class EventTemplates
     {
         var button = Button(parent, res, name, label, local, width);
         var text = button.SceneObject.GetComponentInChildren<UIText>(includeInactive: true)!;
-        text.SceneObject.LocalPosition = new Vector2(-28, 0);
-        text.Size = new Vector2(width - 90, 40);
-        TemplateKit.Image("Coin", button.SceneObject, res.Sprite(Hud + "coin_icon"), new Vector2((width / 2) - 62, 0), new Vector2(24, 24));
-        TemplateKit.Text("Price", button.SceneObject, price.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2((width / 2) - 32, 0), 18,
+        text.SceneObject.LocalPosition = new Vector2(-34, 0);
+        text.Size = new Vector2(width - 104, 40);
+        TemplateKit.Image("Coin", button.SceneObject, res.Sprite(Hud + "coin_icon"), new Vector2((width / 2) - 68, 0), new Vector2(24, 24));
+        TemplateKit.Text("Price", button.SceneObject, price.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2((width / 2) - 38, 0), 18,
             new Vector2(40, 30), PanelKit.Gold);
         return button;
     }

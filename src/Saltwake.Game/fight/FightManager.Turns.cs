@@ -340,6 +340,7 @@ public sealed partial class FightManager
         treasure?.InitTreasur();
         if (treasure is null || (!treasure.HasChest() && !treasure.Boss))
         {
+            m_Result?.Show(Interface.FightResult.Drop.Nothing, boss: false);
             StartCoroutine(IEPetitPas());
             return;
         }
@@ -355,6 +356,8 @@ public sealed partial class FightManager
             index = 1;
             treasure.SetHasRelic(true);
         }
+
+        m_Result?.Show(Interface.FightResult.Drop.Chest + index, treasure.Boss);
 
         if (treasure.GetPrefabTreasur(index) is { } chest && m_SpawnTreasur is not null)
         {

@@ -21,6 +21,12 @@ public sealed partial class FightManager : Component
     public SceneObject? m_SpawnTreasur;
     public SceneObject? m_Treasure;
     public SceneObject? m_FightPanel;
+
+    /// <summary>Tells what a won fight brought.</summary>
+    public Interface.FightResult? m_Result;
+
+    /// <summary>Brings a boss in with its portrait, name and line.</summary>
+    public Interface.BossIntro? m_BossIntro;
     public Interface.PoolBattleFloatingText? m_BattleText;
     public VideoCamera.CameraManager? m_CamManager;
     public int m_NbTable;
@@ -90,6 +96,7 @@ public sealed partial class FightManager : Component
         }
 
         m_NbTable = IslandValue;
+        m_Result?.Begin();
         StartFight(GameManager.Instance?.CurrentLevel ?? 0);
     }
 

@@ -206,10 +206,20 @@ public sealed partial class GameManager : Component
     /// <summary>The approach to an island: dark screen, a pause of game time, then the fight is set up.</summary>
     public IEnumerator InterractIsland(int nbScene, bool isFortress, int backgroundId, float delay)
     {
-        FeedBackManager.Instance?.FadeScreen(true, 0f);
+        // At a voyage's start the chart already covers the island being set up: it is not dimmed for it.
+        var covered = CarteManager.instance is { IsShown: true } chart && chart.Exists();
+        if (!covered)
+        {
+            FeedBackManager.Instance?.FadeScreen(true, 0f);
+        }
+
         AudioManager.instance?.ChangeValueMixer("map", -80f, 5.5f);
         yield return new WaitForSeconds(delay);
-        FeedBackManager.Instance?.FadeScreen(false, 0f);
+        if (!covered)
+        {
+            FeedBackManager.Instance?.FadeScreen(false, 0f);
+        }
+
         Hud?.InitNextStep(nbScene - 1);
         FollowStageSong();
         Fights?.FightLevel(nbScene, isFortress, backgroundId);

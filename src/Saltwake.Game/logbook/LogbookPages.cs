@@ -15,7 +15,7 @@ public sealed class LogbookPages : Component
     public const int RowsPerPage = 10;
 
     /// <summary>How an entry not met yet is drawn: its shape only.</summary>
-    public static readonly Rgba Silhouette = new(40, 30, 44, 255);
+    public static readonly Rgba Silhouette = new(22, 16, 26, 255);
 
     public UIText[] m_StatValues = [];
     public UIText? m_DailyBest;
@@ -29,7 +29,7 @@ public sealed class LogbookPages : Component
     public UIText? m_RunTitle;
     public UIText? m_RunDetails;
     public UIImage? m_RunKiller;
-    public UIImage[] m_RunRelics = [];
+    public RelicRow? m_RunRelics;
     public UIButton? m_CopySeed;
     public UIText? m_Copied;
 
@@ -91,7 +91,7 @@ public sealed class LogbookPages : Component
             m_RunTitle?.Text = "";
             m_RunDetails?.Text = History.Runs.Count == 0 ? Texts["NoRuns"] : "";
             m_RunKiller?.SceneObject.SetActive(false);
-            Icons(m_RunRelics, []);
+            m_RunRelics?.Show([]);
             return;
         }
 
@@ -99,7 +99,7 @@ public sealed class LogbookPages : Component
         m_RunDetails?.Text = Details(run);
         m_RunKiller?.Sprite = run.KilledBy is { } kind ? VoyageSummary.EnemyPicture(Host.Resources, kind) : null;
         m_RunKiller?.SceneObject.SetActive(run.KilledBy is not null);
-        Icons(m_RunRelics, run.Relics);
+        m_RunRelics?.Show(run.Relics);
     }
 
     public void CopyPickedSeed()
@@ -110,6 +110,24 @@ public sealed class LogbookPages : Component
             m_Copied?.SceneObject.SetActive(true);
         }
     }
+
+    /// <summary>What a picture of the kills by kind says: the enemy and how often it fell, or that it was not met.</summary>
+    public string KillTip(int cell) =>
+        cell < 0 || cell >= m_EnemyKinds.Length ? ""
+        : Kills(m_EnemyKinds[cell]) is var count && (count > 0 || History.MetEnemies.Contains(m_EnemyKinds[cell]))
+            ? Texts.Format("TipKillsOf", Texts.EnemyName(m_EnemyKinds[cell]), count)
+            : Texts["Unmet"];
+
+    /// <summary>What a cell of the compendium says: the name and text of what was met, or that it was not.</summary>
+    public string EnemyTip(int cell) =>
+        cell < 0 || cell >= m_EnemyKinds.Length ? ""
+        : History.MetEnemies.Contains(m_EnemyKinds[cell]) ? Texts.EnemyName(m_EnemyKinds[cell]) + "\n" + Texts.EnemyText(m_EnemyKinds[cell]) : Texts["Unmet"];
+
+    public string RelicTip(int cell) =>
+        cell < 0 || cell >= m_Relics.Length ? ""
+        : History.MetRelics.Contains(EnumNames.Name(m_Relics[cell])) ? LogbookTexts.Relic(m_Relics[cell]) : Texts["Unmet"];
+
+    public string KillerTip() => m_Picked?.KilledBy is { } kind ? Texts.Format("TipSunkBy", Texts.EnemyName(kind)) : "";
 
     public void PickEnemy(int cell)
     {
@@ -161,7 +179,7 @@ public sealed class LogbookPages : Component
         for (var i = 0; i < m_KillPictures.Length && i < m_EnemyKinds.Length; i++)
         {
             var kind = m_EnemyKinds[i];
-            var count = EnumNames.TryParse<StatID>(kind, out var id) ? Math.Max(0, StatManager.instance?.GetStatValue(id) ?? 0) : 0;
+            var count = Kills(kind);
             Picture(m_KillPictures[i], VoyageSummary.EnemyPicture(Host.Resources, kind), History.MetEnemies.Contains(kind) || count > 0);
             m_KillCounts[i].Text = N(count);
         }
@@ -241,24 +259,15 @@ public sealed class LogbookPages : Component
         m_RelicDetail?.Text = Texts["Pick"];
     }
 
-    private void Icons(UIImage[] cells, List<string> relics)
-    {
-        for (var i = 0; i < cells.Length; i++)
-        {
-            var shown = i < relics.Count && EnumNames.TryParse<ItemName>(relics[i], out _);
-            cells[i].SceneObject.SetActive(shown);
-            if (shown && EnumNames.TryParse<ItemName>(relics[i], out var item))
-            {
-                cells[i].Sprite = ItemIcon.ForCard(Host.Resources, item);
-            }
-        }
-    }
-
     private static void Picture(UIImage cell, Sprite? sprite, bool met)
     {
         cell.Sprite = sprite;
         cell.Color = met ? Rgba.White : Silhouette;
     }
+
+    /// <summary>Kills of a kind over every voyage, as the statistics count them.</summary>
+    private static int Kills(string kind) =>
+        EnumNames.TryParse<StatID>(kind, out var id) ? Math.Max(0, StatManager.instance?.GetStatValue(id) ?? 0) : 0;
 
     private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -41,6 +41,12 @@ public sealed class LogbookTexts
         _ => this["Abandoned"],
     };
 
+    /// <summary>A relic's name and what it does, in the game's wording; the bare name when the wording has none.</summary>
+    public static string Relic(ItemName relic) =>
+        WordingManager.Instance?.GetItemWording(relic) is { } wording
+            ? (wording.Description.Length > 0 ? wording.Name + "\n" + wording.Description : wording.Name)
+            : EnumNames.Name(relic);
+
     /// <summary>Seconds as minutes and seconds ("12:05"), hours in front past the hour.</summary>
     public static string Duration(double seconds)
     {

@@ -11,15 +11,17 @@ namespace Game.Logbook;
 public sealed class VoyageSummary : Component
 {
     private const float MarkerSpacing = 100f;
-    private const float RelicSpacing = 52f;
-    private const int RelicsPerRow = 7;
 
     public SceneObject? m_Panel;
     public UIText? m_Title;
     public UIText[] m_Values = [];
+    public UIText? m_OutcomeLabel;
+    public UIImage? m_OutcomeIcon;
+    public Sprite? m_WonIcon;
+    public Sprite? m_LostIcon;
     public UIImage? m_KillerPicture;
     public SceneObject? m_Timeline;
-    public SceneObject? m_Relics;
+    public RelicRow? m_Relics;
     public UIText? m_NoRelics;
     public UIText? m_Seed;
     public UIText? m_Copied;
@@ -53,6 +55,8 @@ public sealed class VoyageSummary : Component
             m_Values[i].Text = values[i];
         }
 
+        m_OutcomeLabel?.Text = texts[Killer(run) is null ? "Outcome" : "KilledBy"];
+        m_OutcomeIcon?.Sprite = run.Result == RunResult.Victory ? m_WonIcon : m_LostIcon;
         m_KillerPicture?.Sprite = Killer(run) is { } kind ? EnemyPicture(Host.Resources, kind) : null;
         m_KillerPicture?.SceneObject.SetActive(Killer(run) is not null);
         m_Seed?.Text = texts["Seed"] + " " + run.Seed.ToString(CultureInfo.InvariantCulture);
@@ -107,14 +111,7 @@ public sealed class VoyageSummary : Component
 
         m_Shown.Clear();
         Timeline(run);
-        var res = Host.Resources;
-        for (var i = 0; i < run.Relics.Count && m_Relics is not null; i++)
-        {
-            var at = new Vector2(((i % RelicsPerRow) - ((Math.Min(run.Relics.Count, RelicsPerRow) - 1) / 2f)) * RelicSpacing, (i / RelicsPerRow) * RelicSpacing);
-            var icon = Image(m_Relics, "Relic" + i, at, new Vector2(46, 46));
-            icon.Sprite = EnumNames.TryParse<ItemName>(run.Relics[i], out var item) ? ItemIcon.ForCard(res, item) : null;
-        }
-
+        m_Relics?.Show(run.Relics);
         m_NoRelics?.SceneObject.SetActive(run.Relics.Count == 0);
     }
 
@@ -138,8 +135,13 @@ public sealed class VoyageSummary : Component
             }
 
             var beaten = i < stages - 1 || run.Result == RunResult.Victory;
-            Image(m_Timeline, "Stage" + i, at, new Vector2(44, 44)).Sprite = res.LoadSprite(beaten ? "Graphics/UI/Logbook/trophy" : "Graphics/UI/Hud/step_marker_on");
-            var label = Text(m_Timeline, "Level" + i, at + new Vector2(0, 38), LogbookTexts.For(Host).Format("Level", run.StageStarts[i]));
+            var marker = Image(m_Timeline, "Stage" + i, at, new Vector2(44, 44));
+            marker.Sprite = res.LoadSprite(beaten ? "Graphics/UI/Logbook/trophy" : "Graphics/UI/Hud/step_marker_on");
+            var texts = LogbookTexts.For(Host);
+            var said = texts.Format("TipStage", i + 1, run.StageStarts[i]) + "\n" + texts[beaten ? "TipStageBeaten" : "TipStageLast"];
+            marker.RaycastTarget = true;
+            marker.SceneObject.AddComponent<Interface.TooltipSource>().m_Text = () => said;
+            var label = Text(m_Timeline, "Level" + i, at + new Vector2(0, 38), texts.Format("Level", run.StageStarts[i]));
             label.FontSize = 16;
         }
     }

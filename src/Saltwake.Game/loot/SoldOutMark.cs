@@ -10,6 +10,9 @@ public sealed class SoldOutMark : Component
     public int m_Slot = -1;
     public SceneObject? m_Mark;
 
+    /// <summary>What goes with a price (its coin), hidden with the price while nothing is left to sell.</summary>
+    public SceneObject? m_PriceTag;
+
     protected override void Update()
     {
         if (InterfaceShop.Instance is not { } shop || m_Mark is null)
@@ -20,5 +23,6 @@ public sealed class SoldOutMark : Component
         var slot = m_Slot >= 0 ? m_Slot : shop.m_CurrentSelectedIndex;
         var soldOut = slot >= 0 && slot < shop.m_Item.Count && shop.m_Item[slot] is { } item && item.Exists() && item.Quantity < 1;
         m_Mark.SetActive(soldOut);
+        m_PriceTag?.SetActive(!soldOut);
     }
 }

@@ -205,8 +205,7 @@ public sealed class TreasureManager : Component, ITreasureStep
             copy.Transform.LocalRotation = 0f;
             if (j < m_Cards.Length && m_Cards[j].GetComponent<RelicCard>() is { } card)
             {
-                card.Relic = copy.GetComponent<GameItem>();
-                card.IsUpdate = false;
+                card.Show(copy.GetComponent<GameItem>());
             }
 
             if (copy.GetComponent<Relic>() is { } shown)

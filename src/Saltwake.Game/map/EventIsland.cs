@@ -36,6 +36,9 @@ public sealed partial class EventIsland : Component
     /// <summary>The speech, buttons and their bubble, moved onto the event canvas while the island stands.</summary>
     public SceneObject? m_Interface;
 
+    /// <summary>Who keeps the island (the healer, the hermit, the toll's sign), may be absent: greets, cheers a deal, droops or laughs.</summary>
+    public Animator? m_AnimatorResident;
+
     private bool m_Left;
 
     public int IndexEvent { get => m_IndexEvent; set => m_IndexEvent = value; }
@@ -107,6 +110,7 @@ public sealed partial class EventIsland : Component
     protected override void OnTouchDown()
     {
         ShowDialogue(0);
+        m_AnimatorResident?.SetTrigger("hello");
         m_UiInterrogation?.SetActive(false);
         m_Button?.SetActive(true);
         if (GetComponent<Collider2D>() is { } touch)
@@ -135,6 +139,7 @@ public sealed partial class EventIsland : Component
         if (Player is { } player && player.Coin - m_NumberOfGoldTaxed > 0)
         {
             ShowDialogue(0);
+            m_AnimatorResident?.SetTrigger("happy");
             FeedBackManager.Instance?.PlayGoldBar();
             player.Coin -= m_NumberOfGoldTaxed;
             LeaveIsland(LeaveDelay);
@@ -142,6 +147,7 @@ public sealed partial class EventIsland : Component
         else
         {
             ShowDialogue(1);
+            m_AnimatorResident?.SetTrigger("rigole");
             EnablePirates();
         }
 
@@ -153,6 +159,7 @@ public sealed partial class EventIsland : Component
     {
         EnablePirates();
         ShowDialogue(2);
+        m_AnimatorResident?.SetTrigger("rigole");
         m_Button?.SetActive(false);
         DestroyDialogue(2);
     }
@@ -163,12 +170,14 @@ public sealed partial class EventIsland : Component
         {
             player.Life = player.MaxLife;
             ShowDialogue(1);
+            m_AnimatorResident?.SetTrigger("happy");
             player.Coin -= m_NumberOfGoldTaxed;
             FeedBackManager.Instance?.PlayGoldBar();
         }
         else
         {
             ShowDialogue(2);
+            m_AnimatorResident?.SetTrigger("sad");
         }
 
         LeaveIsland(LeaveDelay);

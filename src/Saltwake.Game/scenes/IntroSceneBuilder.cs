@@ -45,7 +45,7 @@ public static class IntroSceneBuilder
             slide.SetActive(false);
         }
 
-        var hint = TemplateKit.Text("Hint", intro, "", new Vector2(1080, 690), 20, new Vector2(360, 28), Rgba.Hex("#e8d9b8"));
+        var hint = TemplateKit.Text("Hint", intro, "", new Vector2(1040, 690), 20, new Vector2(440, 28), Rgba.Hex("#e8d9b8"));
         hint.SceneObject.AddComponent<TextTranslate>().m_Id = WordingId.IntroHint;
         TemplateKit.Animate(hint.SceneObject, new AnimatorController("blink",
             [new AnimState("blink", 1.6f) { Loop = true, Motions = [new FadeMotion(1f, 0.35f, 1f)] }], []));

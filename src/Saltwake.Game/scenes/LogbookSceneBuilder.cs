@@ -45,8 +45,10 @@ public static class LogbookSceneBuilder
 
         var back = VoyageSummaryLayout.Button(tabs, "BackButton", new Vector2(110, 36), new Vector2(170, 58), texts["Back"], screen.Back, res);
         screen.m_Pages = [StatsPage(canvas, pages, texts, res), RunsPage(canvas, pages, texts, res), CompendiumPage(canvas, pages, texts, res)];
-        MenuKit.Focus(tabs, res, 0, screen.Back).m_Default = back;
+        // The keys reach every button of the shown page too: the runs, the pages, the copy, the compendium's entries.
+        MenuKit.Focus(canvas, res, 0, screen.Back).m_Default = back;
         scene.Add(canvas);
+        TooltipKit.Box(scene, res);
     }
 
     private static SceneObject StatsPage(SceneObject canvas, LogbookPages pages, LogbookTexts texts, ResourceStore res)
@@ -62,6 +64,8 @@ public static class LogbookSceneBuilder
         for (var i = 0; i < rows.Length; i++)
         {
             var y = 190 + (i * 54);
+            var tip = texts["Tip" + rows[i].Label];
+            TooltipKit.Explain(TemplateKit.Node("Row" + i, page, new Vector2(345, y)), new Vector2(510, 50), () => tip);
             TemplateKit.Image("Icon" + i, page, res.LoadSprite(rows[i].Icon), new Vector2(112, y), new Vector2(40, 40));
             VoyageSummaryLayout.Ink(TemplateKit.Text("Label" + i, page, texts[rows[i].Label], new Vector2(262, y), 20, new Vector2(240, 44)), TextAlign.Left);
             values.Add(VoyageSummaryLayout.Ink(TemplateKit.Text("Value" + i, page, "", new Vector2(500, y), 22, new Vector2(190, 44)), TextAlign.Left));
@@ -70,6 +74,8 @@ public static class LogbookSceneBuilder
         pages.m_StatValues = [.. values];
         TemplateKit.Image("DailyIcon", page, res.LoadSprite(Art + "sun"), new Vector2(112, 600), new Vector2(40, 40));
         pages.m_DailyBest = VoyageSummaryLayout.Ink(TemplateKit.Text("DailyBest", page, "", new Vector2(370, 600), 20, new Vector2(460, 50)), TextAlign.Left);
+        var dailyTip = texts["TipDaily"];
+        TooltipKit.Explain(TemplateKit.Node("DailyRow", page, new Vector2(345, 600)), new Vector2(510, 50), () => dailyTip);
 
         Title(page, texts["KillsByKind"], Right);
         var pictures = new List<UIImage>();
@@ -77,7 +83,10 @@ public static class LogbookSceneBuilder
         for (var i = 0; i < pages.m_EnemyKinds.Length; i++)
         {
             var at = Cell(i, 4, new Vector2(Right, 200), new Vector2(125, 112));
-            pictures.Add(TemplateKit.Image("Kind" + i, page, null, at, new Vector2(78, 78)));
+            var picture = TemplateKit.Image("Kind" + i, page, null, at, new Vector2(78, 78));
+            var cell = i;
+            TooltipKit.Says(picture, () => pages.KillTip(cell));
+            pictures.Add(picture);
             counts.Add(VoyageSummaryLayout.Ink(TemplateKit.Text("Count" + i, page, "", at + new Vector2(0, 50), 20, new Vector2(110, 26)), TextAlign.Center));
         }
 
@@ -94,7 +103,7 @@ public static class LogbookSceneBuilder
         var buttons = new List<UIButton>();
         for (var i = 0; i < LogbookPages.RowsPerPage; i++)
         {
-            var row = TemplateKit.Node("Run" + i, page, new Vector2(Left, 170 + (i * 43)));
+            var row = TemplateKit.Node("Run" + i, page, new Vector2(Left, 160 + (i * 42)));
             var hit = PanelKit.HitArea(row, new Vector2(520, 40));
             var index = i;
             hit.OnClick.Add(() => pages.PickRun(index));
@@ -108,14 +117,16 @@ public static class LogbookSceneBuilder
         VoyageSummaryLayout.Button(page, "Next", new Vector2(552, 620), new Vector2(90, 52), ">", pages.NextRunPage, res);
         pages.m_RunsPage = VoyageSummaryLayout.Ink(TemplateKit.Text("Page", page, "", new Vector2(Left, 620), 18, new Vector2(280, 30)), TextAlign.Center);
 
-        VoyageSummaryLayout.Ink(TemplateKit.Text("Legend", page, texts["Legend"], new Vector2(Left, 575), 16, new Vector2(500, 26)), TextAlign.Center);
+        VoyageSummaryLayout.Ink(TemplateKit.Text("Legend", page, texts["Legend"], new Vector2(Left, 578), 16, new Vector2(500, 26)), TextAlign.Center);
         pages.m_RunTitle = Title(page, "", Right);
         VoyageSummaryLayout.Ink(TemplateKit.Text("RelicsTitle", page, texts["Relics"], new Vector2(Right, 475), 20, new Vector2(400, 30)), TextAlign.Center);
         pages.m_RunDetails = VoyageSummaryLayout.Ink(TemplateKit.Text("Details", page, "", new Vector2(Right - 40, 300), 20, new Vector2(440, 330)), TextAlign.Left);
         pages.m_RunKiller = TemplateKit.Image("Killer", page, null, new Vector2(1120, 160), new Vector2(84, 84));
-        pages.m_RunRelics = [.. Enumerable.Range(0, 9).Select(i => TemplateKit.Image("Relic" + i, page, null, new Vector2(Right - 216 + (i * 54), 520), new Vector2(46, 46)))];
-        pages.m_CopySeed = VoyageSummaryLayout.Button(page, "CopySeed", new Vector2(Right, 615), new Vector2(210, 56), texts["Copy"] + " " + texts["Seed"], pages.CopyPickedSeed, res);
-        pages.m_Copied = TemplateKit.Text("Copied", page, texts["Copied"], new Vector2(Right + 180, 615), 18, new Vector2(140, 26), PanelKit.Gold);
+        TooltipKit.Says(pages.m_RunKiller, pages.KillerTip);
+        pages.m_RunRelics = TemplateKit.Node("Relics", page, new Vector2(Right, 534)).AddComponent<RelicRow>();
+        pages.m_RunRelics.m_Box = new Vector2(470, 96);
+        pages.m_CopySeed = VoyageSummaryLayout.Button(page, "CopySeed", new Vector2(Right, 615), new Vector2(250, 56), texts["CopySeed"], pages.CopyPickedSeed, res);
+        pages.m_Copied = TemplateKit.Text("Copied", page, texts["Copied"], new Vector2(Right + 198, 615), 18, new Vector2(140, 26), PanelKit.Gold);
         return page;
     }
 
@@ -123,19 +134,22 @@ public static class LogbookSceneBuilder
     {
         var page = TemplateKit.Node("CompendiumPage", canvas);
         pages.m_EnemiesTitle = Title(page, "", Left);
-        pages.m_EnemyCells = [.. pages.m_EnemyKinds.Select((_, i) => Pick(page, "Enemy" + i, Cell(i, 4, new Vector2(Left, 190), new Vector2(125, 100)), 84, () => pages.PickEnemy(i)))];
+        pages.m_EnemyCells = [.. pages.m_EnemyKinds.Select((_, i) =>
+            Pick(page, "Enemy" + i, Cell(i, 4, new Vector2(Left, 190), new Vector2(125, 100)), 84, () => pages.PickEnemy(i), () => pages.EnemyTip(i)))];
         pages.m_EnemyDetail = VoyageSummaryLayout.Ink(TemplateKit.Text("EnemyDetail", page, "", new Vector2(Left, 600), 18, new Vector2(500, 100)), TextAlign.Center);
 
         pages.m_RelicsTitle = Title(page, "", Right);
-        pages.m_RelicCells = [.. pages.m_Relics.Select((_, i) => Pick(page, "Relic" + i, Cell(i, 9, new Vector2(Right, 160), new Vector2(56, 52)), 46, () => pages.PickRelic(i)))];
+        pages.m_RelicCells = [.. pages.m_Relics.Select((_, i) =>
+            Pick(page, "Relic" + i, Cell(i, 9, new Vector2(Right, 160), new Vector2(56, 52)), 46, () => pages.PickRelic(i), () => pages.RelicTip(i)))];
         pages.m_RelicDetail = VoyageSummaryLayout.Ink(TemplateKit.Text("RelicDetail", page, "", new Vector2(Right, 600), 18, new Vector2(500, 100)), TextAlign.Center);
         return page;
     }
 
-    /// <summary>A picture that can be picked to read about it.</summary>
-    private static UIImage Pick(SceneObject page, string name, Vector2 at, float size, Action pick)
+    /// <summary>A picture that can be picked to read about it, and that names itself under the pointer.</summary>
+    private static UIImage Pick(SceneObject page, string name, Vector2 at, float size, Action pick, Func<string> tip)
     {
         var picture = TemplateKit.Image(name, page, null, at, new Vector2(size, size));
+        TooltipKit.Says(picture, tip);
         var hit = PanelKit.HitArea(picture.SceneObject, new Vector2(size, size));
         hit.OnClick.Add(pick);
         return picture;

@@ -18,11 +18,11 @@ internal static class Map2Hud
     // The layout order the run controller switches by: 1 the fight; the shop's layout comes next, at 3.
     private static readonly string[] LayoutNames = ["MapLayout", "FightLayout", "TreasureLayout"];
 
-    /// <summary>
-    /// Builds the HUD around the controllers it calls; returns the fight panel the fight shows and hides, and the
-    /// last boss's ending panels.
-    /// </summary>
-    public static (SceneObject FightPanel, SceneObject[] Ending) Build(LoadedScene scene, InterfaceManager hud, GameManager game, PAManager gems, FeedBackManager feedback,
+    /// <summary>What the fight is handed of the HUD: the panel it shows and hides, the last boss's ending, the result and the boss's entrance.</summary>
+    public sealed record Parts(SceneObject FightPanel, SceneObject[] Ending, FightResult Result, BossIntro BossIntro);
+
+    /// <summary>Builds the HUD around the controllers it calls.</summary>
+    public static Parts Build(LoadedScene scene, InterfaceManager hud, GameManager game, PAManager gems, FeedBackManager feedback,
         int potionHealPercent)
     {
         var res = scene.Host.Resources;
@@ -58,21 +58,26 @@ internal static class Map2Hud
         panels.AddComponent<Canvas>().Order = 20;
         panels.AddComponent<PanelQueue>();
         hud.m_GameOverPanel = GameOverPanel(panels, game, res);
-        hud.m_WinPanel = Map2Panels.WinPanels(panels, res);
+        var (winPanels, results) = Map2Panels.WinPanels(panels, res);
+        hud.m_WinPanel = winPanels;
         var ending = Map2Panels.EndingPanels(panels, res);
         hud.m_Carte = [GemToast(panels, res)];
+        var result = ResultNotice(root, res);
+        result.m_BannerTexts = results;
+        var bossIntro = Map2Panels.BossIntroPanel(panels, res);
         MissionPanel(panels, hud, res);
         HudTooltips.Build(scene, hud, res);
         scene.Add(root);
         scene.Add(panels);
-        return (fightPanel, ending);
+        return new Parts(fightPanel, ending, result, bossIntro);
     }
 
     private static void LevelAndLuck(SceneObject root, InterfaceManager hud, ResourceStore res)
     {
         var level = TemplateKit.Node("Level", root, new Vector2(90, 36));
         TemplateKit.Image("Badge", level, res.LoadSprite(Hud + "level_badge"), Vector2.Zero, new Vector2(140, 60));
-        Translated(TemplateKit.Text("Label", level, "Level", new Vector2(-22, 0), 18, new Vector2(70, 24)), WordingId.LevelText);
+        // Inside the badge's plate, clear of its ribbon: a long word shrinks rather than spill.
+        Translated(TemplateKit.Text("Label", level, "Level", new Vector2(-20, 0), 18, new Vector2(58, 24)), WordingId.LevelText);
         hud.m_LevelText = TemplateKit.Display(TemplateKit.Text("LevelText", level, "1", new Vector2(36, 0), 28, new Vector2(50, 34), Gold));
 
         var luck = TemplateKit.Node("Luck", root, new Vector2(150, 88));
@@ -216,10 +221,25 @@ internal static class Map2Hud
         return TemplateKit.Hidden(panel);
     }
 
+    /// <summary>What an ordinary fight brought, told for a moment as it ends, below the mission countdown.</summary>
+    private static FightResult ResultNotice(SceneObject root, ResourceStore res)
+    {
+        var notice = TemplateKit.Node("FightResult", root, new Vector2(640, 196));
+        TemplateKit.Image("Panel", notice, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(440, 116));
+        // Dark ink on the parchment, as the other panels write.
+        var text = TemplateKit.Text("Text", notice, "", Vector2.Zero, 20, new Vector2(400, 92), Rgba.Hex("#3b2414"));
+        text.Outline = false;
+        var result = root.AddComponent<FightResult>();
+        result.m_Notice = TemplateKit.Notice(notice, 2.5f);
+        result.m_NoticeText = text;
+        return result;
+    }
+
     /// <summary>The note that a boss gave one more gem slot; it fades by itself.</summary>
     private static SceneObject GemToast(SceneObject panels, ResourceStore res)
     {
-        var toast = TemplateKit.Node("GemPlus", panels, new Vector2(640, 560));
+        // Over the gem row it speaks of, clear of the relic cards and the choice panel that may follow.
+        var toast = TemplateKit.Node("GemPlus", panels, new Vector2(190, 622));
         TemplateKit.Image("Panel", toast, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(300, 80));
         TemplateKit.Image("Gem", toast, res.LoadSprite(Hud + "gem_full"), new Vector2(-110, 0), new Vector2(44, 44));
         Translated(TemplateKit.Text("Text", toast, "", new Vector2(26, 0), 24, new Vector2(210, 40), Gold), WordingId.GemPlus);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Interface;
 using Saltwake.Engine;
 using AnimationHandlers = FeedBack.Animation.Animation;
 
@@ -13,14 +14,39 @@ internal static class Map2Panels
     private const string Hud = "Graphics/UI/Hud/";
     private static readonly Vector2 s_WinCenter = new(640, 300);
     private static readonly Vector2 s_EndingCenter = new(640, 330);
+    private static readonly Vector2 s_IntroCenter = new(640, 300);
     private static readonly Rgba Gold = Rgba.Hex("#ffcc33");
 
     /// <summary>What each boss's banner does as it leaves: the first opens the way on the map, the others add a gem.</summary>
     private static readonly string[] s_WinHandlers =
         [nameof(AnimationHandlers.EndBoss1), nameof(AnimationHandlers.EndBoss2), nameof(AnimationHandlers.EndBoss2)];
 
-    public static SceneObject[] WinPanels(SceneObject panels, ResourceStore res) =>
-        [.. s_WinHandlers.Select((handler, i) => WinPanel(panels, i, handler, res))];
+    /// <summary>The bosses' win banners, each with the line that tells what the fight brought.</summary>
+    public static (SceneObject[] Panels, UIText[] Results) WinPanels(SceneObject panels, ResourceStore res)
+    {
+        var built = s_WinHandlers.Select((handler, i) => WinPanel(panels, i, handler, res)).ToArray();
+        return ([.. built.Select(b => b.Panel)], [.. built.Select(b => b.Result)]);
+    }
+
+    /// <summary>A boss's entrance: its portrait, its name and its line, typed; the fight waits for a tap.</summary>
+    public static BossIntro BossIntroPanel(SceneObject panels, ResourceStore res)
+    {
+        var (panel, body) = TapPanel(panels, "BossIntro", s_IntroCenter, null, res);
+        TemplateKit.Image("Panel", body, res.LoadSprite(Hud + "panel"), Vector2.Zero, new Vector2(680, 300), catchesPointer: true);
+        var intro = panels.AddComponent<BossIntro>();
+        intro.m_Panel = panel;
+        intro.m_Name = TemplateKit.Display(TemplateKit.Text("Name", body, "", new Vector2(0, -108), 36, new Vector2(620, 46), Gold));
+        intro.m_Portrait = TemplateKit.Image("Portrait", body, null, new Vector2(-200, 14), new Vector2(170, 170));
+        TemplateKit.Image("Bubble", body, res.LoadSprite(Hud + "dialogue_bubble"), new Vector2(100, 10), new Vector2(380, 160));
+        intro.m_Line = TemplateKit.Text("Line", body, "", new Vector2(100, 4), 20, new Vector2(320, 120), Rgba.Hex("#3b2414"));
+        intro.m_Line.Outline = false;
+        var popup = body.AddComponent<Popup>();
+        popup.m_TextUI = intro.m_Line;
+        body.AddComponent<TypeOnShow>().m_Popup = popup;
+        TapHint(body, new Vector2(0, 118));
+        TemplateKit.Hidden(panel);
+        return intro;
+    }
 
     /// <summary>The last boss's ending, in order: its fall, then the voyage's end; the last one ends the run.</summary>
     public static SceneObject[] EndingPanels(SceneObject panels, ResourceStore res) =>
@@ -31,13 +57,15 @@ internal static class Map2Panels
             Rgba.White, nameof(AnimationHandlers.EndBossFinal), res),
     ];
 
-    private static SceneObject WinPanel(SceneObject panels, int index, string handler, ResourceStore res)
+    private static (SceneObject Panel, UIText Result) WinPanel(SceneObject panels, int index, string handler, ResourceStore res)
     {
         var (panel, body) = TapPanel(panels, "WinPanel" + index, s_WinCenter, handler, res);
-        TemplateKit.Image("Panel", body, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(420, 180), catchesPointer: true);
-        Word(TemplateKit.Display(TemplateKit.Text("Title", body, "Cleared!", new Vector2(0, -30), 40, new Vector2(380, 50), Gold)), WordingId.Termine);
-        TapHint(body, new Vector2(0, 40));
-        return TemplateKit.Hidden(panel);
+        TemplateKit.Image("Panel", body, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(460, 240), catchesPointer: true);
+        Word(TemplateKit.Display(TemplateKit.Text("Title", body, "Cleared!", new Vector2(0, -58), 40, new Vector2(400, 50), Gold)), WordingId.Termine);
+        var result = TemplateKit.Text("Result", body, "", new Vector2(0, 2), 20, new Vector2(400, 60), Rgba.Hex("#3b2414"));
+        result.Outline = false;
+        TapHint(body, new Vector2(0, 72));
+        return (TemplateKit.Hidden(panel), result);
     }
 
     private static SceneObject EndingPanel(SceneObject panels, string name, UiWord title, WordingId line, Sprite? picture,

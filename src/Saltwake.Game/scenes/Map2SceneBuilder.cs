@@ -35,7 +35,8 @@ public static class Map2SceneBuilder
 
         var game = TemplateKit.Node("GameManager").AddComponent<GameManager>();
         var hud = TemplateKit.Node("Hud").AddComponent<Interface.InterfaceManager>();
-        var (fightPanel, ending) = Map2Hud.Build(scene, hud, game, gems, feedback, content.PotionHealPercent);
+        var hudParts = Map2Hud.Build(scene, hud, game, gems, feedback, content.PotionHealPercent);
+        var (fightPanel, ending) = (hudParts.FightPanel, hudParts.Ending);
         foreach (var finalBoss in content.Enemies.Values.Where(e => e.m_DontDestroyOnDie))
         {
             finalBoss.SceneObject.AddComponent<FeedBack.Animation.FinalBossEnding>().m_Panels = ending;
@@ -52,6 +53,8 @@ public static class Map2SceneBuilder
         fight.m_PlayerTarget = world.PlayerTarget;
         fight.m_SpawnTreasur = world.TreasureSpawn;
         fight.m_FightPanel = fightPanel;
+        fight.m_Result = hudParts.Result;
+        fight.m_BossIntro = hudParts.BossIntro;
         fight.m_BattleText = texts;
         fight.m_CamManager = cameras;
 

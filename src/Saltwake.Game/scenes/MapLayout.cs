@@ -11,9 +11,16 @@ internal static class MapLayout
 {
     /// <summary>Above the HUD and its layouts, below the inventory buttons and panel.</summary>
     private const int ChartOrder = 50;
+    /// <summary>Just above the inventory panel.</summary>
+    private const int InventoryTipOrder = 101;
     private const string Map = "Graphics/Map/";
     // The islands as the chart draws them.
     private static readonly Vector2[] s_Islands = [new(225, 490), new(525, 240), new(830, 465), new(1060, 222)];
+    // Under each island its name and, on the flag, the call to sail; the first two stand a little right, clear of the
+    // chart's ship where the route begins and of the ship waiting off the second island.
+    private static readonly Vector2[] s_Names = [new(38, 100), new(0, 100), new(0, 100), new(0, 100)];
+    private static readonly float[] s_NameWidths = [226, 250, 250, 250];
+    private static readonly Vector2[] s_SailCalls = [new(-42, 196), new(-38, 196), new(-80, 196), new(-80, 196)];
     private static readonly Rgba[] s_Skies =
     [
         new(255, 236, 180, 0), new(255, 214, 120, 30), new(230, 110, 60, 55), new(30, 40, 90, 95),
@@ -40,25 +47,30 @@ internal static class MapLayout
         map.m_AnimatorCarte = TemplateKit.Animate(ship, MapLooks.Ship());
         ship.AddComponent<MapWeatherCue>();
 
-        StatPanel(root, res);
+        var stats = StatPanel(root, res);
+        // Played with the keyboard too: the focus starts on the island that can be sailed to.
+        MenuKit.Focus(root, res, Interfaces.Menu.FocusScope.ScreenPriority).m_FirstChoices = map.BtnMap;
         map.MapObject = [root];
         scene.Add(root, hudCanvas);
+        // The tip stands above the inventory that the button opens, not dimmed behind its shade with the chart.
+        stats.m_Tutorial = InventoryTip(res);
+        scene.Add(stats.m_Tutorial, hudCanvas);
         return map;
     }
 
     private static UIButton Island(SceneObject root, ResourceStore res, CarteManager map, int stage)
     {
         var node = TemplateKit.Node("Stage" + stage, root, s_Islands[stage]);
-        // The chart draws the islands; the button is the island's area.
-        var button = PanelKit.HitArea(TemplateKit.Node("Island", node), new Vector2(240, 170));
+        // The chart draws the islands; the button is the island's area, its focus ring clear of the name below.
+        var button = PanelKit.HitArea(TemplateKit.Node("Island", node), new Vector2(240, 140));
         button.OnClick.Add(map.nextStepCarte);
-        button.SceneObject.AddComponent<Interface.TooltipSource>().m_Text = () => Interface.ChartTooltipTexts.Island(stage, button.Interactable);
-        var name = TemplateKit.Text("Name", node, "", new Vector2(0, 92), 22, new Vector2(250, 30), Rgba.Hex("#f7e8c4"));
+        TooltipKit.Says(button, () => Interface.ChartTooltipTexts.Island(stage, button.Interactable));
+        var name = TemplateKit.Text("Name", node, "", s_Names[stage], 22, new Vector2(s_NameWidths[stage], 30), Rgba.Hex("#f7e8c4"));
         Word(name, CarteManager.StageNames[stage]);
 
         var flag = TemplateKit.Node("Flag", node, new Vector2(80, -70));
         TemplateKit.Image("Banner", flag, res.Sprite(Map + "flag"), Vector2.Zero, new Vector2(66, 92));
-        var sail = TemplateKit.Text("SetSail", flag, "", new Vector2(-80, 188), 22, new Vector2(200, 28), PanelKit.Gold);
+        var sail = TemplateKit.Text("SetSail", flag, "", s_SailCalls[stage], 22, new Vector2(200, 28), PanelKit.Gold);
         sail.SceneObject.AddComponent<TextTranslate>().m_Id = WordingId.AbordText;
         TemplateKit.Animate(flag, MapLooks.Flag());
 
@@ -76,13 +88,13 @@ internal static class MapLayout
         var weather = TemplateKit.Node("Weather" + stage, root);
         TemplateKit.Image("Sky", weather, res.Sprite(PanelKit.Hud + "fade"), SceneKit.CanvasCenter, new Vector2(1148, 588)).Color = s_Skies[stage];
         var vignette = TemplateKit.Image("Vignette", weather, res.Sprite(Map + "weather" + stage), new Vector2(880, 100), new Vector2(120, 90));
-        HudTooltips.Explain(vignette.SceneObject, null, new Vector2(120, 90), () => Interface.TooltipTexts.Word(UiWord.TipChartWeather));
+        TooltipKit.Explain(vignette.SceneObject, new Vector2(120, 90), () => Interface.TooltipTexts.Word(UiWord.TipChartWeather));
         weather.SetActive(stage == 0);
         return weather;
     }
 
     /// <summary>Top left: the two chances as gauges, the inventory with its tip, and abandoning the run.</summary>
-    private static void StatPanel(SceneObject root, ResourceStore res)
+    private static CarteStat StatPanel(SceneObject root, ResourceStore res)
     {
         var panel = TemplateKit.Node("Stats", root, new Vector2(215, 190), 20);
         TemplateKit.Image("Back", panel, res.Sprite(PanelKit.Hud + "panel_small"), Vector2.Zero, new Vector2(330, 230), catchesPointer: true);
@@ -95,15 +107,6 @@ internal static class MapLayout
         var inventory = PanelButton(panel, res, "ChartInventoryButton", new Vector2(-79, 60), 150);
         inventory.OnClick.Add(stats.ShowTutorial);
         inventory.SceneObject.GetComponentInChildren<UIText>()!.SceneObject.AddComponent<TextTranslate>().m_Id = WordingId.Look;
-
-        var tip = TemplateKit.Node("InventoryTip", panel, new Vector2(0, 168), 30);
-        TemplateKit.Image("Bubble", tip, res.Sprite(PanelKit.Hud + "dialogue_bubble"), Vector2.Zero, new Vector2(320, 90));
-        var tipText = TemplateKit.Text("Text", tip, "", new Vector2(0, -4), 18, new Vector2(280, 64), PanelKit.Ink);
-        tipText.Outline = false;
-        Word(tipText, UiWord.MapInventoryTip);
-        TemplateKit.Animate(tip, MapLooks.Tip());
-        tip.AddComponent<DisabledOnTime>().m_Delay = 4f;
-        stats.m_Tutorial = TemplateKit.Hidden(tip);
 
         var confirm = TemplateKit.Node("AbandonConfirm", panel, new Vector2(0, 60), 5);
         TemplateKit.Image("Shade", confirm, res.Sprite(PanelKit.Hud + "panel_small"), Vector2.Zero, new Vector2(320, 70), catchesPointer: true);
@@ -120,6 +123,20 @@ internal static class MapLayout
         var abandon = PanelButton(panel, res, "AbandonButton", new Vector2(79, 60), 150);
         abandon.OnClick.Add(() => confirm.SetActive(true));
         Word(abandon.SceneObject.GetComponentInChildren<UIText>()!, UiWord.MapAbandon);
+        return stats;
+    }
+
+    /// <summary>Under the statistics panel: where the bag keeps the voyage's finds. It pops in, bobs and goes by itself.</summary>
+    private static SceneObject InventoryTip(ResourceStore res)
+    {
+        var tip = TemplateKit.Node("InventoryTip", null, new Vector2(215, 358), InventoryTipOrder);
+        TemplateKit.Image("Bubble", tip, res.Sprite(PanelKit.Hud + "dialogue_bubble"), Vector2.Zero, new Vector2(320, 90));
+        var tipText = TemplateKit.Text("Text", tip, "", new Vector2(0, -4), 18, new Vector2(280, 64), PanelKit.Ink);
+        tipText.Outline = false;
+        Word(tipText, UiWord.MapInventoryTip);
+        TemplateKit.Animate(tip, MapLooks.Tip());
+        tip.AddComponent<DisabledOnTime>().m_Delay = 4f;
+        return TemplateKit.Hidden(tip);
     }
 
     /// <summary>A chance's row: icon, name, gauge and number, the whole row explained by <paramref name="tip"/>.</summary>
@@ -127,7 +144,7 @@ internal static class MapLayout
         Func<string> tip)
     {
         var row = TemplateKit.Node(name, panel, new Vector2(0, y));
-        HudTooltips.Explain(row, null, new Vector2(310, 50), tip);
+        TooltipKit.Explain(row, new Vector2(310, 50), tip);
         TemplateKit.Image("Icon", row, res.Sprite(icon), new Vector2(-134, 0), new Vector2(34, 34));
         var text = TemplateKit.Text("Label", row, "", new Vector2(-62, -14), 16, new Vector2(100, 20), Rgba.Hex("#f7e8c4"));
         text.Align = TextAlign.Left;

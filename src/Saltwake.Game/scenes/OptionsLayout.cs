@@ -22,7 +22,7 @@ internal static class OptionsLayout
     {
         var texts = menu.m_Texts;
         var canvas = MenuKit.Canvas("OptionsCanvas", order);
-        var (animator, panel) = MenuKit.PopPanel(canvas, "Options", new Vector2(640, 370), new Vector2(620, 640), res);
+        var (animator, panel) = MenuKit.PopPanel(canvas, "Options", new Vector2(640, 370), new Vector2(620, 652), res);
         menu.m_OptionAnimator = animator;
         MenuKit.Veil(panel, res);
         texts.Add((TemplateKit.Text("Title", panel, "", new Vector2(0, -290), 38, new Vector2(520, 48), PanelKit.Gold), WordingId.opt1));
@@ -39,16 +39,16 @@ internal static class OptionsLayout
             // The language changes every text of the menu at once; a run's texts would keep theirs until the next scene.
             menu.m_LanguageTexts.Add(MenuKit.Chooser(panel, "Language", new Vector2(0, 50), WordingId.LanguageText, menu.NextLanguage, res, texts));
             // The replay button also shows for a moment that the intro will play; closing the panel hides that note.
-            var note = TemplateKit.Text("IntroNote", panel, "", new Vector2(0, 89), 16, new Vector2(520, 22), PanelKit.Ink);
+            var note = TemplateKit.Text("IntroNote", panel, "", new Vector2(0, 90), 16, new Vector2(520, 22), PanelKit.Ink);
             note.Outline = false;
             texts.Add((note, WordingId.IntroQueued));
             introNote = TemplateKit.OneShot(note.SceneObject, EffectLooks.Message(2.5f));
-            var replay = MenuKit.Button(panel, "ReviewIntroButton", new Vector2(0, 128), wide, WordingId.opt2, menu.ReviewIntro, res, texts, 24);
+            var replay = MenuKit.Button(panel, "ReviewIntroButton", new Vector2(0, 138), wide, WordingId.opt2, menu.ReviewIntro, res, texts, 24);
             replay.OnClick.Add(() => menu.ShowObject(introNote));
-            MenuKit.Button(panel, "ResetButton", new Vector2(0, 190), wide, WordingId.opt3, () => menu.PlayAnimConfirm("on"), res, texts, 24);
+            MenuKit.Button(panel, "ResetButton", new Vector2(0, 198), wide, WordingId.opt3, () => menu.PlayAnimConfirm("on"), res, texts, 24);
         }
 
-        var close = MenuKit.Button(panel, "CloseButton", new Vector2(0, inMenu ? 254 : 94), new Vector2(240, 62), WordingId.CloseText, menu.ActiveOptions,
+        var close = MenuKit.Button(panel, "CloseButton", new Vector2(0, inMenu ? 262 : 94), new Vector2(240, 62), WordingId.CloseText, menu.ActiveOptions,
             res, texts);
         if (introNote is not null)
         {

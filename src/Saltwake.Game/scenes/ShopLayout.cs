@@ -48,7 +48,7 @@ public static class ShopLayout
     private static SceneObject ShopView(LoadedScene scene, Vector2 center, out SceneObject[] slots)
     {
         var view = scene.Create("ShopView", null, center);
-        SceneKit.AddSprite(scene, "Backdrop", "Graphics/Environment/sea", Vector2.Zero, view, order: -60).Size = SceneKit.Overscan;
+        SceneKit.AddSprite(scene, "Backdrop", "Graphics/Environment/sea", Vector2.Zero, view, order: -60).Size = SceneKit.Overscan * 1.2f;
         // A strip of beach for the booth and the merchant to stand on.
         SceneKit.AddSprite(scene, "Beach", "Graphics/Environment/chest_island", new Vector2(-250, 262), view, order: -55);
         SceneKit.AddSprite(scene, "Booth", "Graphics/Environment/shop_booth", new Vector2(-150, 30), view, order: -50);
@@ -121,9 +121,9 @@ public static class ShopLayout
         // Over the buy button, the cover also keeps the taps from it.
         screen.m_BtnGray.GetComponent<UIImage>()!.RaycastTarget = true;
 
-        // Below the gold counter, which stays in sight while shopping.
-        var close = Button(scene, panel, "Close", new Vector2(1150, 112), new Vector2(180, 60));
-        Word(scene, close.SceneObject, "Label", WordingId.CloseText, Vector2.Zero, new Vector2(160, 36), 24);
+        // Below the gold counter, which stays in sight while shopping, and left of the pause button.
+        var close = Button(scene, panel, "Close", new Vector2(1112, 112), new Vector2(160, 60));
+        Word(scene, close.SceneObject, "Label", WordingId.CloseText, Vector2.Zero, new Vector2(140, 36), 24);
         close.SceneObject.AddComponent<CloseShop>().m_ShopPanel = view;
 
         var sound = scene.Create("BuySound", panel).AddComponent<AudioSource>();
@@ -182,14 +182,14 @@ public static class ShopLayout
         arrow.m_NegativeArrow.SetActive(false);
         screen.m_AttackArrow = arrow;
 
-        Image(scene, details, "Coin", Hud + "coin_icon", new Vector2(-170, 132), new Vector2(36, 36));
+        var coin = Image(scene, details, "Coin", Hud + "coin_icon", new Vector2(-170, 132), new Vector2(36, 36)).SceneObject;
         screen.m_Price = Text(scene, details, "Price", new Vector2(-80, 132), new Vector2(120, 36), 28, Gold, TextAlign.Left);
         screen.m_Promotion = Text(scene, details, "Promotion", new Vector2(100, 132), new Vector2(220, 30), 18, Rgba.Hex("#ff7a59"));
-        SoldOut(scene, details, -1, new Vector2(0, -120), 30);
+        SoldOut(scene, details, -1, new Vector2(0, -120), 30).m_PriceTag = coin;
     }
 
     /// <summary>A "Sold out" stamp over a case, or over the details of the selected item, while it has none left.</summary>
-    private static void SoldOut(LoadedScene scene, SceneObject parent, int slot, Vector2 at, int fontSize)
+    private static SoldOutMark SoldOut(LoadedScene scene, SceneObject parent, int slot, Vector2 at, int fontSize)
     {
         var stamp = Text(scene, parent, "SoldOut", at, new Vector2(150, fontSize + 12), fontSize, Rgba.Hex("#ff6b4a"));
         stamp.SceneObject.AddComponent<TextTranslate>().m_UiWord = UiWord.SoldOut;
@@ -198,6 +198,7 @@ public static class ShopLayout
         var mark = parent.AddComponent<SoldOutMark>();
         mark.m_Slot = slot;
         mark.m_Mark = stamp.SceneObject;
+        return mark;
     }
 
     private static UIText Stat(LoadedScene scene, SceneObject details, string name, string icon, float y)

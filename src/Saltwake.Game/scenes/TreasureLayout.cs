@@ -94,6 +94,8 @@ public static class TreasureLayout
     {
         var panel = Node(scene, hud, "RelicPanel", s_Center, shown: false);
         ModalKit.Queued(panel, s_Center, scene.Host.Resources);
+        // The heading has a plate of its own: it stands where the mission countdown does, which it covers cleanly.
+        Image(scene, panel, "Heading", Hud + "panel_small", new Vector2(0, -240), new Vector2(660, 104));
         Word(scene, panel, "Title", WordingId.RelicFindedTitle, new Vector2(0, -265), new Vector2(700, 50), 40, Gold).Weight = FontWeight.Display;
         Word(scene, panel, "Subtitle", WordingId.Chose, new Vector2(0, -222), new Vector2(700, 30), 22);
 

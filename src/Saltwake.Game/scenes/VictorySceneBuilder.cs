@@ -35,12 +35,16 @@ public static class VictorySceneBuilder
         texts.Add((TemplateKit.Text("Text", ui, "", new Vector2(640, 225), 28, new Vector2(900, 40)), WordingId.VictoryText));
         victory.m_Figures = Figures(ui, res, texts);
         var buttons = TemplateKit.Node("Buttons", ui);
-        var menu = MenuKit.Button(buttons, "MenuButton", new Vector2(640, 660), new Vector2(300, 74), WordingId.BackMenuText, voice.LoadMenu, res, texts);
+        var menu = MenuKit.Button(buttons, "MenuButton", new Vector2(800, 660), new Vector2(300, 74), WordingId.BackMenuText, voice.LoadMenu, res, texts);
+        var logbook = VoyageSummaryLayout.Button(buttons, "LogbookButton", new Vector2(480, 660), new Vector2(300, 74),
+            Logbook.LogbookTexts.For(scene.Host)["Logbook"], victory.ReadLogbook, res);
+        logbook.SceneObject.Find("Label")!.GetComponent<UIText>()!.FontSize = 26;
         texts.Add((title, WordingId.VictoryTitle));
         MenuKit.Translate(texts);
         MenuKit.Focus(buttons, res, 0).m_Default = menu;
         scene.Add(ui);
         victory.m_Summary = VoyageSummaryLayout.Build(scene, SceneKit.CanvasCenter, 1f, modal: true, order: 20);
+        TooltipKit.Box(scene, res);
     }
 
     /// <summary>The run's figures on a board: levels crossed, gold, enemies defeated and time at sea.</summary>

@@ -23,7 +23,13 @@ internal static class VoyageMenuLayout
         TemplateKit.Image("Compass", seed.SceneObject, res.LoadSprite("Graphics/UI/Logbook/compass"), new Vector2(-118, -2), new Vector2(40, 40));
         VoyageSummaryLayout.IconRoom(seed, 44);
         VoyageSummaryLayout.Button(buttons, "LogbookButton", new Vector2(1060, 520), s_ButtonSize, texts["Logbook"], voyages.OpenLogbook, res);
+        var dailyTip = texts["TipDaily"];
+        var seedTip = texts.Format("TipSeed", texts["SeedVoyage"]);
+        TooltipKit.Says(daily, () => dailyTip);
+        TooltipKit.Explain(voyages.m_DailyBest.SceneObject, new Vector2(330, 28), () => dailyTip);
+        TooltipKit.Says(seed, () => seedTip);
         SeedPanel(scene, voyages, texts, res);
+        TooltipKit.Box(scene, res);
         return voyages;
     }
 

@@ -36,31 +36,44 @@ internal static class VoyageSummaryLayout
         summary.m_Title = TemplateKit.Text("Title", panel, "", new Vector2(0, -228), 36, new Vector2(820, 50), PanelKit.Gold);
         summary.m_Title.Weight = FontWeight.Display;
 
-        (string Icon, string Label)[] rows =
+        (string Icon, string Label, string Tip)[] rows =
         [
-            ("level_badge", "Reached"), ("coin_icon", "Gold"), ("sword_icon", "Kills"), ("hourglass", "Time"), ("skull_icon", "KilledBy"),
+            ("level_badge", "Reached", "TipReached"), ("coin_icon", "Gold", "TipGold"), ("sword_icon", "Kills", "TipRunKills"),
+            ("hourglass", "Time", "TipRunTime"), ("skull_icon", "KilledBy", "TipOutcome"),
         ];
         var values = new List<UIText>();
+        var labels = new List<UIText>();
+        var icons = new List<UIImage>();
         for (var i = 0; i < rows.Length; i++)
         {
             var y = -150 + (i * 58);
-            TemplateKit.Image("Icon" + i, panel, res.LoadSprite(Hud + rows[i].Icon), new Vector2(-392, y), new Vector2(40, 40));
-            Ink(TemplateKit.Text("Label" + i, panel, texts[rows[i].Label], new Vector2(-272, y), 20, new Vector2(184, 44)), TextAlign.Left);
+            var tip = texts[rows[i].Tip];
+            TooltipKit.Explain(TemplateKit.Node("Row" + i, panel, new Vector2(-187, y)), new Vector2(450, 52), () => tip);
+            icons.Add(TemplateKit.Image("Icon" + i, panel, res.LoadSprite(Hud + rows[i].Icon), new Vector2(-392, y), new Vector2(40, 40)));
+            labels.Add(Ink(TemplateKit.Text("Label" + i, panel, texts[rows[i].Label], new Vector2(-272, y), 20, new Vector2(184, 44)), TextAlign.Left));
             values.Add(Ink(TemplateKit.Text("Value" + i, panel, "", new Vector2(-62, y), 22, new Vector2(200, 44)), TextAlign.Left));
         }
 
         summary.m_Values = [.. values];
+        summary.m_OutcomeLabel = labels[^1];
+        summary.m_OutcomeIcon = icons[^1];
+        summary.m_LostIcon = icons[^1].Sprite;
+        summary.m_WonIcon = res.LoadSprite(Art + "trophy");
         summary.m_KillerPicture = TemplateKit.Image("Killer", panel, null, new Vector2(-200, 140), new Vector2(64, 64));
+        TooltipKit.Says(summary.m_KillerPicture, () => summary.Run?.KilledBy is { } kind ? texts.Format("TipSunkBy", texts.EnemyName(kind)) : "");
 
         Ink(TemplateKit.Text("TimelineTitle", panel, texts["Timeline"], new Vector2(230, -160), 22, new Vector2(400, 34)), TextAlign.Center);
         summary.m_Timeline = TemplateKit.Node("Timeline", panel, new Vector2(230, -100));
         TemplateKit.Image("TrophyKey", panel, res.LoadSprite(Art + "trophy"), new Vector2(150, -28), new Vector2(24, 24));
-        Ink(TemplateKit.Text("TrophyMeaning", panel, texts["BossBeaten"], new Vector2(250, -28), 16, new Vector2(180, 24)), TextAlign.Left);
+        Ink(TemplateKit.Text("TrophyMeaning", panel, texts["BossBeaten"], new Vector2(262, -28), 16, new Vector2(180, 24)), TextAlign.Left);
         Ink(TemplateKit.Text("RelicsTitle", panel, texts["Relics"], new Vector2(230, 10), 22, new Vector2(400, 34)), TextAlign.Center);
-        summary.m_Relics = TemplateKit.Node("Relics", panel, new Vector2(230, 56));
-        summary.m_NoRelics = Ink(TemplateKit.Text("NoRelics", panel, texts["NoRelics"], new Vector2(230, 56), 20, new Vector2(400, 30)), TextAlign.Center);
+        summary.m_Relics = TemplateKit.Node("Relics", panel, new Vector2(230, 96)).AddComponent<RelicRow>();
+        summary.m_Relics.m_Box = new Vector2(370, 116);
+        summary.m_NoRelics = Ink(TemplateKit.Text("NoRelics", panel, texts["NoRelics"], new Vector2(230, 80), 20, new Vector2(400, 30)), TextAlign.Center);
 
         summary.m_Seed = Ink(TemplateKit.Text("Seed", panel, "", new Vector2(-270, 200), 22, new Vector2(300, 40)), TextAlign.Left);
+        var seedTip = texts.Format("TipSeed", texts["SeedVoyage"]);
+        TooltipKit.Explain(summary.m_Seed.SceneObject, new Vector2(300, 40), () => seedTip);
         var copy = Button(panel, "CopySeed", new Vector2(-40, 200), new Vector2(170, 58), texts["Copy"], summary.CopySeed, res);
         TemplateKit.Image("Clipboard", copy.SceneObject, res.LoadSprite(Art + "clipboard"), new Vector2(-58, -2), new Vector2(34, 34));
         summary.m_Copied = TemplateKit.Text("Copied", panel, texts["Copied"], new Vector2(-40, 150), 18, new Vector2(200, 26), PanelKit.Gold);
@@ -80,6 +93,8 @@ internal static class VoyageSummaryLayout
         var row = TemplateKit.Node("SeedPlate", parent, at);
         var plate = row.AddComponent<SeedPlate>();
         plate.m_Text = Ink(TemplateKit.Text("Seed", row, "", new Vector2(-60, 0), 22, new Vector2(260, 40)), TextAlign.Left);
+        var seedTip = texts.Format("TipSeed", texts["SeedVoyage"]);
+        TooltipKit.Explain(plate.m_Text.SceneObject, new Vector2(260, 40), () => seedTip);
         var copy = Button(row, "CopySeed", new Vector2(130, 0), new Vector2(130, 52), texts["Copy"], plate.CopySeed, res);
         IconRoom(copy, 32);
         TemplateKit.Image("Clipboard", copy.SceneObject, res.LoadSprite(Art + "clipboard"), new Vector2(-42, -2), new Vector2(30, 30));

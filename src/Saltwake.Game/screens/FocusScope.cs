@@ -13,6 +13,9 @@ namespace Interfaces.Menu;
 /// </summary>
 public sealed class FocusScope : Component
 {
+    /// <summary>The priority of a screen's own buttons, under every panel that opens over them.</summary>
+    public const int ScreenPriority = 0;
+
     private const float RingMargin = 10f;
 
     /// <summary>Buttons closer than this across an arrow's direction stand on the same row or column.</summary>
@@ -34,6 +37,9 @@ public sealed class FocusScope : Component
 
     /// <summary>The button focused when the scope is shown; the first one in reading order when unset.</summary>
     public UIButton? m_Default;
+
+    /// <summary>Focused before <see cref="m_Default"/> when the scope is shown: the first of them that can be pressed.</summary>
+    public UIButton[] m_FirstChoices = [];
 
     /// <summary>What Escape does while this scope is in front; nothing when unset.</summary>
     public Action? m_OnCancel;
@@ -102,15 +108,23 @@ public sealed class FocusScope : Component
             return;
         }
 
-        // The buttons are gathered again only when something may have changed them: a key, or a focus gone.
+        // The buttons are gathered again only when something may have changed them: a key, a click, or a focus gone.
         var keyed = !KeysTaken(Scene) && AnyKey(Host.Input);
-        if (keyed || !IsPressable(m_Focused))
+        var clicked = Host.Input.PointerUp;
+        if (keyed || clicked || !IsPressable(m_Focused))
         {
             CollectButtons();
             if (!m_Buttons.Contains(m_Focused!))
             {
-                m_Focused = m_Default is { } d && m_Buttons.Contains(d) ? d : m_Buttons.FirstOrDefault();
+                m_Focused = m_FirstChoices.FirstOrDefault(m_Buttons.Contains)
+                    ?? (m_Default is { } d && m_Buttons.Contains(d) ? d : m_Buttons.FirstOrDefault());
             }
+        }
+
+        if (clicked && m_Buttons.FirstOrDefault(b => Contains(b, Host.Input.PointerScreen)) is { } pressed)
+        {
+            // The keys go on from the button last clicked.
+            m_Focused = pressed;
         }
 
         if (keyed)
@@ -201,6 +215,13 @@ public sealed class FocusScope : Component
         }
 
         return best;
+    }
+
+    private static bool Contains(UIButton button, Vector2 point)
+    {
+        var half = SizeOf(button) / 2;
+        var offset = Vector2.Abs(point - button.SceneObject.Position);
+        return offset.X <= half.X && offset.Y <= half.Y;
     }
 
     private static Vector2 SizeOf(UIButton button) => Vector2.Abs(button.Size * button.SceneObject.Transform.LossyScale);

@@ -105,4 +105,10 @@ public enum UiWord
     BossArrives,
     CardZone,
     VoyageResumed,
+    ResultGold,
+    ResultGems,
+    ResultNoChest,
+    ResultChest,
+    ResultRelicChest,
+    ResultBossChest,
 }

@@ -43,6 +43,10 @@ public sealed class WordingManager : Component
     public string GetEnemyName(string enemyId) =>
         m_IsReady && m_GlobalDictionary.TryGetValue("Enemy_" + enemyId, out var word) ? word.Value : "";
 
+    /// <summary>What a boss says as it comes in, by its template's id ("BossLine_roiCrabe"), or the empty text.</summary>
+    public string GetBossLine(string enemyId) =>
+        m_IsReady && m_GlobalDictionary.TryGetValue("BossLine_" + enemyId, out var word) ? word.Value : "";
+
     /// <summary>The text of an interface word, or the empty text when it is missing or nothing is loaded.</summary>
     public string GetWord(UiWord id) =>
         m_IsReady && m_GlobalDictionary.TryGetValue(EnumNames.Name(id), out var word) ? word.Value : "";

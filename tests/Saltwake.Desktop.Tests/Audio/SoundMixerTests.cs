@@ -73,19 +73,50 @@ public class SoundMixerTests
             var source = obj.AddComponent<AudioSource>();
             host.Step();
             source.PlayOneShot(new AudioClip("hit", 0.22f));
-            var block = mixer.Advance(0.2f).ToArray();
-            float left = 0f, right = 0f;
-            for (var i = 0; i < block.Length; i += 2)
-            {
-                left += MathF.Abs(block[i]);
-                right += MathF.Abs(block[i + 1]);
-            }
-
+            var (left, right) = Sides(mixer.Advance(0.2f));
             return left / right;
         }
 
         Assert.True(LeftOverRight(80f) > 2f);
         Assert.InRange(LeftOverRight(640f), 0.9f, 1.1f);
         Assert.True(LeftOverRight(1200f) < 0.5f);
+    }
+    [Fact]
+    public void One_clip_asked_for_by_several_objects_at_once_sounds_once_between_them()
+    {
+        using var host = SceneFixture.Host(_ => { });
+        var mixer = new SoundMixer(host.Engine);
+        host.Step();
+        (float Left, float Right) Loudness(params float[] xs)
+        {
+            var sources = xs.Select(x => host.Scene.Create("Voice", localPosition: new(x, 360)).AddComponent<AudioSource>()).ToList();
+            host.Step();
+            foreach (var source in sources)
+            {
+                source.PlayOneShot(new AudioClip("hit", 0.22f));
+            }
+
+            return Sides(mixer.Advance(0.3f));
+        }
+
+        var one = Loudness(640f);
+        var three = Loudness(640f, 640f, 640f);
+        var apart = Loudness(80f, 1200f);
+
+        Assert.Equal(one.Left, three.Left, one.Left / 100f);
+        Assert.InRange(apart.Left / apart.Right, 0.9f, 1.1f);
+        Assert.Equal(one.Left + one.Right, apart.Left + apart.Right, (one.Left + one.Right) / 20f);
+    }
+    /// <summary>How much sound each speaker got over a block of stereo frames.</summary>
+    private static (float Left, float Right) Sides(ReadOnlySpan<float> block)
+    {
+        float left = 0f, right = 0f;
+        for (var i = 0; i < block.Length; i += 2)
+        {
+            left += MathF.Abs(block[i]);
+            right += MathF.Abs(block[i + 1]);
+        }
+
+        return (left, right);
     }
 }

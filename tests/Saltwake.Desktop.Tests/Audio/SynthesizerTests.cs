@@ -92,7 +92,8 @@ public class SynthesizerTests
     [Fact]
     public void A_quiet_voice_keeps_its_volume()
     {
-        var recipe = new SoundRecipe { Voices = [Voice(Waveform.Square, 0.25f, "A4:1")] };
+        // Low enough under this test's sample rate that the smoothed edges leave the square's top flat.
+        var recipe = new SoundRecipe { Voices = [Voice(Waveform.Square, 0.25f, "A2:1")] };
 
         var peak = Synthesizer.Render(recipe, Rate).Max(s => Math.Abs((int)s));
 
@@ -188,5 +189,33 @@ public class SynthesizerTests
         };
 
         Assert.Equal(Synthesizer.Render(Recipe(null), Rate), Synthesizer.Render(Recipe(new SoundRecipe.Vibrato { Depth = 0f }), Rate));
+    }
+    [Theory]
+    [InlineData(Waveform.Square, 0.5f)]
+    [InlineData(Waveform.Square, 0.25f)]
+    [InlineData(Waveform.Saw, 0.5f)]
+    public void A_high_square_or_saw_keeps_its_overtones_from_folding_back_below_it(Waveform waveform, float duty)
+    {
+        // 3 kHz at 44.1 kHz: the 13th harmonic, 39 kHz, would fold back to 5.1 kHz, out of tune with the note.
+        var voice = new SoundRecipe.Voice { Waveform = waveform, Duty = duty, Volume = 0.5f, Sweeps = [new SoundRecipe.Sweep { From = 3000, To = 3000, Seconds = 0.5f }] };
+        var samples = Synthesizer.Render(new SoundRecipe { Voices = [voice] }, Synthesizer.SampleRate);
+
+        var note = Level(samples, 3000f);
+        Assert.True(note > 1000f, $"the note is all but silent: {note}");
+        Assert.True(Level(samples, 5100f) < note / 100f, $"fold-back at 5.1 kHz is {Level(samples, 5100f) / note:P1} of the note");
+    }
+
+    /// <summary>The amplitude of one frequency over the held middle of the samples (a Goertzel filter).</summary>
+    private static float Level(short[] samples, float hertz)
+    {
+        var (from, to) = (samples.Length / 4, samples.Length * 3 / 4);
+        var w = 2.0 * Math.PI * hertz / Synthesizer.SampleRate;
+        var (s1, s2) = (0.0, 0.0);
+        for (var i = from; i < to; i++)
+        {
+            (s1, s2) = (samples[i] + (2 * Math.Cos(w) * s1) - s2, s1);
+        }
+
+        return (float)(Math.Sqrt((s1 * s1) + (s2 * s2) - (2 * Math.Cos(w) * s1 * s2)) * 2 / (to - from));
     }
 }

@@ -12,9 +12,9 @@ namespace Saltwake.Game.Tests.Play;
 /// </summary>
 internal sealed class FightOnIsland : IDisposable
 {
-    public FightOnIsland(int seed = 1)
+    public FightOnIsland(int seed = 1, bool developerMode = false)
     {
-        Play = new GamePlay(seed);
+        Play = new GamePlay(seed, developerMode: developerMode);
         Play.UntilPlayersTurn();
         ClearWave();
         PlayerStart = Player.PlayerRenderer!.Position;

@@ -130,6 +130,26 @@ internal sealed class GamePlay : IDisposable
         Until(() => global::Fight.FightManager.Instance is { } f && FightTactics.IsPlayersTurn(f), "the player's turn");
     }
 
+    /// <summary>
+    /// Waits for a boss's entrance, lets its line type out, taps the panel away as a player would once it listens,
+    /// and waits until the fight goes on.
+    /// </summary>
+    public void GreetBoss()
+    {
+        if (CarteManager.instance is { IsShown: true })
+        {
+            LeaveChart();
+        }
+
+        var panel = Live(Fight.m_BossIntro).m_Panel!;
+        Until(() => panel.ActiveSelf, "the boss's entrance");
+        var banner = panel.GetComponentInChildren<AnimWin>()!;
+        Until(() => banner.m_CanActive && panel.GetComponentInChildren<Popup>() is { play: false }, "the entrance to listen");
+        Host.Tap(panel.Position);
+        Until(() => !panel.ActiveSelf, "the entrance to be tapped away");
+        UntilPlayersTurn();
+    }
+
     /// <summary>Presses the one island the sea chart offers and waits until the chart has uncovered it.</summary>
     public void LeaveChart()
     {

@@ -71,5 +71,6 @@ public sealed class InterstitialTests : IDisposable
 
         Assert.Equal(network, Card.IsShowing);
         Assert.True(CarteManager.instance.IsShown);
+        Assert.Equal([false, true, false, false], CarteManager.instance.BtnMap.Select(b => b.Interactable));
     }
 }

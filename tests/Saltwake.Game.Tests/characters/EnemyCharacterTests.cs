@@ -13,7 +13,7 @@ public sealed class EnemyCharacterTests
     [InlineData(0, new[] { 1 })]
     public void The_countdown_is_rolled_around_the_template_value(int template, int[] possible)
     {
-        using var fixture = new CharacterFixture();
+        using var fixture = new CharactersOnIsland();
 
         var rolled = Enumerable.Range(0, 40).Select(_ => fixture.Spawn(countdown: template)).ToList();
 
@@ -28,7 +28,7 @@ public sealed class EnemyCharacterTests
     public void Life_and_damage_grow_with_the_level_and_the_difficulty(int level, float percent, int life, int damage,
         int difficulty, int expectedLife, int expectedDamage)
     {
-        using var fixture = new CharacterFixture(run: new GameManager { m_CurrentLevel = level });
+        using var fixture = new CharactersOnIsland(level: level);
         fixture.Player.DifficultyEnnemi = difficulty;
 
         var enemy = fixture.Spawn(life: life, damage: damage, configure: (e, _) =>
@@ -45,7 +45,7 @@ public sealed class EnemyCharacterTests
     [Fact]
     public void The_damage_text_shows_the_hit_range()
     {
-        using var fixture = new CharacterFixture();
+        using var fixture = new CharactersOnIsland();
 
         var enemy = fixture.Spawn(damage: 8);
 
@@ -55,7 +55,7 @@ public sealed class EnemyCharacterTests
     [Fact]
     public void The_life_and_damage_texts_follow_their_numbers_from_frame_to_frame()
     {
-        using var fixture = new CharacterFixture();
+        using var fixture = new CharactersOnIsland();
         var enemy = fixture.Spawn(life: 50, damage: 8);
 
         enemy.m_Life = 37;
@@ -74,7 +74,7 @@ public sealed class EnemyCharacterTests
     [Fact]
     public void A_shield_absorbs_one_whole_hit_and_breaks()
     {
-        using var fixture = new CharacterFixture(weaponDamage: 10);
+        using var fixture = new CharactersOnIsland(weaponDamage: 10);
         var enemy = fixture.Spawn(life: 100, configure: (_, s) => s.m_BeginWithShield = true);
         Assert.Equal(10000000, enemy.Defense);
         Assert.True(enemy.m_Shield!.ActiveSelf);
@@ -90,6 +90,7 @@ public sealed class EnemyCharacterTests
         fixture.Host.StepSeconds(1.1f);
         Assert.False(enemy.m_Shield.ActiveSelf);
 
+        fixture.Play.UntilPlayersTurn();
         fixture.Host.TapWorld(enemy.SceneObject.Position);
         Assert.InRange(enemy.Life, 89, 92);
     }
@@ -102,11 +103,11 @@ public sealed class EnemyCharacterTests
     public void A_tap_connects_unless_the_player_is_blind_lacks_power_or_the_enemy_dodges(int minPower, int dodge,
         bool blind, bool hits, bool reportsMiss)
     {
-        using var fixture = new CharacterFixture(weaponDamage: 10);
+        using var fixture = new CharactersOnIsland(weaponDamage: 10);
         fixture.Weapon.m_EffetName = "Stuned";
         fixture.Weapon.m_PourcentageEffet = 100;
         fixture.Player.IsBlind = blind;
-        var enemy = fixture.Spawn(life: 100, configure: (e, _) =>
+        var enemy = fixture.Spawn(life: 100, countdown: 3, configure: (e, _) =>
         {
             e.m_MinPowerValue = minPower;
             e.m_PourcentageEsquive = dodge;
@@ -115,10 +116,11 @@ public sealed class EnemyCharacterTests
         fixture.Host.TapWorld(enemy.SceneObject.Position);
 
         Assert.Equal(hits, enemy.Life < 100);
-        Assert.Equal(hits, enemy.Stuned);
+        // The stun costs the enemy the advance the attack brings: its counter stays where it was.
+        Assert.Equal(hits ? 0 : 1, enemy.CurrentTurn);
         Assert.Equal("", fixture.WeaponSkills.m_OverrideWeapon);
         Assert.False(fixture.Player.IsBlind);
-        Assert.True(fixture.PlayerBody.IsTriggerSet("attack"));
+        Assert.True(fixture.BodyTook("attack"));
         Assert.Equal(reportsMiss ? 1 : 0, fixture.Missions.Count(GameEvent.PlayerAttack, StatID.MissAttq));
     }
 
@@ -127,7 +129,7 @@ public sealed class EnemyCharacterTests
     [InlineData(true, true)]
     public void A_tap_on_an_enemy_below_another_priority_is_refused_unless_priority_is_ignored(bool cantPrio, bool hits)
     {
-        using var fixture = new CharacterFixture(weaponDamage: 10, withFight: true);
+        using var fixture = new CharactersOnIsland(weaponDamage: 10);
         fixture.Player.CantPrio = cantPrio;
         var deckhand = fixture.Spawn("Deckhand", life: 100, countdown: 3, configure: (e, _) => e.m_Priority = 1, slot: 0);
         fixture.Spawn("Captain", life: 100, countdown: 3, configure: (e, _) => e.m_Priority = 2, slot: 1);
@@ -146,7 +148,7 @@ public sealed class EnemyCharacterTests
     [InlineData(2, true)]
     public void An_enemy_with_minimum_power_two_is_hit_only_after_two_attack_boosts(int boosts, bool hits)
     {
-        using var fixture = new CharacterFixture(weaponDamage: 10, withFight: true);
+        using var fixture = new CharactersOnIsland(weaponDamage: 10);
         var points = fixture.Points!;
         points.m_MaxPA = 5;
         points.m_PA = 2;
@@ -173,7 +175,7 @@ public sealed class EnemyCharacterTests
     [Fact]
     public void A_zone_tap_hits_the_target_and_its_neighbours_after_the_slash()
     {
-        using var fixture = new CharacterFixture(weaponDamage: 10, withFight: true);
+        using var fixture = new CharactersOnIsland(weaponDamage: 10);
         var points = fixture.Points!;
         points.m_PA = 3;
         points.m_MaxPA = 3;
@@ -183,7 +185,7 @@ public sealed class EnemyCharacterTests
 
         fixture.Host.TapWorld(enemies[1].SceneObject.Position);
 
-        Assert.True(fixture.PlayerBody.IsTriggerSet("slash"));
+        Assert.True(fixture.BodyTook("slash"));
         Assert.All(enemies, e => Assert.Equal(100, e.Life));
         Assert.All(enemies, e => Assert.False(e.GetComponent<BoxCollider2D>()!.Enabled));
 
@@ -198,7 +200,7 @@ public sealed class EnemyCharacterTests
     [Fact]
     public void The_drag_attack_skips_the_hit_test()
     {
-        using var fixture = new CharacterFixture(weaponDamage: 10);
+        using var fixture = new CharactersOnIsland(weaponDamage: 10);
         var enemy = fixture.Spawn(life: 100, configure: (e, _) =>
         {
             e.m_MinPowerValue = 2;
@@ -209,13 +211,13 @@ public sealed class EnemyCharacterTests
 
         Assert.InRange(enemy.Life, 89, 92);
         Assert.True(enemy.AnimController!.IsTriggerSet("touched"));
-        Assert.True(fixture.PlayerBody.IsTriggerSet("attack"));
+        Assert.True(fixture.BodyTook("attack"));
     }
 
     [Fact]
     public void A_blind_player_dragging_onto_an_enemy_misses_and_sees_again()
     {
-        using var fixture = new CharacterFixture(weaponDamage: 10, withFight: true);
+        using var fixture = new CharactersOnIsland(weaponDamage: 10);
         var enemy = fixture.Spawn(life: 100, countdown: 3, slot: 0);
         fixture.Player.IsBlind = true;
 
@@ -232,7 +234,7 @@ public sealed class EnemyCharacterTests
     [InlineData(true)]
     public void Death_is_processed_once_and_only_a_final_boss_stays(bool dontDestroy)
     {
-        using var fixture = new CharacterFixture(weaponDamage: 1000);
+        using var fixture = new CharactersOnIsland(weaponDamage: 1000);
         var enemy = fixture.Spawn(configure: (e, _) =>
         {
             e.m_IDEnnemy = StatID.crabe;
@@ -260,7 +262,7 @@ public sealed class EnemyCharacterTests
     [Fact]
     public void A_new_enemy_shows_its_turns_left_before_the_first_turn_advance()
     {
-        using var fixture = new CharacterFixture();
+        using var fixture = new CharactersOnIsland();
         var enemy = fixture.Spawn(damage: 10);
         fixture.Host.Step();
 
@@ -270,7 +272,7 @@ public sealed class EnemyCharacterTests
     [Fact]
     public void The_countdown_advances_unless_stunned_and_warns_one_turn_ahead()
     {
-        using var fixture = new CharacterFixture();
+        using var fixture = new CharactersOnIsland();
         fixture.Player.m_Life = fixture.Player.m_MaxLife = 100;
         var enemy = fixture.Spawn(damage: 10);
         enemy.m_NbBeforeAttack = 3;
@@ -301,10 +303,10 @@ public sealed class EnemyCharacterTests
     [Fact]
     public void The_kraken_body_can_be_touched_only_once_both_tentacles_are_dead()
     {
-        using var fixture = new CharacterFixture(weaponDamage: 10, withFight: true);
-        var tentacle = CharacterFixture.EnemyTemplate("Tentacle", life: 30);
+        using var fixture = new CharactersOnIsland(weaponDamage: 10);
+        var tentacle = CharactersOnIsland.EnemyTemplate("Tentacle", life: 30);
         tentacle.SceneObject.Position = new Vector2(0, 40);
-        var kraken = CharacterFixture.EnemyTemplate("Kraken", life: 200, configure: (e, _) => e.m_Type = EnemyType.Boss);
+        var kraken = CharactersOnIsland.EnemyTemplate("Kraken", life: 200, configure: (e, _) => e.m_Type = EnemyType.Boss);
         kraken.SceneObject.AddComponent<Kraken>().Tentacles = [tentacle.SceneObject, tentacle.SceneObject];
 
         var body = fixture.Spawn(kraken, position: new Vector2(640, 150));

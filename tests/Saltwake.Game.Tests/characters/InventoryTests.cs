@@ -14,7 +14,7 @@ public sealed class InventoryTests
     [InlineData(50, 55)]
     public void A_potion_heals_its_share_of_the_maximum_life_and_the_button_rests_two_seconds(int life, int after)
     {
-        using var fixture = new CharacterFixture(withFight: true);
+        using var fixture = new CharactersOnIsland();
         fixture.Points!.m_PA = 2;
         var journal = new List<GameEvent>();
         fixture.AddRelic(ItemName.ApothecaryRelic, GameScene.Fight, GameEvent.PlayerPotion).Journal = journal;
@@ -24,7 +24,7 @@ public sealed class InventoryTests
         fixture.Inventory.m_NbPotions = 2;
         fixture.Potion.m_HealValue = 30;
 
-        fixture.Host.Click(fixture.PotionButton);
+        fixture.Drink();
 
         Assert.Equal(after, fixture.Player.Life);
         Assert.Equal("+16", fixture.FloatingTexts[0].Text);
@@ -32,15 +32,15 @@ public sealed class InventoryTests
         Assert.Equal((1, "1"), (fixture.Inventory.NbPotions, fixture.Potion.m_NbPotion!.Text));
         Assert.Equal([GameEvent.UpdateLifeBar, GameEvent.PlayerPotion], journal);
         Assert.Equal(1, fixture.Missions.Count(GameEvent.Sort, StatID.potion));
-        Assert.True(fixture.PlayerBody.IsTriggerSet("potion"));
+        Assert.True(fixture.BodyTook("potion"));
 
         fixture.Player.m_Life = 20;
-        fixture.Host.Click(fixture.PotionButton);
+        fixture.Drink();
         Assert.Equal((1, 1), (fixture.Inventory.NbPotions, fixture.Points.m_PA));
 
         fixture.Host.StepSeconds(2f);
         Assert.True(fixture.PotionButton.Interactable);
-        fixture.Host.Click(fixture.PotionButton);
+        fixture.Drink();
         Assert.Equal((0, 0, 36), (fixture.Inventory.NbPotions, fixture.Points.m_PA, fixture.Player.Life));
     }
 
@@ -51,13 +51,13 @@ public sealed class InventoryTests
     public void A_potion_is_refused_at_full_life_without_potions_or_without_action_points(int life, int potions,
         int actionPoints)
     {
-        using var fixture = new CharacterFixture(withFight: true);
+        using var fixture = new CharactersOnIsland();
         fixture.Points!.m_PA = actionPoints;
         fixture.Player.m_MaxLife = 55;
         fixture.Player.m_Life = life;
         fixture.Inventory.m_NbPotions = potions;
 
-        fixture.Host.Click(fixture.PotionButton);
+        fixture.Drink();
 
         Assert.Equal((life, potions, actionPoints), (fixture.Player.Life, fixture.Inventory.NbPotions, fixture.Points.m_PA));
         Assert.True(fixture.PotionButton.Interactable);
@@ -91,16 +91,19 @@ public sealed class InventoryTests
     [Fact]
     public void A_weapon_starts_with_its_damage_grown_by_the_drop_table_index()
     {
-        using var fixture = new CharacterFixture(weaponDamage: 5, weaponPerLevel: 2,
-            run: new GameManager { m_CurrentIndexDropTable = 3 });
+        using var fixture = new CharactersOnIsland();
+        fixture.Run.m_CurrentIndexDropTable = 3;
 
-        Assert.Equal((11, 11), (fixture.Weapon.DefaultDamage, fixture.Weapon.Damage));
+        var weapon = fixture.WeaponItem(ItemName.Sword, damage: 5, perLevel: 2).GetComponent<Weapon>()!;
+        fixture.Host.Step();
+
+        Assert.Equal((11, 11), (weapon.DefaultDamage, weapon.Damage));
     }
 
     [Fact]
     public void The_special_effect_fires_when_the_draw_is_below_its_chance_plus_the_relic_bonus()
     {
-        using var fixture = new CharacterFixture();
+        using var fixture = new CharactersOnIsland();
         fixture.Weapon.m_PourcentageEffet = 10;
         fixture.Weapon.m_EffetName = "Execute";
         fixture.Player.WeaponEffect = 15;
@@ -120,7 +123,7 @@ public sealed class InventoryTests
     [Fact]
     public void A_new_weapon_becomes_the_one_the_player_fights_with()
     {
-        using var fixture = new CharacterFixture(weaponDamage: 10);
+        using var fixture = new CharactersOnIsland(weaponDamage: 10);
         var visuals = new[] { ItemName.Sword, ItemName.VampiricSword }.Select(name =>
         {
             var visual = fixture.Scene.Create("Visual" + name, fixture.Player.SceneObject).AddComponent<GameItem>();
@@ -154,7 +157,7 @@ public sealed class InventoryTests
     [Fact]
     public void Items_are_applied_by_kind_consumable_relics_at_once_and_potions_past_the_cap()
     {
-        using var fixture = new CharacterFixture();
+        using var fixture = new CharactersOnIsland();
         fixture.Inventory.m_NbPotions = 9;
         var potion = fixture.Scene.Create("Potion").AddComponent<GameItem>();
         potion.m_Id = Inventory.PotionID;
@@ -174,7 +177,7 @@ public sealed class InventoryTests
     [Fact]
     public void Hats_show_the_relic_hat_or_else_the_default_and_one_pendant_at_a_time()
     {
-        using var fixture = new CharacterFixture();
+        using var fixture = new CharactersOnIsland();
         var hats = new[] { ItemName.chapeauGris, ItemName.chapeauBleu, ItemName.bandana }.Select(name =>
         {
             var hat = fixture.Scene.Create("Hat" + name, fixture.Player.SceneObject).AddComponent<GameItem>();
@@ -206,24 +209,25 @@ public sealed class InventoryTests
 
     [Theory]
     [InlineData(true, ItemName.pelle)]
-    [InlineData(false, ItemName.Sword)]
-    public void Developer_keys_create_test_weapons_only_in_developer_mode(bool developer, ItemName wielded)
+    [InlineData(false, null)]
+    public void Developer_keys_create_test_weapons_only_in_developer_mode(bool developer, ItemName? wielded)
     {
-        using var fixture = new CharacterFixture(developerMode: developer);
+        using var fixture = new CharactersOnIsland(developerMode: developer);
         var tools = fixture.Scene.Create("DevTools").AddComponent<SaveWeapon>();
-        tools.m_Weapons = [CharacterFixture.WeaponTemplate(ItemName.Chopper, 12), CharacterFixture.WeaponTemplate(ItemName.pelle, 14)];
+        tools.m_Weapons = [CharactersOnIsland.WeaponTemplate(ItemName.Chopper, 12), CharactersOnIsland.WeaponTemplate(ItemName.pelle, 14)];
         fixture.Host.Step();
+        var before = fixture.Inventory.Weapon!.GetComponent<GameItem>()!.ItemId;
 
         fixture.Host.PressKey(Key.M);
 
         Assert.Same(tools, SaveWeapon.insante);
-        Assert.Equal(wielded, fixture.Inventory.Weapon!.GetComponent<GameItem>()!.ItemId);
+        Assert.Equal(wielded ?? before, fixture.Inventory.Weapon!.GetComponent<GameItem>()!.ItemId);
     }
 
     [Fact]
     public void The_bought_weapon_index_is_stored_under_Weapon_and_logged()
     {
-        using var fixture = new CharacterFixture();
+        using var fixture = new CharactersOnIsland();
         var pref = fixture.Scene.Create("WeaponPref").AddComponent<WeaponIndexPref>();
         pref.m_WeaponIndex = 4;
 

@@ -56,7 +56,7 @@ public sealed class PlayerCharacterTests
     [Fact]
     public void Each_frame_the_weapon_damage_and_the_texts_follow_the_modifiers()
     {
-        using var fixture = new CharacterFixture(weaponDamage: 10);
+        using var fixture = new CharactersOnIsland(weaponDamage: 10);
         var player = fixture.Player;
         player.Multiplicateur = 2;
         player.PaMultiplicateur = 4;
@@ -77,7 +77,7 @@ public sealed class PlayerCharacterTests
     [Fact]
     public void The_texts_follow_every_change_from_frame_to_frame_and_win_back_a_label_written_over()
     {
-        using var fixture = new CharacterFixture(weaponDamage: 10);
+        using var fixture = new CharactersOnIsland(weaponDamage: 10);
         var player = fixture.Player;
         player.m_MaxLife = 60;
         player.m_Life = 50;
@@ -108,7 +108,7 @@ public sealed class PlayerCharacterTests
     public void Critical_and_dodge_rolls_at_the_bounds_and_each_success_is_reported(int crit, int weaponCrit,
         int dodge, bool alwaysCrit, bool alwaysDodge)
     {
-        using var fixture = new CharacterFixture();
+        using var fixture = new CharactersOnIsland();
         var player = fixture.Player;
         player.Crit = crit;
         player.Esquive = dodge;
@@ -126,11 +126,9 @@ public sealed class PlayerCharacterTests
     [Fact]
     public void The_companion_counts_only_while_the_parrot_is_shown()
     {
-        using var fixture = new CharacterFixture();
-        var parrot = fixture.Scene.Create("Parrot");
-        parrot.Tag = "Companion";
-        var companion = parrot.AddComponent<global::Fight.CompanionManager>();
-        fixture.Player.m_Companion = companion;
+        using var fixture = new CharactersOnIsland();
+        var companion = fixture.Player.m_Companion!;
+        var parrot = companion.SceneObject;
         parrot.SetActive(false);
 
         Assert.Null(fixture.Player.Companion);

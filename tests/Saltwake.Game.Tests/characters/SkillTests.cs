@@ -7,9 +7,9 @@ namespace Saltwake.Game.Tests.Characters;
 [Collection(GamePlay.Collection)]
 public sealed class SkillTests
 {
-    private static CharacterFixture WithSturdyPlayer(bool withFight = false)
+    private static CharactersOnIsland WithSturdyPlayer()
     {
-        var fixture = new CharacterFixture(withFight: withFight);
+        var fixture = new CharactersOnIsland();
         fixture.Player.m_MaxLife = 100000;
         fixture.Player.m_Life = 100000;
         return fixture;
@@ -106,7 +106,7 @@ public sealed class SkillTests
     [InlineData(0, 40)]
     public void A_bleeding_attack_marks_the_target_even_when_dodged_or_blocked(int dodge, int shield)
     {
-        using var fixture = WithSturdyPlayer(withFight: true);
+        using var fixture = WithSturdyPlayer();
         fixture.Player.Esquive = dodge;
         fixture.Player.Defense = shield;
         var enemy = fixture.Spawn(configure: (_, s) => s.m_HasBleed = true, slot: 0);
@@ -172,7 +172,7 @@ public sealed class SkillTests
     [InlineData(9, 0, true)]
     public void Execute_kills_an_enemy_below_a_fifth_of_its_maximum_life(int maxLife, int life, bool executed)
     {
-        using var fixture = new CharacterFixture(weaponDamage: 1);
+        using var fixture = new CharactersOnIsland(weaponDamage: 1);
         var enemy = fixture.Spawn(life: maxLife);
         enemy.Life = life;
         fixture.WeaponSkills.OveriddeWeapon = "Execute";
@@ -190,7 +190,7 @@ public sealed class SkillTests
     [InlineData("Execute")]
     public void A_shield_absorbs_a_weapon_effect_and_the_hit_that_follows(string effect)
     {
-        using var fixture = new CharacterFixture(weaponDamage: 10);
+        using var fixture = new CharactersOnIsland(weaponDamage: 10);
         var enemy = fixture.Spawn(life: 100, damage: 10);
         enemy.Life = 10;
         enemy.BuffDefense();
@@ -208,7 +208,7 @@ public sealed class SkillTests
     [Fact]
     public void Stun_and_weakening_land_on_an_unshielded_enemy()
     {
-        using var fixture = new CharacterFixture(weaponDamage: 1);
+        using var fixture = new CharactersOnIsland(weaponDamage: 1);
         var enemy = fixture.Spawn(life: 100, damage: 9);
 
         fixture.WeaponSkills.OveriddeWeapon = "Stuned";
@@ -229,7 +229,7 @@ public sealed class SkillTests
     [InlineData("Unknown")]
     public void The_forced_weapon_action_lasts_one_action_even_when_it_fails(string effect)
     {
-        using var fixture = new CharacterFixture(weaponDamage: 1);
+        using var fixture = new CharactersOnIsland(weaponDamage: 1);
         var enemy = fixture.Spawn(life: 100);
         fixture.WeaponSkills.OveriddeWeapon = effect;
 
@@ -243,8 +243,8 @@ public sealed class SkillTests
     [InlineData(EnemyType.Invocation)]
     public void Replacing_a_boss_or_a_summon_only_hits_it(EnemyType kind)
     {
-        using var fixture = new CharacterFixture(weaponDamage: 10, withFight: true);
-        fixture.WeaponSkills.m_InvokeMonsters = [CharacterFixture.EnemyTemplate("Frog")];
+        using var fixture = new CharactersOnIsland(weaponDamage: 10);
+        fixture.WeaponSkills.m_InvokeMonsters = [CharactersOnIsland.EnemyTemplate("Frog")];
         var boss = fixture.Spawn(life: 100, configure: (e, _) => e.m_Type = kind, slot: 1);
         fixture.WeaponSkills.OveriddeWeapon = "ReplaceMonster";
 
@@ -260,8 +260,8 @@ public sealed class SkillTests
     [Fact]
     public void A_replaced_enemy_leaves_its_place_to_a_hidden_newcomer_without_being_counted_as_killed()
     {
-        using var fixture = new CharacterFixture(weaponDamage: 10, withFight: true);
-        fixture.WeaponSkills.m_InvokeMonsters = [CharacterFixture.EnemyTemplate("Frog", life: 20)];
+        using var fixture = new CharactersOnIsland(weaponDamage: 10);
+        fixture.WeaponSkills.m_InvokeMonsters = [CharactersOnIsland.EnemyTemplate("Frog", life: 20)];
         var left = fixture.Spawn(slot: 0);
         var target = fixture.Spawn(slot: 1, configure: (e, _) => e.m_IDEnnemy = StatID.pirate);
         var right = fixture.Spawn(slot: 2);
@@ -308,7 +308,7 @@ public sealed class SkillTests
     [Fact]
     public void Speeding_up_moves_the_first_enemy_not_yet_due_one_turn_on()
     {
-        using var fixture = new CharacterFixture();
+        using var fixture = new CharactersOnIsland();
         var due = fixture.Spawn();
         var waiting = fixture.Spawn();
         due.m_NbBeforeAttack = 2;
@@ -326,9 +326,9 @@ public sealed class SkillTests
     [Fact]
     public void A_reviving_enemy_dies_into_its_dead_form_which_revives_on_its_turn()
     {
-        using var fixture = WithSturdyPlayer(withFight: true);
-        var revived = CharacterFixture.EnemyTemplate("Revived", life: 80, configure: (e, _) => e.m_CurrentTurn = 3);
-        var deadForm = CharacterFixture.EnemyTemplate("Bones", life: 5, configure: (_, s) =>
+        using var fixture = WithSturdyPlayer();
+        var revived = CharactersOnIsland.EnemyTemplate("Revived", life: 80, configure: (e, _) => e.m_CurrentTurn = 3);
+        var deadForm = CharactersOnIsland.EnemyTemplate("Bones", life: 5, configure: (_, s) =>
         {
             s.m_IsFinalReviveForm = true;
             s.m_RevivePrefab = revived;
@@ -365,12 +365,12 @@ public sealed class SkillTests
     [Fact]
     public void A_summoner_fills_the_free_places_then_fails_and_falls_back()
     {
-        using var fixture = WithSturdyPlayer(withFight: true);
+        using var fixture = WithSturdyPlayer();
         var summoner = fixture.Spawn("Shaman", configure: (_, s) =>
         {
             s.m_noAttack = true;
             s.m_HasInvoke = true;
-            s.m_InvokeMonsters = [CharacterFixture.EnemyTemplate("Spiderling", life: 12)];
+            s.m_InvokeMonsters = [CharactersOnIsland.EnemyTemplate("Spiderling", life: 12)];
         }, slot: 0);
 
         for (var i = 0; i < 3; i++)

@@ -7,7 +7,7 @@ namespace Saltwake.Game.Tests.Fight;
 public sealed class ActionPointTests : IDisposable
 {
     private readonly FightOnIsland m_Fight = new();
-    private readonly RecordedMissions m_Missions = new();
+    private readonly MissionLog m_Missions = new();
 
     public ActionPointTests()
     {

@@ -10,7 +10,7 @@ namespace Saltwake.Game.Tests.Fight;
 public sealed class FightKeysTests
 {
     [Fact]
-    public void Arrows_pick_an_enemy_Enter_strikes_it_a_number_plays_a_card_and_the_bag_holds_the_keys_while_open()
+    public void Arrows_pick_an_enemy_Enter_strikes_it_a_number_plays_a_card_Q_drinks_and_the_bag_holds_the_keys_while_open()
     {
         using var play = new GamePlay(seed: 2);
         play.UntilPlayersTurn();
@@ -35,6 +35,10 @@ public sealed class FightKeysTests
         play.Frames(2);
         play.Host.PressKey(Key.One);
         Assert.Equal(1, play.Gems.m_PaNumberAttackIndex);
+        play.Player.Life = play.Player.MaxLife / 2;
+        var potions = play.Player.Inventory!.NbPotions;
+        play.Host.PressKey(Key.Q);
+        play.Until(() => play.Player.Inventory.NbPotions < potions, "Q to drink a potion", 2f);
 
         play.Host.PressKey(Key.Tab);
         Assert.True(InventoryUI.Instance!.IsActive);

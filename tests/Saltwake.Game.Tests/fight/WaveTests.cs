@@ -88,6 +88,7 @@ public sealed class WaveTests : IDisposable
         template.SceneObject.AddComponent<Boss>();
         template.SceneObject.AddComponent(new PlayerDontMove { m_Win = true });
         var boss = m_Fight.Place(template)[0];
+        m_Fight.Play.GreetBoss();
 
         Assert.True(treasure.Boss);
         Assert.True(Fight.DontMoove);

@@ -102,6 +102,27 @@ public sealed class FirstLaunchTests : IDisposable
         Assert.False(SaveManager.Instance!.Load);
     }
 
+    [Fact]
+    public void A_run_saved_without_a_map_stage_continues_on_the_first_stage_with_the_chart_hidden_and_no_stage_card()
+    {
+        using var game = new GamePlay(dataFolder: m_Folder, prefs: p =>
+        {
+            p.SetInt("Continu", 1);
+            p.SetInt("PMaxLife", 100);
+            p.SetInt("PLife", 80);
+            p.SetInt("GameLevel", 2);
+        });
+        game.Frames(2);
+
+        var chart = CarteManager.instance!;
+        Assert.Equal((2, 80), (game.Game.CurrentLevel, game.Player.Life));
+        Assert.Equal(0, chart.GetIndexMap());
+        Assert.True(chart.m_AnimatorCarte!.IsTriggerSet("1"));
+        Assert.False(chart.IsShown);
+        Assert.Equal(2, game.Gems.MaxPa);
+        Assert.False(SaveManager.Instance!.m_FightCard!.ActiveSelf);
+    }
+
     private GamePlay Launch() => new(dataFolder: m_Folder, scene: SaltwakeGame.FirstScene);
 
     private static void TapThroughIntro(GamePlay game)

@@ -55,6 +55,19 @@ public sealed class MenuTests
         Assert.False(menu.m_SoundSwitch!.IsActive);
         Assert.Equal(0, game.Prefs.GetInt("Sound"));
 
+        // F11 (full screen from the window) shows on the switch, which then turns it back off.
+        PlayerSettings.SetFullScreen(game.Prefs, true);
+        game.Frames();
+        Assert.True(menu.m_FullScreenSwitch!.IsActive);
+        game.Press(game.Scene.FindByName("FullScreenSwitch")!.GetComponentInChildren<UIButton>()!);
+        Assert.False(PlayerSettings.FullScreen(game.Prefs));
+
+        // A click moves the focus too: Enter goes on from the button last clicked.
+        game.Press(game.Scene.FindByName("Speed")!.Find("Value")!.GetComponent<UIButton>()!);
+        game.Host.PressKey(Key.Enter);
+        Assert.Equal(2, PlayerSettings.GameSpeed(game.Prefs));
+        Assert.False(menu.m_SoundSwitch.IsActive);
+
         game.Host.PressKey(Key.Escape);
         game.Seconds(0.5f);
         Assert.False(menu.m_IsOption);

@@ -1,4 +1,5 @@
 using Game;
+using Game.Logbook;
 using Saltwake.Engine;
 using Saltwake.Game.Tests.Play;
 
@@ -29,6 +30,49 @@ public sealed class PauseTests
         Assert.False(pause.IsOpen);
         game.Host.StepSeconds(0.5f);
         Assert.True(game.Engine.Time.Time > time);
+    }
+
+    [Fact]
+    public void The_pause_panel_shows_the_voyages_seed_says_how_to_sail_it_again_and_copies_it()
+    {
+        using var game = new GamePlay();
+        game.UntilPlayersTurn();
+        var seed = RunLog.Of(game.Engine).Current!.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        game.Host.PressKey(Key.Escape);
+        var plate = game.Scene.FindComponents<SeedPlate>().Single();
+        Assert.EndsWith(" " + seed, plate.m_Text!.Text);
+        game.Engine.Input.QueueMove(plate.m_Text.SceneObject.Position);
+        game.Host.StepSeconds(0.6f);
+        var texts = LogbookTexts.For(game.Engine);
+        Assert.Equal(texts.Format("TipSeed", texts["SeedVoyage"]), game.Scene.FindComponents<Interface.Tooltips>().Single().Shown);
+
+        game.Click("CopySeed");
+        Assert.Equal(seed, game.Engine.Platform.PasteText());
+        Assert.True(plate.m_Copied!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_chart_is_played_with_the_keyboard_enter_sails_to_the_island_and_escape_pauses_over_it()
+    {
+        using var game = new GamePlay();
+        var chart = CarteManager.instance!;
+        Interfaces.Menu.FocusScope? scope = null;
+        game.Until(() => (scope = Interfaces.Menu.FocusScope.Front(game.Scene)) is { Focused: not null }, "the chart's focus");
+        Assert.Same(chart.BtnMap[0], scope!.Focused);
+        Assert.True(scope.m_Ring!.SceneObject.ActiveInHierarchy);
+
+        var pause = game.Scene.FindComponents<Menu.PauseMenu>().Single();
+        game.Host.PressKey(Key.Escape);
+        Assert.True(pause.IsOpen);
+        game.Host.PressKey(Key.Escape);
+        Assert.False(pause.IsOpen);
+        game.Seconds(0.5f);
+
+        game.Host.PressKey(Key.Enter);
+        Assert.All(chart.BtnMap, b => Assert.False(b.Interactable));
+        game.Until(() => !chart.IsShown, "the chart to uncover the island", CarteManager.HideDelay + 1f);
+        game.UntilPlayersTurn();
     }
 
     [Fact]
@@ -78,7 +122,7 @@ public sealed class PauseTests
         game.Host.PressKey(Key.Enter);
 
         // The voyage's summary comes first; enter goes on from it too.
-        game.Until(() => game.Scene.FindComponents<global::Game.Logbook.VoyageSummary>().Single().IsShown, "the voyage's summary", 5f);
+        game.Until(() => game.Scene.FindComponents<VoyageSummary>().Single().IsShown, "the voyage's summary", 5f);
         game.Frames(2);
         game.Host.PressKey(Key.Enter);
         game.Until(() => game.Scene.Name == SaltwakeGame.MissionsScene, "the mission board");

@@ -15,11 +15,16 @@ public sealed class HostSlotTests
         .Where(f => typeof(Component).IsAssignableFrom(f.FieldType))];
 
     [Fact]
-    public void Disposing_a_host_that_played_the_menu_and_the_game_scene_leaves_no_slot_filled()
+    public void Disposing_a_host_that_played_every_scene_leaves_no_slot_filled()
     {
         var play = new GamePlay(seed: 3);
-        play.Engine.Scenes.Load(SaltwakeGame.MenuScene);
-        play.Frames(2);
+        foreach (var scene in (string[])[SaltwakeGame.MenuScene, SaltwakeGame.IntroScene, SaltwakeGame.MissionsScene,
+            SaltwakeGame.VictoryScene, SaltwakeGame.LogbookScene])
+        {
+            play.Engine.Scenes.Load(scene);
+            play.Frames(2);
+        }
+
         play.Engine.Scenes.Load(SaltwakeGame.GameScene);
         play.Frames(2);
         play.UntilPlayersTurn();

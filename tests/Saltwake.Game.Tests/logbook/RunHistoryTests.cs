@@ -78,6 +78,23 @@ public sealed class RunHistoryTests
         Assert.True(run.TotalKills >= before.TotalKills);
     }
 
+    [Fact]
+    public void A_saved_run_left_for_a_new_voyage_from_the_menu_is_written_down_as_left_unfinished()
+    {
+        using var play = new GamePlay(seed: 5);
+        play.AutoplayUntil(() => play.Game.CurrentLevel >= 1 && play.Prefs.GetInt(RunKeys.Continu) == 1, "a saved run", 600f);
+        var saved = Read(play).Current!;
+
+        play.Restart(scene: SaltwakeGame.MenuScene);
+        play.PressBound(nameof(VoyageMenu.StartDaily), "the daily voyage button");
+        play.AutoplayUntil(() => RunLog.Of(play.Engine).Current is { } now && now.Seed != saved.Seed, "the new voyage", 120f);
+
+        var left = Assert.Single(Read(play).Runs);
+        Assert.Equal((saved.Seed, saved.Started, RunResult.Abandoned), (left.Seed, left.Started, left.Result));
+        Assert.Equal(1, Read(play).Totals.Runs);
+        Assert.NotNull(Read(play).Current!.Daily);
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("""{ "runs": [ { "level": -3 } ] }""")]
@@ -117,6 +134,29 @@ public sealed class RunHistoryTests
         var first = FirstLevel(1, 4242);
         Assert.Equal(first, FirstLevel(77, 4242));
         Assert.NotEqual(first, FirstLevel(1, 91_000_017));
+    }
+
+    [Fact]
+    public void The_history_keeps_the_newest_runs_and_daily_bests_within_its_bounds()
+    {
+        using var play = new GamePlay();
+        var history = new RunHistory();
+        var day = new DateOnly(2026, 1, 1);
+        for (var i = 1; i <= RunHistory.MostRuns + 25; i++)
+        {
+            var run = new RunRecord { Seed = i, Result = RunResult.GaveUp, Daily = VoyageSeed.DateText(day.AddDays(i)) };
+            history.Runs.Add(run);
+            history.DailyBests[run.Daily] = run;
+        }
+
+        var path = Path.Combine(play.DataFolder, "bounded.json");
+        Assert.True(RunHistoryFile.Save(path, history, play.Engine));
+        var read = RunHistoryFile.Load(path, play.Engine);
+
+        Assert.Equal(RunHistory.MostRuns, read.Runs.Count);
+        Assert.Equal((26, RunHistory.MostRuns + 25), (read.Runs[0].Seed, read.Runs[^1].Seed));
+        Assert.Equal(RunHistory.MostDailyBests, read.DailyBests.Count);
+        Assert.Equal(VoyageSeed.DateText(day.AddDays(RunHistory.MostRuns + 25)), read.DailyBests.Keys.Last());
     }
 
     [Fact]

@@ -36,6 +36,24 @@ public sealed class VoyageMenuTests
         Assert.Equal("2026-12-25", run.Daily);
     }
 
+    [Fact]
+    public void A_daily_voyage_given_up_is_kept_apart_as_the_days_best_and_the_menu_shows_it_on_the_next_launch()
+    {
+        // The launches keep the computer's clock, as the menu reads the day from it.
+        var today = DateOnly.FromDateTime(TimeProvider.System.GetLocalNow().DateTime);
+        using var play = new GamePlay(seed: 5, prefs: p => VoyageSeed.ChooseDaily(p, today));
+        play.AutoplayUntil(() => RunLog.Of(play.Engine).LastFinished is not null, "the daily voyage given up", 1200f);
+
+        var run = RunLog.Of(play.Engine).LastFinished!;
+        Assert.Equal(VoyageSeed.DailySeed(today), run.Seed);
+        Assert.Same(run, RunLog.Of(play.Engine).History.DailyBests[VoyageSeed.DateText(today)]);
+
+        play.Restart(scene: SaltwakeGame.MenuScene);
+        var texts = LogbookTexts.For(play.Engine);
+        var shown = play.Scene.FindComponents<VoyageMenu>().Single().m_DailyBest!.Text;
+        Assert.Equal(texts.Format("DailyBest", $"{texts.Result(RunResult.GaveUp)}, {texts.Format("Level", run.Level)}"), shown);
+    }
+
     [Theory]
     [InlineData("seed 000123-45!", 12345)]
     [InlineData("12345678901234", 123456789)]

@@ -3,6 +3,10 @@ using Saltwake.Engine;
 
 namespace Saltwake.Game.Tests.Loot;
 
+/// <summary>
+/// Item icons looked up alone, in a resource folder that holds only two of them so that a missing icon can be tried;
+/// no scene is needed.
+/// </summary>
 public sealed class ItemIconTests : IDisposable
 {
     private readonly string m_Root = Path.Combine(Path.GetTempPath(), "saltwake-icons-" + Guid.NewGuid().ToString("N"));

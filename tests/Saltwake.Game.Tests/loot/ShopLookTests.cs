@@ -8,7 +8,7 @@ namespace Saltwake.Game.Tests.Loot;
 public sealed class ShopLookTests
 {
     [Fact]
-    public void The_greeting_types_its_line_and_a_sold_out_case_and_its_details_say_so()
+    public void The_greeting_types_its_line_and_a_sold_out_case_and_its_details_say_so_without_a_price_coin()
     {
         using var play = new GamePlay(seed: 4);
         play.Player.Coin = 500;
@@ -34,7 +34,7 @@ public sealed class ShopLookTests
         play.Frames(2);
         var stamps = play.Scene.FindComponents<SoldOutMark>();
         Assert.Contains(stamps, s => s.m_Slot == 0 && s.m_Mark!.ActiveSelf);
-        Assert.Contains(stamps, s => s.m_Slot == -1 && s.m_Mark!.ActiveSelf);
+        Assert.Contains(stamps, s => s.m_Slot == -1 && s.m_Mark!.ActiveSelf && s.m_PriceTag is { ActiveSelf: false });
         Assert.DoesNotContain(stamps, s => s.m_Slot == 1 && s.m_Mark!.ActiveSelf);
         Assert.Equal("0", shop.m_ItemQuantity[0].Text);
     }

@@ -1,7 +1,6 @@
 using Game;
 using Interface;
 using Saltwake.Engine;
-using Saltwake.Game.Tests.Fight;
 using Saltwake.Game.Tests.Play;
 using UIsland;
 
@@ -66,6 +65,8 @@ public sealed class IslandEventTests
         Assert.Equal(healed ? 1 : gold, play.Player.Coin);
         Assert.True(island.m_Dialogue[healed ? 1 : 2]!.ActiveSelf);
         Assert.False(island.m_Button!.ActiveSelf);
+        play.Frames();
+        Assert.Equal(healed ? "happy" : "sad", island.m_AnimatorResident!.CurrentState);
         play.Until(() => LeftTheIsland(play), "the walk on to the choice panel");
     }
 
@@ -139,6 +140,8 @@ public sealed class IslandEventTests
 
         Assert.True(island.m_Dialogue[2]!.ActiveSelf);
         Assert.All(island.m_Enemy, p => Assert.True(p.GetComponent<Collider2D>()!.Enabled));
+        play.Frames();
+        Assert.Equal("rigole", island.m_AnimatorResident!.CurrentState);
         play.Seconds(2.1f);
         Assert.False(island.m_Dialogue[2].Exists());
     }
@@ -159,10 +162,10 @@ public sealed class IslandEventTests
     }
 
     /// <summary>Ossel's island in a run continued with these potions, its mission reports recorded.</summary>
-    private static GamePlay AtOssel(int potions, out RecordedMissions missions)
+    private static GamePlay AtOssel(int potions, out MissionLog missions)
     {
         var play = Island("osselMarket", prefs: p => Continued(p, potions), eventOnBoth: true);
-        missions = new RecordedMissions();
+        missions = new MissionLog();
         MissionReports.Listen(play.Engine, missions);
         return play;
     }

@@ -21,7 +21,13 @@ public sealed class MapScreenTests : IDisposable
     public void A_whole_stage_from_the_first_island_to_the_boss_raises_the_gem_maximum_and_reveals_the_next_island()
     {
         m_Host.Load(SaltwakeGame.GameScene);
-        m_Host.Step(2);
+        // The voyage opens on the chart, not dimmed while the island behind it is set up.
+        for (var frame = 0; frame < 150; frame++)
+        {
+            m_Host.Step();
+            Assert.Equal("clear", FeedBackManager.Instance!.m_FadeAnimator!.CurrentState);
+        }
+
         Assert.True(Chart.IsShown);
         Assert.Equal("ready0", ShipState);
         Assert.Equal([true, false, false, false], Chart.BtnMap.Select(b => b.Interactable));
@@ -57,25 +63,35 @@ public sealed class MapScreenTests : IDisposable
         Assert.True(BackgroundManager.instance!.m_Background[1].ActiveSelf);
     }
 
-    [Fact]
-    public void A_run_continued_at_stage_2_keeps_the_chart_hidden_with_the_ship_and_button_of_stage_2()
+    [Theory]
+    [InlineData(null, "1", 0, 2)]
+    [InlineData(0, "1", 0, 2)]
+    [InlineData(1, "2", 1, 3)]
+    [InlineData(2, "3", 2, 4)]
+    [InlineData(3, "4", 3, 5)]
+    public void A_continued_run_keeps_the_chart_hidden_with_the_ship_button_gems_and_song_of_its_saved_stage(int? saved, string trigger,
+        int stage, int gems)
     {
         var prefs = m_Host.Engine.Prefs;
         prefs.SetInt("Continu", 1);
         prefs.SetInt("PMaxLife", 100);
         prefs.SetInt("PLife", 100);
         prefs.SetInt("GameLevel", 9);
-        prefs.SetInt("IndexCarte", 2);
+        if (saved is { } index)
+        {
+            prefs.SetInt("IndexCarte", index);
+        }
 
         m_Host.Load(SaltwakeGame.GameScene);
         m_Host.Step(2);
 
         Assert.False(Chart.IsShown);
-        Assert.Equal(2, Chart.GetIndexMap());
-        Assert.True(Chart.m_AnimatorCarte!.IsTriggerSet("3"));
-        Assert.Equal([false, false, true, false], Chart.BtnMap.Select(b => b.Interactable));
-        Assert.Equal(4, ActionPoint.PAManager.Instance!.MaxPa);
-        Assert.Same(AudioManager.instance!.m_audioBetweenLevels[1], AudioManager.instance.m_song[0].Clip);
+        Assert.Equal(stage, Chart.GetIndexMap());
+        Assert.True(Chart.m_AnimatorCarte!.IsTriggerSet(trigger));
+        Assert.Equal(Enumerable.Range(0, 4).Select(i => i == stage), Chart.BtnMap.Select(b => b.Interactable));
+        Assert.Equal(gems, ActionPoint.PAManager.Instance!.MaxPa);
+        var audio = AudioManager.instance!;
+        Assert.Same(stage == 0 ? audio.m_FirstStageSong : audio.m_audioBetweenLevels[stage - 1], audio.m_song[0].Clip);
     }
 
     [Theory]

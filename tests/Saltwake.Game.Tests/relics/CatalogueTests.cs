@@ -206,9 +206,10 @@ public sealed class CatalogueTests : IDisposable
     [InlineData(false, true)]
     public void The_R_key_wipes_the_preference_store_in_developer_mode_only(bool developer, bool kept)
     {
-        using var host = new HeadlessHost(scenes => scenes.Register("Menu", 0, s => s.Create("Reset").AddComponent<LOOTRELIC>()),
+        // No shipped scene carries this developer tool, so it is tried alone on a scene of its own.
+        using var host = new HeadlessHost(scenes => scenes.Register("DeveloperTools", 0, s => s.Create("Reset").AddComponent<LOOTRELIC>()),
             developerMode: developer);
-        host.Load("Menu");
+        host.Load("DeveloperTools");
         host.Engine.Prefs.SetString(RelicManager.RelicsKey, "dice");
         host.Engine.Prefs.SetInt("Continu", 1);
 

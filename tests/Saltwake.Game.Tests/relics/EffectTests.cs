@@ -1,6 +1,5 @@
 using Game;
 using Saltwake.Engine;
-using Saltwake.Game.Tests.Play;
 using static Saltwake.Game.Tests.Relics.RelicScene;
 using GameScene = Game.Scene;
 
@@ -173,7 +172,7 @@ public sealed class EffectTests
             }),
         new("PendentifTrefle: enemies 20 percent harder, luck raised to its floor 4, pendant 2",
             () => On(new PendentifTrefle(), GameScene.Treasure, GameEvent.LootRelic),
-            s => Run(s).Luck = 2,
+            s => s.Run.Luck = 2,
             s =>
             {
                 Assert.Equal((20, 4, 4), (s.Player.DifficultyEnnemi, s.Player.MinLuck, GameManager.Instance!.Luck));
@@ -181,7 +180,7 @@ public sealed class EffectTests
             }),
         new("PendentifTrefle leaves a luck above 4",
             () => On(new PendentifTrefle(), GameScene.Treasure, GameEvent.LootRelic),
-            s => Run(s).Luck = 6,
+            s => s.Run.Luck = 6,
             s => Assert.Equal(6, GameManager.Instance!.Luck)),
         new("Critique raises the critical chance and shows pendant 0",
             () => On(new Critique { m_CritValue = 12 }, GameScene.Treasure, GameEvent.LootRelic),
@@ -272,13 +271,6 @@ public sealed class EffectTests
         var covered = s_Cases.Values.Select(c => c.Make().GetType().Name).ToHashSet();
 
         Assert.Empty(RelicEffects.Names.Except(covered).Except(["DoubleAttaque", "ReliqueBersek", "ReliqueSaveWeapon"]));
-    }
-
-    private static GameManager Run(RelicScene scene)
-    {
-        var run = scene.Scene.Create("Run").AddComponent<GameManager>();
-        Slot.Hold(scene.Host, s => GameManager.Instance = s, run);
-        return run;
     }
 
     private static void Item(RelicScene scene, string name, string tag)

@@ -50,6 +50,8 @@ internal sealed class RelicScene : IDisposable
 
     public PlayerRelicManager Holder { get; }
 
+    public GameManager Run => GameManager.Instance!;
+
     public RelicManager Catalogue { get; }
 
     /// <summary>The two deckhands, as placed; the fight's list changes when they die or are replaced.</summary>

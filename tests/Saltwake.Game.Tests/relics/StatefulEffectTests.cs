@@ -1,5 +1,4 @@
 using Game;
-using Saltwake.Game.Tests.Play;
 using static Saltwake.Game.Tests.Relics.RelicScene;
 using GameScene = Game.Scene;
 
@@ -57,8 +56,7 @@ public sealed class StatefulEffectTests : IDisposable
     [InlineData(ItemName.pelle, true)]
     public void The_weapon_relic_puts_its_held_weapon_back_in_hand_and_settles_the_pools(ItemName previous, bool previousReturns)
     {
-        m_Scene.Inventory.m_WeaponSlot = m_Scene.Scene.Create("Weapon slot", m_Scene.Player.SceneObject);
-        var run = m_Scene.Scene.Create("Run").AddComponent<GameManager>();
+        var run = m_Scene.Run;
         var old = WeaponItem("Old", previous, price: 40);
         run.CurrentWeapon = old;
         m_Scene.Holder.Equip(old.GetComponent<Relic>()!);
@@ -81,8 +79,7 @@ public sealed class StatefulEffectTests : IDisposable
     public void The_weapon_relic_of_a_weapon_in_hand_or_no_longer_held_changes_nothing()
     {
         var inHand = WeaponItem("In hand", ItemName.normalSword1);
-        var run = m_Scene.Scene.Create("Run").AddComponent<GameManager>();
-        Slot.Hold(m_Scene.Host, s => GameManager.Instance = s, run);
+        var run = m_Scene.Run;
         run.CurrentWeapon = inHand;
         m_Scene.Holder.Equip(inHand.GetComponent<Relic>()!);
         var replaced = WeaponItem("Replaced", ItemName.pelle);

@@ -1,22 +1,20 @@
 using Game;
-using Player;
 using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Relics;
 
 /// <summary>The hats the relics put on: the game scene's player wears one for every hat item of the content.</summary>
-[Collection("Scenes")]
+[Collection(GamePlay.Collection)]
 public sealed class WearablesTests
 {
     [Fact]
     public void The_game_scene_s_player_has_a_drawn_hat_for_every_hat_item_and_the_four_pendants()
     {
-        using var host = new HeadlessHost(SaltwakeGame.RegisterScenes, seed: 3);
-        host.Load(SaltwakeGame.GameScene);
-        host.Step();
-        var inventory = Inventory.Instance!;
+        using var play = new GamePlay(seed: 3);
+        var inventory = play.Inventory;
 
-        Assert.Equal(RelicValues.Of(host.Engine.Resources).Where(i => i.Hat).Select(i => i.Name).Order(),
+        Assert.Equal(RelicValues.Of(play.Engine.Resources).Where(i => i.Hat).Select(i => i.Name).Order(),
             inventory.m_PlayerHats.Skip(1).Select(h => h.ItemId).Order());
         Assert.All(inventory.m_PlayerHats.Skip(1), h => Assert.NotNull(h.GetComponent<SpriteRenderer>()!.Sprite));
         Assert.Equal(4, inventory.m_PlayerPendentif.Length);

@@ -113,8 +113,21 @@ public sealed class TextFitTests
         "InterfaceShop.m_Promotion" => ["Promotion -88%"],
         "InterfaceShop.m_ItemQuantity" or "InterfaceManager.m_LevelText" or "InterfaceManager.m_LuckText" => ["88"],
         "Timer.m_Text" => ["88:88"],
+        "BossIntro.m_Name" => Each(l => LocaleTexts.WordsStartingWith(l, ["Enemy_"])),
+        "BossIntro.m_Line" => Each(l => LocaleTexts.WordsStartingWith(l, ["BossLine_", nameof(UiWord.BossArrives)])),
+        "FightResult.m_NoticeText" => Each(l => ResultLines(l).Select(r => LocaleTexts.Word(l, nameof(UiWord.BattleWon)) + "\n" + r)),
+        "FightResult.m_BannerTexts" => Each(ResultLines),
         _ => [],
     };
+
+    /// <summary>What a won fight can say it brought: the widest gains over each drop.</summary>
+    private static IEnumerable<string> ResultLines(string language)
+    {
+        string Word(UiWord id) => LocaleTexts.Word(language, EnumNames.Name(id));
+        var gains = string.Format(CultureInfo.InvariantCulture, Word(UiWord.ResultGold), 888) + "   "
+            + string.Format(CultureInfo.InvariantCulture, Word(UiWord.ResultGems), 88);
+        return new[] { UiWord.ResultNoChest, UiWord.ResultChest, UiWord.ResultRelicChest, UiWord.ResultBossChest }.Select(d => gains + "\n" + Word(d));
+    }
 
     /// <summary>The shop shows a text one comma-separated piece a line, as its own wording does.</summary>
     private static string ShopLines(string value)

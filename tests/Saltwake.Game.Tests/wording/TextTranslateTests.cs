@@ -32,4 +32,24 @@ public sealed class TextTranslateTests
         scene.Host.Step();
         Assert.Equal("Shipwrecked!", title.GetComponent<UIText>()!.Text);
     }
+
+    [Fact]
+    public void A_text_first_shown_in_the_middle_of_a_frame_carries_its_words_before_it_is_drawn()
+    {
+        using var scene = new WordingScene(addObjects: s =>
+        {
+            var later = s.Create("Later");
+            later.AddComponent<UIText>();
+            later.AddComponent<TextTranslate>().m_Id = WordingId.GameOverTitle;
+            later.SetActive(false);
+        });
+        scene.Host.Step(2);
+        var later = scene.Host.Scene.FindByName("Later")!;
+
+        later.SetActive(true);
+
+        Assert.Equal("Shipwrecked!", later.GetComponent<UIText>()!.Text);
+        scene.Host.Step();
+        Assert.Null(later.GetComponent<TextTranslate>());
+    }
 }

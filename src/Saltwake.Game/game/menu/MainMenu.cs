@@ -66,6 +66,12 @@ public sealed class MainMenu : Component
         {
             FillTexts();
         }
+
+        // F11 changes full screen behind the switch's back.
+        if (m_FullScreenSwitch is { } fullScreen && fullScreen.IsActive != PlayerSettings.FullScreen(Host.Prefs))
+        {
+            fullScreen.IsActive = !fullScreen.IsActive;
+        }
     }
 
     /// <summary>Writes both switches and sets the mixer channels: −11 dB when on, silent when off.</summary>

@@ -32,4 +32,7 @@ public sealed class VictoryScreen : Component
         var seconds = (int)run.Seconds;
         m_Figures[3].Text = (seconds / 3600).ToString(culture) + ":" + (seconds / 60 % 60).ToString("00", culture) + ":" + (seconds % 60).ToString("00", culture);
     }
+
+    /// <summary>The logbook, whose back button returns here.</summary>
+    public void ReadLogbook() => Game.Logbook.LogbookScreen.Open(Host, Game.SaltwakeGame.VictoryScene);
 }

@@ -15,6 +15,14 @@ public sealed class RelicCard : Component
     /// <summary>Forces a redraw, for a card given a new item.</summary>
     public void Reset() => IsUpdate = false;
 
+    /// <summary>Shows this item now, so that a card dealt this frame is never drawn blank.</summary>
+    public void Show(GameItem? item)
+    {
+        Relic = item;
+        IsUpdate = false;
+        Update();
+    }
+
     protected override void Update()
     {
         if (IsUpdate || !Relic.Exists())

@@ -71,7 +71,7 @@ public sealed class Tooltips : Component
         {
             for (var o = widget.SceneObject; o is not null; o = o.Parent)
             {
-                if (Explain(o) is { } said)
+                if (Explain(o) is { Length: > 0 } said)
                 {
                     return said;
                 }

@@ -38,13 +38,41 @@ public sealed class BossPanelsTests
     /// <summary>Brings the boss down to one life point, shield broken, and strikes it.</summary>
     private static EnnemyClass StrikeDown(GamePlay play)
     {
-        play.UntilPlayersTurn();
+        play.GreetBoss();
         var boss = play.Enemies[0];
         boss.m_BuffedDefense = false;
         boss.Life = 1;
         play.TapEnemy(play.SlotOf(boss));
         play.Until(() => !boss.m_IsAlive, "the boss to fall", 5f);
         return boss;
+    }
+
+    [Fact]
+    public void A_boss_comes_in_named_with_its_portrait_and_line_and_the_fight_waits_for_a_tap()
+    {
+        using var play = new GamePlay(seed: 3, content: FirstIsland("roiCrabe"));
+        play.LeaveChart();
+        var intro = play.Fight.m_BossIntro!;
+        UntilWithOnePanel(play, () => intro.m_Panel!.ActiveSelf, "the boss's entrance");
+        var boss = play.Enemies.Single();
+        Assert.Equal(global::Game.WordingManager.Instance!.GetEnemyName("roiCrabe"), intro.m_Name!.Text);
+        Assert.NotEqual("", intro.m_Name.Text);
+        Assert.Same(boss.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Sprite, intro.m_Portrait!.Sprite);
+
+        // Under the entrance the boss cannot be struck, by a tap or by the keys; the line types out.
+        var life = boss.Life;
+        play.Host.Tap(play.ScreenOf(boss));
+        play.Host.PressKey(Key.Enter);
+        play.Seconds(0.5f);
+        Assert.Equal(life, boss.Life);
+        Assert.False(boss.GetComponent<Collider2D>()!.Enabled);
+        var line = intro.m_Panel!.GetComponentInChildren<Popup>()!;
+        play.Until(() => !line.play, "the line to be typed");
+        Assert.Equal(global::Game.WordingManager.Instance.GetBossLine("roiCrabe"), intro.m_Line!.Text);
+
+        play.GreetBoss();
+        play.TapEnemy(play.SlotOf(boss));
+        play.Until(() => boss.Life < life || play.Gems.m_PA > 0, "the first blow on the boss", 3f);
     }
 
     [Fact]
@@ -55,6 +83,7 @@ public sealed class BossPanelsTests
         var banner = play.Hud.m_WinPanel[0];
         UntilWithOnePanel(play, () => banner.ActiveInHierarchy, "the boss's banner");
         Assert.Same(banner, PanelQueue.Of(play.Scene)!.Current!.SceneObject);
+        Assert.Contains(global::Game.WordingManager.Instance!.GetWord(global::Game.UiWord.ResultBossChest), banner.GetComponentsInChildren<UIText>().Single(t => t.SceneObject.Name == "Result").Text);
 
         // Deaf under the banner: the chest does not open, and taps in its first second do nothing.
         var chest = play.Scene.FindWithTag("Chest")!.GetComponent<Chest.ChestClass>()!;
@@ -73,6 +102,8 @@ public sealed class BossPanelsTests
         UntilWithOnePanel(play, () => play.Treasure.m_CanvasGold!.ActiveInHierarchy, "the gold panel");
         play.TakeGold();
         UntilWithOnePanel(play, () => play.Treasure.m_CanvasRelics!.ActiveInHierarchy, "the relic offer");
+        // Dealt filled: the frame the offer opens already shows what each card holds.
+        Assert.All(play.Treasure.m_Cards.Where(c => c.ActiveSelf), c => Assert.NotEqual("", c.GetComponent<RelicCard>()!.Title!.Text));
         play.PickRelic(0);
         UntilWithOnePanel(play, () => play.Treasure.m_ChoicePanel!.ActiveInHierarchy, "the choice panel");
         Assert.False(play.Treasure.m_CanvasRelics!.ActiveInHierarchy);

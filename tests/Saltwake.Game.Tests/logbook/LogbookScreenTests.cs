@@ -1,0 +1,76 @@
+using Game;
+using Game.Logbook;
+using Interface;
+using Saltwake.Engine;
+using Saltwake.Game.Tests.Play;
+
+namespace Saltwake.Game.Tests.Logbook;
+
+/// <summary>The logbook scene as a player reads it: its three pages, and what their pictures say under the pointer.</summary>
+[Collection(GamePlay.Collection)]
+public sealed class LogbookScreenTests
+{
+    private static readonly string[] s_Relics =
+        ["bagMoyen", "KrakenTentacle", "moustache", "DiscountCard", "LifeRelic", "kitCrochettage", "aretePoisson", "ThiefHat", "PotionBag", "ApothecaryRelic", "GoldRelic", "SirenFin"];
+
+    private static readonly string s_History = $$"""
+        { "runs": [ { "seed": 4242, "started": "2026-12-24 10:00", "ended": "2026-12-24 10:20", "result": "GaveUp", "level": 7, "stage": 2,
+            "stageStarts": [1, 5], "gold": 30, "goldEarned": 400, "relics": [{{string.Join(", ", s_Relics.Select(r => $"\"{r}\""))}}],
+            "weapon": "woodsword1", "kills": { "crabe": 5, "pirate": 2 }, "killedBy": "pirate", "seconds": 1234 } ],
+          "totals": { "runs": 1, "victories": 0, "deepestLevel": 7, "goldEarned": 400, "seconds": 1234 },
+          "metEnemies": ["crabe", "pirate"], "metRelics": ["moustache"], "dailyBests": {} }
+        """;
+
+    private static string? Hover(GamePlay play, Component what)
+    {
+        play.Engine.Input.QueueMove(what.SceneObject.Position);
+        play.Seconds(0.6f);
+        return play.Scene.FindComponents<Tooltips>().Single().Shown;
+    }
+
+    [Fact]
+    public void Every_picture_of_the_three_pages_says_what_it_shows_and_the_unmet_stay_unnamed_silhouettes()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "saltwake-logbook-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(RunHistoryFile.PathIn(folder), s_History);
+        try
+        {
+            using var play = new GamePlay(dataFolder: folder, scene: SaltwakeGame.LogbookScene);
+            play.Seconds(0.5f);
+            var pages = play.Scene.FindComponents<LogbookPages>().Single();
+            var texts = LogbookTexts.For(play.Engine);
+            var pirate = Array.IndexOf(pages.m_EnemyKinds, "pirate");
+            var totem = Array.IndexOf(pages.m_EnemyKinds, "totem");
+
+            Assert.StartsWith(texts.EnemyName("pirate") + ":", Hover(play, pages.m_KillPictures[pirate]));
+            Assert.Equal(texts["Unmet"], Hover(play, pages.m_KillPictures[totem]));
+            Assert.Equal(LogbookPages.Silhouette, pages.m_KillPictures[totem].Color);
+
+            play.Click("Tab1");
+            Assert.Equal(4242, pages.PickedRun?.Seed);
+            var relics = pages.m_RunRelics!.SceneObject.Children.Select(c => c.GetComponent<UIImage>()!).ToList();
+            Assert.Equal(s_Relics.Length, relics.Count);
+            Assert.All(relics, r => Assert.NotNull(r.Sprite));
+            Assert.Equal(LogbookTexts.Relic(ItemName.SirenFin), Hover(play, relics[^1]));
+            Assert.Equal(texts.Format("TipSunkBy", texts.EnemyName("pirate")), Hover(play, pages.m_RunKiller!));
+
+            play.Click("Tab2");
+            var moustache = Array.IndexOf(pages.m_Relics, ItemName.moustache);
+            var unmetRelic = Array.FindIndex(pages.m_Relics, r => r != ItemName.moustache);
+            Assert.Equal(LogbookTexts.Relic(ItemName.moustache), Hover(play, pages.m_RelicCells[moustache]));
+            Assert.Equal(texts["Unmet"], Hover(play, pages.m_RelicCells[unmetRelic]));
+            Assert.Equal(LogbookPages.Silhouette, pages.m_RelicCells[unmetRelic].Color);
+            Assert.Contains(texts.EnemyText("pirate"), Hover(play, pages.m_EnemyCells[pirate]));
+
+            // From the tab, the keys go down into the relics and pick one.
+            play.Host.PressKey(Key.Down);
+            play.Host.PressKey(Key.Enter);
+            Assert.NotEqual(texts["Pick"], pages.m_RelicDetail!.Text);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
