@@ -14,9 +14,9 @@ internal static class MapAndEvents
             return false;
         }
 
-        // The chart cannot be read in the dark, and a captain looks at it a moment (the ship halfway through its
-        // bob or its sail) before pressing an island.
-        if (InTheDark() || map.m_AnimatorCarte is { NormalizedTime: < 0.5f })
+        // The chart cannot be read in the dark, and a captain lets the ship come in and looks a moment (the ship
+        // halfway through its bob) before pressing an island.
+        if (InTheDark() || map.m_AnimatorCarte is { } ship && (ship.NormalizedTime < 0.5f || ship.CurrentState?.StartsWith("travel", StringComparison.Ordinal) == true))
         {
             return true;
         }

@@ -57,6 +57,7 @@ public static class ScreenshotMoments
         ["rewarded"] = scene => scene.FindComponents<Ad.RewardedAdPanel>().Any(p => p.IsPlaying && p.m_Countdown?.Text == Ad.RewardedAdPanel.SecondsText(3)),
         ["chart"] = scene => ChartSettled(scene, 0),
         ["chart-next"] = scene => ChartSettled(scene, 1),
+        ["chart-last"] = scene => ChartSettled(scene, 3),
         ["tooltip-chart"] = scene => CarteManager.instance is { IsShown: true } && Uncovered()
             && HoverUntilExplained(scene, scene.FindComponents<CarteStat>().FirstOrDefault()?.m_NbPercent.FirstOrDefault()?.SceneObject.Position),
         ["chart-inventory"] = scene => ChartInventoryOpened(scene),
@@ -82,13 +83,13 @@ public static class ScreenshotMoments
     };
 
     /// <summary>
-    /// The sea chart is up at this stage, the fade has lifted, and the ship is nearly off the island it offers (at the
-    /// first stage, has bobbed a moment: the scene's first frame is not drawn yet).
+    /// The sea chart is up at this stage, the fade has lifted, and the ship waits off the island it offers (a moment
+    /// into its bob: the scene's first frame is not drawn yet).
     /// </summary>
     private static bool ChartSettled(LoadedScene scene, int stage) =>
         CarteManager.instance is { IsShown: true } chart && chart.GetIndexMap() == stage && Uncovered() && chart.BtnMap[stage].Interactable
         && EngineHost.TopWidget(scene, chart.BtnMap[stage].SceneObject.Position) == chart.BtnMap[stage]
-        && chart.m_AnimatorCarte is { } ship && ship.NormalizedTime > (stage == 0 ? 0f : 0.6f) && ship.CurrentState?.EndsWith(stage.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) == true;
+        && chart.m_AnimatorCarte is { NormalizedTime: > 0f } ship && ship.CurrentState == "ready" + stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The chart's inventory button has been pressed (by the moment itself, a dev tool's hand on the mouse) and the

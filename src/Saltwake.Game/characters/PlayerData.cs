@@ -164,11 +164,14 @@ public sealed class PlayerData : ACharacter
     private static string OutOf(int life, int maxLife) =>
         Math.Max(life, 0).ToString(CultureInfo.InvariantCulture) + " / " + maxLife.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Drops the shield; the action-point manager also plays its break.</summary>
+    /// <summary>
+    /// Drops the shield; the action-point manager plays its break first, while it can still see the shield that was
+    /// up, and puts its bubble away.
+    /// </summary>
     public override void ResetDefense()
     {
-        m_Defense = 0;
         ActionPoint.PAManager.Instance?.ResetDefense();
+        m_Defense = 0;
     }
 
     /// <summary>The attack without the action-point multiplier, as relics read it.</summary>

@@ -16,6 +16,11 @@ internal static class MapLayout
     private const string Map = "Graphics/Map/";
     // The islands as the chart draws them.
     private static readonly Vector2[] s_Islands = [new(225, 490), new(525, 240), new(830, 465), new(1060, 222)];
+    // Under each island its name and, on the flag, the call to sail; the first two stand a little right, clear of the
+    // chart's ship where the route begins and of the ship waiting off the second island.
+    private static readonly Vector2[] s_Names = [new(38, 100), new(0, 100), new(0, 100), new(0, 100)];
+    private static readonly float[] s_NameWidths = [226, 250, 250, 250];
+    private static readonly Vector2[] s_SailCalls = [new(-42, 196), new(-38, 196), new(-80, 196), new(-80, 196)];
     private static readonly Rgba[] s_Skies =
     [
         new(255, 236, 180, 0), new(255, 214, 120, 30), new(230, 110, 60, 55), new(30, 40, 90, 95),
@@ -56,19 +61,16 @@ internal static class MapLayout
     private static UIButton Island(SceneObject root, ResourceStore res, CarteManager map, int stage)
     {
         var node = TemplateKit.Node("Stage" + stage, root, s_Islands[stage]);
-        // The chart draws the islands; the button is the island's area.
-        var button = PanelKit.HitArea(TemplateKit.Node("Island", node), new Vector2(240, 170));
+        // The chart draws the islands; the button is the island's area, its focus ring clear of the name below.
+        var button = PanelKit.HitArea(TemplateKit.Node("Island", node), new Vector2(240, 140));
         button.OnClick.Add(map.nextStepCarte);
         TooltipKit.Says(button, () => Interface.ChartTooltipTexts.Island(stage, button.Interactable));
-        // The first island's words stand a little right, the name narrower, clear of the chart's ship where the route begins.
-        var name = stage == 0
-            ? TemplateKit.Text("Name", node, "", new Vector2(38, 92), 22, new Vector2(226, 30), Rgba.Hex("#f7e8c4"))
-            : TemplateKit.Text("Name", node, "", new Vector2(0, 92), 22, new Vector2(250, 30), Rgba.Hex("#f7e8c4"));
+        var name = TemplateKit.Text("Name", node, "", s_Names[stage], 22, new Vector2(s_NameWidths[stage], 30), Rgba.Hex("#f7e8c4"));
         Word(name, CarteManager.StageNames[stage]);
 
         var flag = TemplateKit.Node("Flag", node, new Vector2(80, -70));
         TemplateKit.Image("Banner", flag, res.Sprite(Map + "flag"), Vector2.Zero, new Vector2(66, 92));
-        var sail = TemplateKit.Text("SetSail", flag, "", new Vector2(stage == 0 ? -42 : -80, 188), 22, new Vector2(200, 28), PanelKit.Gold);
+        var sail = TemplateKit.Text("SetSail", flag, "", s_SailCalls[stage], 22, new Vector2(200, 28), PanelKit.Gold);
         sail.SceneObject.AddComponent<TextTranslate>().m_Id = WordingId.AbordText;
         TemplateKit.Animate(flag, MapLooks.Flag());
 

@@ -38,10 +38,11 @@ internal static class PauseLayout
         scene.Add(canvas);
         OptionsLayout.Build(scene, options, res, inMenu: false, PauseOrder + 1);
 
-        // Over the HUD and under its panels, whose shades then cover it.
+        // Over the HUD; hidden while a panel is up, whose own buttons (the bag's close) may sit where it stands.
         var hud = MenuKit.Canvas("PauseButtonCanvas", 1);
         var button = TemplateKit.Button("PauseButton", hud, res.LoadSprite(MenuKit.Art + "pause_button"), new Vector2(1240, 96), new Vector2(56, 56));
         button.OnClick.Add(pause.RequestOpen);
+        pause.m_Button = button.SceneObject;
         // The key that does the same, under the button.
         TemplateKit.Text("Key", button.SceneObject, "Esc", new Vector2(0, 40), 14, new Vector2(56, 18), Rgba.Hex("#f4e4bc"));
         scene.Add(hud);

@@ -12,6 +12,9 @@ public sealed class PauseMenu : Component
     public Animator? m_PanelAnimator;
     public MainMenu? m_Options;
 
+    /// <summary>The HUD's pause button: shown only while a press on it would pause, so it never sits over a panel's own buttons.</summary>
+    public SceneObject? m_Button;
+
     private bool m_IsOpen;
 
     public bool IsOpen => m_IsOpen;
@@ -22,6 +25,11 @@ public sealed class PauseMenu : Component
 
     protected override void Update()
     {
+        if (m_Button is { } button && button.ActiveSelf != (m_IsOpen || CanOpen))
+        {
+            button.SetActive(!button.ActiveSelf);
+        }
+
         if (!m_IsOpen && Host.Input.GetKeyDown(Key.Escape) && !Interfaces.Menu.FocusScope.KeysTaken(Scene) && CanOpen)
         {
             Interfaces.Menu.FocusScope.TakeKeys(Scene);

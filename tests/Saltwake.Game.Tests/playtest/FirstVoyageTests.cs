@@ -1,0 +1,56 @@
+using Saltwake.Game.Tests.Play;
+
+namespace Saltwake.Game.Tests.Playtest;
+
+/// <summary>A first voyage played with the mouse: the HUD's round buttons, the panels they open, and what the fight shows.</summary>
+[Collection(GamePlay.Collection)]
+public sealed class FirstVoyageTests : IDisposable
+{
+    private readonly GamePlay m_Play = new(seed: 7);
+
+    public void Dispose() => m_Play.Dispose();
+
+    [Fact]
+    public void The_bag_opened_by_a_click_closes_by_a_click_on_its_cross_and_the_pause_button_waits_meanwhile()
+    {
+        m_Play.UntilPlayersTurn();
+        var bag = Interfaces.Inventory.InventoryUI.Instance!;
+        var pause = m_Play.Button("PauseButton");
+
+        m_Play.Click("InventoryButton");
+        m_Play.Seconds(0.5f);
+        Assert.True(bag.IsActive);
+        Assert.False(pause.SceneObject.ActiveInHierarchy);
+
+        var close = bag.SceneObject.GetComponentsInChildren<Saltwake.Engine.UIButton>().First(b => b.SceneObject.Name == "Close");
+        m_Play.Press(close);
+        m_Play.Seconds(0.5f);
+        Assert.False(bag.IsActive);
+        Assert.True(pause.SceneObject.ActiveInHierarchy);
+
+        m_Play.Press(pause);
+        Assert.True(m_Play.Scene.FindComponents<Menu.PauseMenu>().Single().IsOpen);
+    }
+
+    [Fact]
+    public void The_bubble_goes_once_an_enemy_hit_breaks_the_shield()
+    {
+        m_Play.UntilPlayersTurn();
+        m_Play.Gems.m_PA = 2;
+        m_Play.Frames(2);
+        m_Play.PlayCard("ShieldCard");
+        m_Play.Frames(2);
+        Assert.True(m_Play.Player.Defense > 0);
+        var fx = m_Play.Gems.m_FxShield!;
+        for (var turn = 0; turn < 6 && m_Play.Player.Defense > 0; turn++)
+        {
+            m_Play.UntilPlayersTurn();
+            m_Play.TapEnemy(m_Play.SlotOf(m_Play.Enemies[0]));
+            m_Play.Seconds(0.5f);
+        }
+
+        Assert.Equal(0, m_Play.Player.Defense);
+        m_Play.Seconds(2f);
+        Assert.False(fx.ActiveInHierarchy);
+    }
+}
