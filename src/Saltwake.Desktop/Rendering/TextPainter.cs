@@ -254,7 +254,6 @@ public sealed class TextPainter(Typeface face, EngineLog log) : IDisposable
         var block = TextFit.BlockHeight(face, lines.Count, pass.Size);
         var baseline = pass.Center.Y - (block / 2f) + TextFit.FirstBaseline(face, pass.Size);
         var metrics = new SizedTypeface(face, pass.Text.Weight, pass.Size);
-        var texture = atlas.Texture;
         for (var l = 0; l < lines.Count; l++)
         {
             var line = lines[l];
@@ -276,6 +275,8 @@ public sealed class TextPainter(Typeface face, EngineLog log) : IDisposable
 
                 if (atlas.TryGet(c, out var cell))
                 {
+                    // Asked after the glyph is placed: placing it may have made the texture taller.
+                    var texture = atlas.Texture;
                     var src = outline ? cell.Outline : cell.Fill;
                     var min = pen + (cell.Offset * pass.Scale);
                     var uv0 = new Vector2(src.X / texture.Width, src.Y / texture.Height);

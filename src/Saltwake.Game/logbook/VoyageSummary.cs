@@ -16,6 +16,9 @@ public sealed class VoyageSummary : Component
     public UIText? m_Title;
     public UIText[] m_Values = [];
     public UIText? m_OutcomeLabel;
+    public UIImage? m_OutcomeIcon;
+    public Sprite? m_WonIcon;
+    public Sprite? m_LostIcon;
     public UIImage? m_KillerPicture;
     public SceneObject? m_Timeline;
     public RelicRow? m_Relics;
@@ -53,6 +56,7 @@ public sealed class VoyageSummary : Component
         }
 
         m_OutcomeLabel?.Text = texts[Killer(run) is null ? "Outcome" : "KilledBy"];
+        m_OutcomeIcon?.Sprite = run.Result == RunResult.Victory ? m_WonIcon : m_LostIcon;
         m_KillerPicture?.Sprite = Killer(run) is { } kind ? EnemyPicture(Host.Resources, kind) : null;
         m_KillerPicture?.SceneObject.SetActive(Killer(run) is not null);
         m_Seed?.Text = texts["Seed"] + " " + run.Seed.ToString(CultureInfo.InvariantCulture);

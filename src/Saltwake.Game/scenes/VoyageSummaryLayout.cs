@@ -43,18 +43,22 @@ internal static class VoyageSummaryLayout
         ];
         var values = new List<UIText>();
         var labels = new List<UIText>();
+        var icons = new List<UIImage>();
         for (var i = 0; i < rows.Length; i++)
         {
             var y = -150 + (i * 58);
             var tip = texts[rows[i].Tip];
             TooltipKit.Explain(TemplateKit.Node("Row" + i, panel, new Vector2(-187, y)), new Vector2(450, 52), () => tip);
-            TemplateKit.Image("Icon" + i, panel, res.LoadSprite(Hud + rows[i].Icon), new Vector2(-392, y), new Vector2(40, 40));
+            icons.Add(TemplateKit.Image("Icon" + i, panel, res.LoadSprite(Hud + rows[i].Icon), new Vector2(-392, y), new Vector2(40, 40)));
             labels.Add(Ink(TemplateKit.Text("Label" + i, panel, texts[rows[i].Label], new Vector2(-272, y), 20, new Vector2(184, 44)), TextAlign.Left));
             values.Add(Ink(TemplateKit.Text("Value" + i, panel, "", new Vector2(-62, y), 22, new Vector2(200, 44)), TextAlign.Left));
         }
 
         summary.m_Values = [.. values];
         summary.m_OutcomeLabel = labels[^1];
+        summary.m_OutcomeIcon = icons[^1];
+        summary.m_LostIcon = icons[^1].Sprite;
+        summary.m_WonIcon = res.LoadSprite(Art + "trophy");
         summary.m_KillerPicture = TemplateKit.Image("Killer", panel, null, new Vector2(-200, 140), new Vector2(64, 64));
         TooltipKit.Says(summary.m_KillerPicture, () => summary.Run?.KilledBy is { } kind ? texts.Format("TipSunkBy", texts.EnemyName(kind)) : "");
 

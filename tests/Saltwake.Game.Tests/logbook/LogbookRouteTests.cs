@@ -27,6 +27,9 @@ public sealed class LogbookRouteTests
         {
             play.Fight.FinishRun();
             play.Until(() => play.Scene.Name == SaltwakeGame.VictoryScene && Summary().IsShown, "the victory's summary");
+
+            // A won voyage was sunk by nothing: its last row is the outcome.
+            Assert.Equal((LogbookTexts.For(play.Engine)["Outcome"], LogbookTexts.For(play.Engine)["Victory"]), (Summary().m_OutcomeLabel!.Text, Summary().m_Values[^1].Text));
         }
 
         if (from == "won, summary read")

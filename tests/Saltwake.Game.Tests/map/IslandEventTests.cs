@@ -253,8 +253,11 @@ public sealed class IslandEventTests
     {
         using (var play = Island("pirateToll"))
         {
-            Touch(play);
+            var island = Touch(play);
             Assert.Equal(TooltipTexts.Format(UiWord.TipEventToll, 45), Hover(play, play.Button("Pay").SceneObject.Position));
+            // The crew cannot be attacked before the deal, but its numbers are explained.
+            var pirate = island.m_Enemy[0].GetComponent<EnnemyClass>()!;
+            Assert.StartsWith(WordingManager.Instance!.GetEnemyName(pirate.SceneObject.Name), Hover(play, play.ScreenOf(pirate)));
         }
 
         using (var play = AtOssel(2, out _))
