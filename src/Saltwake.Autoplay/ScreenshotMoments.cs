@@ -27,6 +27,8 @@ public static class ScreenshotMoments
         ["ending"] = scene => scene.FindComponents<FinalBossEnding>().Any(e => e.IsPlaying && e.m_Panels.Length > 0 && e.m_Panels[0].ActiveInHierarchy
             && e.m_Panels[0].GetComponentInChildren<Popup>() is { play: true, m_TextUI.Text.Length: > 20 }),
         ["mission-complete"] = _ => Interface.InterfaceManager.Instance is { m_WinMission: { ActiveInHierarchy: true } panel } && MissionScreen.IsRead(panel),
+        ["game-over"] = scene => Interface.InterfaceManager.Instance?.m_GameOverPanel is { ActiveInHierarchy: true } panel
+            && panel.GetComponentsInChildren<UIButton>().Any(UiProbe.IsPressable) && scene.FindComponents<Interface.Tooltips>().All(t => t.Shown is null),
         ["summary"] = scene => scene.FindComponents<Logbook.VoyageSummary>().Any(s => s.IsShown),
         ["victory"] = scene => scene.FindComponents<Menu.VictoryScreen>().Any(v => v.m_Figures.Length > 0 && v.m_Figures[0].Text != "-"
             && v.m_Summary is not { IsShown: true }),

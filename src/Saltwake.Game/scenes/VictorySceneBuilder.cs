@@ -57,7 +57,8 @@ public static class VictorySceneBuilder
         for (var i = 0; i < labels.Length; i++)
         {
             var y = -78 + (i * 52);
-            var label = TemplateKit.Text("Label", board, "", new Vector2(-60, y), 24, new Vector2(280, 36), PanelKit.Ink);
+            // A margin from the plate's border, the values in their own column.
+            var label = TemplateKit.Text("Label", board, "", new Vector2(-48, y), 24, new Vector2(256, 36), PanelKit.Ink);
             label.Align = TextAlign.Left;
             label.Outline = false;
             texts.Add((label, labels[i]));
