@@ -61,6 +61,7 @@ public static class ScreenshotMoments
         ["tooltip-chart"] = scene => CarteManager.instance is { IsShown: true } && Uncovered()
             && HoverUntilExplained(scene, scene.FindComponents<CarteStat>().FirstOrDefault()?.m_NbPercent.FirstOrDefault()?.SceneObject.Position),
         ["chart-inventory"] = scene => ChartInventoryOpened(scene),
+        ["chart-abandon"] = scene => ChartButtonPressed(scene, "AbandonButton", "AbandonConfirm"),
         ["event-arrival"] = _ => UIsland.EventManager.Instance?.m_spawnEventIsland?.Children.Select(c => c.GetComponent<UIsland.EventIsland>())
             .FirstOrDefault(i => i is not null) is { m_UiInterrogation: { ActiveInHierarchy: true } mark } && mark.GetComponent<Animator>() is { NormalizedTime: > 0.3f }
             && Uncovered() && CarteManager.instance is not { IsShown: true },
@@ -116,6 +117,28 @@ public static class ScreenshotMoments
         return tip.GetComponent<Animator>() is { CurrentState: "bob" }
             && Interfaces.Inventory.InventoryUI.Instance?.m_Animator is { } inventory && inventory.GetBool(Interfaces.Inventory.InventoryUI.OpenParameter)
             && inventory.NormalizedTime >= 1f;
+    }
+
+    /// <summary>A button of the chart pressed by the moment itself, until what it shows is up.</summary>
+    private static bool ChartButtonPressed(LoadedScene scene, string button, string shows)
+    {
+        if (CarteManager.instance is not { IsShown: true } || !Uncovered())
+        {
+            return false;
+        }
+
+        if (scene.FindByName(shows) is { ActiveInHierarchy: true })
+        {
+            return true;
+        }
+
+        if (scene.FindByName(button) is { } pressed)
+        {
+            scene.Host.Input.QueuePress(pressed.Position);
+            scene.Host.Input.QueueRelease(pressed.Position);
+        }
+
+        return false;
     }
 
     /// <summary>An island of this kind has been touched: its first words are up with its buttons.</summary>
