@@ -28,6 +28,8 @@ public static class ScreenshotMoments
             && e.m_Panels[0].GetComponentInChildren<Popup>() is { play: true, m_TextUI.Text.Length: > 20 }),
         ["mission-complete"] = _ => Interface.InterfaceManager.Instance is { m_WinMission: { ActiveInHierarchy: true } panel } && MissionScreen.IsRead(panel),
         ["summary"] = scene => scene.FindComponents<Logbook.VoyageSummary>().Any(s => s.IsShown),
+        ["game-over"] = scene => Interface.InterfaceManager.Instance is { m_GameOverPanel: { ActiveInHierarchy: true } panel }
+            && Interfaces.Menu.FocusScope.Front(scene) is { m_Ring.SceneObject.ActiveInHierarchy: true } front && front.SceneObject == panel,
         ["victory"] = scene => scene.FindComponents<Menu.VictoryScreen>().Any(v => v.m_Figures.Length > 0 && v.m_Figures[0].Text != "-"
             && v.m_Summary is not { IsShown: true }),
         ["tooltip-summary"] = scene => scene.FindComponents<Logbook.VoyageSummary>().FirstOrDefault(s => s.IsShown) is { m_Relics: { } relics }
