@@ -326,13 +326,14 @@ public sealed class IslandEventTests
     }
 
     [Fact]
-    public void The_hermit_talks_and_lets_the_captain_leave()
+    public void The_hermit_talks_and_lets_the_captain_leave_and_his_words_do_not_stay_over_the_choice_panel()
     {
         using var play = Island("hermitRock");
-        Touch(play);
+        var island = Touch(play);
 
         play.Click("Leave");
 
         play.Until(() => LeftTheIsland(play), "the walk on to the choice panel");
+        Assert.All(island.m_Dialogue, words => Assert.False(words.Exists() && words!.ActiveInHierarchy));
     }
 }
