@@ -25,6 +25,18 @@ public static class HeadlessRunner
         var report = new AutoplayReport(output);
         var player = new AutoPlayer(host, report);
         var clock = Stopwatch.StartNew();
+
+        // Without the game's log on the console, a kept file set aside or not written is still told: it is the
+        // headless player's only screen.
+        var told = options.LogSink is null ? 0 : int.MaxValue;
+        void TellStorageNotices()
+        {
+            for (; told < host.StorageNotices.All.Count; told++)
+            {
+                output(host.StorageNotices.All[told].Line);
+            }
+        }
+
         try
         {
             host.Scenes.LoadNow(SaltwakeGame.FirstScene);
@@ -33,6 +45,7 @@ public static class HeadlessRunner
                 player.BeforeFrame();
                 host.Step(HeadlessHost.DefaultStep);
                 afterStep?.Invoke(HeadlessHost.DefaultStep);
+                TellStorageNotices();
                 if (player.IsStuck)
                 {
                     output(string.Create(CultureInfo.InvariantCulture,

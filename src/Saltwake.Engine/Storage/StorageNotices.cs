@@ -13,8 +13,8 @@ public enum StorageProblem
     WriteFailed,
 }
 
-/// <summary>A problem with one kept file: the file's name, and the name it was set aside under, if any.</summary>
-public sealed record StorageNotice(StorageProblem Problem, string File, string? SetAsideAs);
+/// <summary>A problem with one kept file: the file's name, the name it was set aside under, if any, and the log line.</summary>
+public sealed record StorageNotice(StorageProblem Problem, string File, string? SetAsideAs, string Line);
 
 /// <summary>
 /// The problems with the files the game keeps, each reported once per file and kind: a log line at once, and a
@@ -38,7 +38,7 @@ public sealed class StorageNotices(EngineLog log)
         log.Write(line);
         if (!m_Notices.Exists(n => n.Problem == problem && n.File == file))
         {
-            m_Notices.Add(new StorageNotice(problem, file, setAsideAs is null ? null : Path.GetFileName(setAsideAs)));
+            m_Notices.Add(new StorageNotice(problem, file, setAsideAs is null ? null : Path.GetFileName(setAsideAs), line));
         }
     }
 }

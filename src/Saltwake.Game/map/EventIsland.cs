@@ -129,6 +129,8 @@ public sealed partial class EventIsland : Component
 
         m_Left = true;
         m_Button?.SetActive(false);
+        // The words stay with the island: a bubble left up would stand over the choice panel.
+        HideDialogues();
         EventManager.Instance?.EndEvent();
     }
 
@@ -218,19 +220,23 @@ public sealed partial class EventIsland : Component
 
     private void ShowDialogue(int index)
     {
-        foreach (var panel in m_Dialogue)
-        {
-            if (panel.Exists())
-            {
-                panel.SetActive(false);
-            }
-        }
-
+        HideDialogues();
         if (index < m_Dialogue.Length)
         {
             if (m_Dialogue[index].Exists())
             {
                 m_Dialogue[index]!.SetActive(true);
+            }
+        }
+    }
+
+    private void HideDialogues()
+    {
+        foreach (var panel in m_Dialogue)
+        {
+            if (panel.Exists())
+            {
+                panel.SetActive(false);
             }
         }
     }

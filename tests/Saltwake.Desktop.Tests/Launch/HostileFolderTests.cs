@@ -49,6 +49,19 @@ public sealed class HostileFolderTests : IDisposable
         check(output);
     }
 
+    [Fact]
+    public void A_file_set_aside_is_told_on_the_console_without_the_verbose_log()
+    {
+        Directory.CreateDirectory(Folder);
+        File.WriteAllBytes(Path.Combine(Folder, "prefs.json"), Garbage);
+
+        var (code, output, _) = Launch("--headless", "--autoplay", "--runs", "1", "--seed", "3", "--data-dir", Folder);
+
+        Assert.Equal(ExitCodes.Succeeded, code);
+        Assert.Contains("prefs.json could not be read", output, StringComparison.Ordinal);
+        Assert.Contains("set aside as prefs.json.unreadable-1", output, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("the data folder is a file", ExitCodes.DataFolderUnusable, "is a file")]
     [InlineData("the data folder is under a file", ExitCodes.DataFolderUnusable, "is a file")]

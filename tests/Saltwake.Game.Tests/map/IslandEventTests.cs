@@ -253,8 +253,11 @@ public sealed class IslandEventTests
     {
         using (var play = Island("pirateToll"))
         {
-            Touch(play);
+            var island = Touch(play);
             Assert.Equal(TooltipTexts.Format(UiWord.TipEventToll, 45), Hover(play, play.Button("Pay").SceneObject.Position));
+            // The crew cannot be attacked before the deal, but its numbers are explained.
+            var pirate = island.m_Enemy[0].GetComponent<EnnemyClass>()!;
+            Assert.StartsWith(WordingManager.Instance!.GetEnemyName(pirate.SceneObject.Name), Hover(play, play.ScreenOf(pirate)));
         }
 
         using (var play = AtOssel(2, out _))
@@ -323,13 +326,14 @@ public sealed class IslandEventTests
     }
 
     [Fact]
-    public void The_hermit_talks_and_lets_the_captain_leave()
+    public void The_hermit_talks_and_lets_the_captain_leave_and_his_words_do_not_stay_over_the_choice_panel()
     {
         using var play = Island("hermitRock");
-        Touch(play);
+        var island = Touch(play);
 
         play.Click("Leave");
 
         play.Until(() => LeftTheIsland(play), "the walk on to the choice panel");
+        Assert.All(island.m_Dialogue, words => Assert.False(words.Exists() && words!.ActiveInHierarchy));
     }
 }

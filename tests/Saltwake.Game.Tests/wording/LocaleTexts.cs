@@ -42,6 +42,14 @@ internal static class LocaleTexts
             .SelectMany(g => g.GetProperty("ListDialogues").EnumerateArray())
             .SelectMany(d => d.GetProperty("Messages").EnumerateArray().Select(m => m.GetString()!));
 
+    /// <summary>The logbook's own wording of a language, by key.</summary>
+    public static Dictionary<string, string> Logbook(string language) =>
+        JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(Root, "Locale", "Logbook", language + ".json")))!;
+
+    /// <summary>Every item's name and description, side by side.</summary>
+    public static IEnumerable<(string Name, string Description)> Items(string language) =>
+        Array(language, "Items").Select(e => (e.GetProperty("Name").GetString()!, e.GetProperty("Description").GetString()!));
+
     private static JsonElement[] Array(string language, string table)
     {
         using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(Root, "Locale", table, language + ".json")));

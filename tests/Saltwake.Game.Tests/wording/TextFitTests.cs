@@ -87,8 +87,49 @@ public sealed class TextFitTests
             return LocaleTexts.Languages.Select(l => LocaleTexts.Word(l, key));
         }
 
-        var samples = fields.SelectMany(FieldSamples).ToList();
+        var samples = fields.SelectMany(FieldSamples).Concat(fields.SelectMany(LogbookSamples)).ToList();
+        if (samples.Count == 0 && LogbookKeys(text.Text) is { Count: > 0 } keys)
+        {
+            // A label of the logbook's wording, built in English: the same label in every language.
+            return Each(l => keys.Select(k => LocaleTexts.Logbook(l)[k]));
+        }
+
         return samples.Count > 0 ? samples : [text.Text];
+    }
+
+    private static List<string> LogbookKeys(string english) =>
+        english.Length == 0 ? [] : [.. LocaleTexts.Logbook("EN").Where(e => e.Value == english).Select(e => e.Key)];
+
+    /// <summary>What the logbook, the voyage's summary and the seed's places can be given, at their widest.</summary>
+    private static IEnumerable<string> LogbookSamples(string field)
+    {
+        const string Seed = " 999999999";
+        IEnumerable<string> Results(Dictionary<string, string> w) => [w["Victory"], w["GaveUp"], w["Abandoned"]];
+        IEnumerable<string> Enemies(Dictionary<string, string> w) => w.Where(e => e.Key.StartsWith("enemy.", StringComparison.Ordinal) && !e.Key.EndsWith(".text", StringComparison.Ordinal)).Select(e => e.Value);
+        string F(string format, params object[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
+        return field switch
+        {
+            "LogbookPages.m_EnemyDetail" => Each(l => LocaleTexts.Logbook(l) is var w
+                ? w.Where(e => e.Key.EndsWith(".text", StringComparison.Ordinal)).Select(e => w[e.Key[..^5]] + ": " + e.Value).Append("???: " + w["Unmet"]) : []),
+            "LogbookPages.m_RelicDetail" => Each(l => LocaleTexts.Items(l).Select(i => i.Name + ": " + i.Description)),
+            "LogbookPages.m_RunsTitle" => Each(l => [F(LocaleTexts.Logbook(l)["LastRuns"], 50)]),
+            "LogbookPages.m_RunsPage" => Each(l => [F(LocaleTexts.Logbook(l)["Page"], 5, 5)]),
+            "LogbookPages.m_EnemiesTitle" => Each(l => [LocaleTexts.Logbook(l)["Enemies"] + " (13/13)"]),
+            "LogbookPages.m_RelicsTitle" => Each(l => [LocaleTexts.Logbook(l)["RelicsMet"] + " (62/62)"]),
+            "LogbookPages.m_DailyBest" or "VoyageMenu.m_DailyBest" => Each(l => LocaleTexts.Logbook(l) is var w
+                ? Results(w).Select(r => F(w["DailyBest"], r + ", " + F(w["Level"], 16))).Append(w["DailyNone"]) : []),
+            "LogbookPages.m_StatValues" => Each(l => [F(LocaleTexts.Logbook(l)["Level"], 16), LocaleTexts.Logbook(l)["None"], "888:59:59", "88888888"]),
+            "LogbookPages.m_RunRows" => Each(l => LocaleTexts.Logbook(l) is var w
+                ? Results(w).Select(r => $"2026-12-24 10:00  {r}  {F(w["Level"], 16)}  88:59:59 *") : []),
+            "LogbookPages.m_RunTitle" => Each(l => Results(LocaleTexts.Logbook(l))),
+            "LogbookPages.m_KillCounts" => ["88888"],
+            "VoyageSummary.m_Title" => Each(l => [LocaleTexts.Logbook(l)["SummaryVictory"], LocaleTexts.Logbook(l)["SummaryGaveUp"]]),
+            "VoyageSummary.m_OutcomeLabel" => Each(l => [LocaleTexts.Logbook(l)["Outcome"], LocaleTexts.Logbook(l)["KilledBy"]]),
+            "VoyageSummary.m_Values" => Each(l => LocaleTexts.Logbook(l) is var w
+                ? Results(w).Concat(Enemies(w)).Append(F(w["Level"], 16) + " · " + F(w["Stage"], 4)).Append("88888 / +88888").Append("88:59:59") : []),
+            "VoyageSummary.m_Seed" or "SeedPlate.m_Text" => Each(l => [LocaleTexts.Logbook(l)["Seed"] + Seed]),
+            _ => [],
+        };
     }
 
     /// <summary>The texts behind a field that receives them, and the widest numbers a counter can show.</summary>

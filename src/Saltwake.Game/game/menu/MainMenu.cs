@@ -112,7 +112,11 @@ public sealed class MainMenu : Component
         m_IsOption = !m_IsOption;
     }
 
-    public void ReviewIntro() => Host.Prefs.DeleteKey("intro");
+    public void ReviewIntro()
+    {
+        Host.Prefs.DeleteKey("intro");
+        ShowStartLabel();
+    }
 
     /// <summary>Forgets the saved run, the relics, the tutorial, the intro and the missions.</summary>
     public void ResetSave()
@@ -127,6 +131,8 @@ public sealed class MainMenu : Component
         {
             File.Delete(missions);
         }
+
+        ShowStartLabel();
     }
 
     public void PlayAnimConfirm(string trigger) => m_AnimatorConfirm?.SetTrigger(trigger);
@@ -170,12 +176,18 @@ public sealed class MainMenu : Component
             text.Text = wording.GetWord(id);
         }
 
-        if (m_StartText is not null && Host.Prefs.HasKey("intro") && Host.Prefs.GetInt("Continu") != 0)
-        {
-            m_StartText.Text = wording.GetWord(WordingId.ContinueText);
-        }
-
+        ShowStartLabel();
         ShowSettingValues();
+    }
+
+    /// <summary>"Continue" while a run is saved and the intro was watched (the start goes straight back to it), else "Play".</summary>
+    private void ShowStartLabel()
+    {
+        if (WordingManager.Instance is { IsReady: true } wording)
+        {
+            var continues = Host.Prefs.HasKey("intro") && Host.Prefs.GetInt("Continu") != 0;
+            m_StartText?.Text = wording.GetWord(continues ? WordingId.ContinueText : WordingId.PlayText);
+        }
     }
 
     private void ShowSettingValues()

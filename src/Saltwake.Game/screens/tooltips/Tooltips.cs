@@ -80,8 +80,10 @@ public sealed class Tooltips : Component
             return null;
         }
 
-        var hit = scene.OverlapPoint(Host.Cameras.ScreenToWorld(screen));
-        if (hit?.GetComponent<EnnemyClass>() is { m_IsAlive: true } enemy && Fight.FightManager.Instance is { } fight)
+        var world = Host.Cameras.ScreenToWorld(screen);
+        var hit = scene.OverlapPoint(world);
+        if (Fight.FightManager.Instance is { } fight
+            && (hit?.GetComponent<EnnemyClass>() ?? UntouchableEnemyAt(fight, world)) is { m_IsAlive: true } enemy)
         {
             return TooltipTexts.Enemy(enemy, [.. fight.Ennemy.Where(e => e.Exists() && e.m_IsAlive)]);
         }
@@ -93,6 +95,11 @@ public sealed class Tooltips : Component
 
         return hit?.GetComponent<UIsland.EventIsland>() is not null ? TooltipTexts.Word(Game.UiWord.TipEventIsland) : null;
     }
+
+    /// <summary>A foe that cannot be touched yet (the crew of a toll before the deal) still explains its numbers.</summary>
+    private static EnnemyClass? UntouchableEnemyAt(Fight.FightManager fight, Vector2 world) =>
+        fight.Ennemy.FirstOrDefault(e => e.Exists() && e.m_IsAlive && e.SceneObject.ActiveInHierarchy
+            && e.GetComponent<Collider2D>() is { Enabled: false } touch && touch.Contains(world));
 
     private static string? Explain(SceneObject o)
     {
