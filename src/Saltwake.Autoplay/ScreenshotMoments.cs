@@ -30,6 +30,8 @@ public static class ScreenshotMoments
         ["game-over"] = scene => Interface.InterfaceManager.Instance?.m_GameOverPanel is { ActiveInHierarchy: true } panel
             && panel.GetComponentsInChildren<UIButton>().Any(UiProbe.IsPressable) && scene.FindComponents<Interface.Tooltips>().All(t => t.Shown is null),
         ["summary"] = scene => scene.FindComponents<Logbook.VoyageSummary>().Any(s => s.IsShown),
+        ["game-over"] = scene => Interface.InterfaceManager.Instance is { m_GameOverPanel: { ActiveInHierarchy: true } panel }
+            && Interfaces.Menu.FocusScope.Front(scene) is { m_Ring.SceneObject.ActiveInHierarchy: true } front && front.SceneObject == panel,
         ["victory"] = scene => scene.FindComponents<Menu.VictoryScreen>().Any(v => v.m_Figures.Length > 0 && v.m_Figures[0].Text != "-"
             && v.m_Summary is not { IsShown: true }),
         ["tooltip-summary"] = scene => scene.FindComponents<Logbook.VoyageSummary>().FirstOrDefault(s => s.IsShown) is { m_Relics: { } relics }
@@ -63,6 +65,7 @@ public static class ScreenshotMoments
         ["tooltip-chart"] = scene => CarteManager.instance is { IsShown: true } && Uncovered()
             && HoverUntilExplained(scene, scene.FindComponents<CarteStat>().FirstOrDefault()?.m_NbPercent.FirstOrDefault()?.SceneObject.Position),
         ["chart-inventory"] = scene => ChartInventoryOpened(scene),
+        ["chart-abandon"] = scene => ChartButtonPressed(scene, "AbandonButton", "AbandonConfirm"),
         ["event-arrival"] = _ => UIsland.EventManager.Instance?.m_spawnEventIsland?.Children.Select(c => c.GetComponent<UIsland.EventIsland>())
             .FirstOrDefault(i => i is not null) is { m_UiInterrogation: { ActiveInHierarchy: true } mark } && mark.GetComponent<Animator>() is { NormalizedTime: > 0.3f }
             && Uncovered() && CarteManager.instance is not { IsShown: true },
@@ -118,6 +121,28 @@ public static class ScreenshotMoments
         return tip.GetComponent<Animator>() is { CurrentState: "bob" }
             && Interfaces.Inventory.InventoryUI.Instance?.m_Animator is { } inventory && inventory.GetBool(Interfaces.Inventory.InventoryUI.OpenParameter)
             && inventory.NormalizedTime >= 1f;
+    }
+
+    /// <summary>A button of the chart pressed by the moment itself, until what it shows is up.</summary>
+    private static bool ChartButtonPressed(LoadedScene scene, string button, string shows)
+    {
+        if (CarteManager.instance is not { IsShown: true } || !Uncovered())
+        {
+            return false;
+        }
+
+        if (scene.FindByName(shows) is { ActiveInHierarchy: true })
+        {
+            return true;
+        }
+
+        if (scene.FindByName(button) is { } pressed)
+        {
+            scene.Host.Input.QueuePress(pressed.Position);
+            scene.Host.Input.QueueRelease(pressed.Position);
+        }
+
+        return false;
     }
 
     /// <summary>An island of this kind has been touched: its first words are up with its buttons.</summary>

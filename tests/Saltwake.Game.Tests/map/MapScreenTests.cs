@@ -154,6 +154,9 @@ public sealed class MapScreenTests : IDisposable
         m_Host.Click(abandon);
         Assert.Equal(1f, m_Host.Engine.Time.TimeScale);
         var no = Button("No");
+        // The keys answer the question from "No", not the covered button that asked it.
+        m_Host.Step();
+        Assert.Same(no, Interfaces.Menu.FocusScope.Front(m_Host.Scene)!.Focused);
         m_Host.Click(no);
         Assert.False(no.SceneObject.ActiveInHierarchy);
         m_Host.Click(abandon);
