@@ -27,8 +27,6 @@ public static class ScreenshotMoments
         ["ending"] = scene => scene.FindComponents<FinalBossEnding>().Any(e => e.IsPlaying && e.m_Panels.Length > 0 && e.m_Panels[0].ActiveInHierarchy
             && e.m_Panels[0].GetComponentInChildren<Popup>() is { play: true, m_TextUI.Text.Length: > 20 }),
         ["mission-complete"] = _ => Interface.InterfaceManager.Instance is { m_WinMission: { ActiveInHierarchy: true } panel } && MissionScreen.IsRead(panel),
-        ["game-over"] = scene => Interface.InterfaceManager.Instance?.m_GameOverPanel is { ActiveInHierarchy: true } panel
-            && panel.GetComponentsInChildren<UIButton>().Any(UiProbe.IsPressable) && scene.FindComponents<Interface.Tooltips>().All(t => t.Shown is null),
         ["summary"] = scene => scene.FindComponents<Logbook.VoyageSummary>().Any(s => s.IsShown),
         ["game-over"] = scene => Interface.InterfaceManager.Instance is { m_GameOverPanel: { ActiveInHierarchy: true } panel }
             && Interfaces.Menu.FocusScope.Front(scene) is { m_Ring.SceneObject.ActiveInHierarchy: true } front && front.SceneObject == panel,
@@ -69,6 +67,13 @@ public static class ScreenshotMoments
         ["event-arrival"] = _ => UIsland.EventManager.Instance?.m_spawnEventIsland?.Children.Select(c => c.GetComponent<UIsland.EventIsland>())
             .FirstOrDefault(i => i is not null) is { m_UiInterrogation: { ActiveInHierarchy: true } mark } && mark.GetComponent<Animator>() is { NormalizedTime: > 0.3f }
             && Uncovered() && CarteManager.instance is not { IsShown: true },
+        ["tooltip-toll"] = scene => EventTalking(i => i.m_RaquetIsland) && HoverUntilExplained(scene, scene.FindByName("Pay")?.Position),
+        ["tooltip-healer"] = scene => EventTalking(i => i.SceneObject.Name.StartsWith("Event_healer", StringComparison.Ordinal))
+            && HoverUntilExplained(scene, scene.FindByName("Heal")?.Position),
+        ["tooltip-merchant"] = scene => EventTalking(i => i.m_AnimatorOssel is not null) && HoverUntilExplained(scene, scene.FindByName("Give2")?.Position),
+        ["tooltip-chest"] = scene => EventTalking(i => i.m_IsChestIsland) && HoverUntilExplained(scene, UIsland.EventManager.Instance?.m_spawnEventIsland?
+            .GetComponentsInChildren<UIsland.TreasurIslandEvent>().FirstOrDefault(c => !c.IsOpened)?.GetComponent<Collider2D>() is { } lid
+                ? UiProbe.ScreenOf(scene.Host, lid) : null),
         ["event-chest"] = _ => EventTalking(i => i.m_IsChestIsland),
         ["event-toll"] = _ => EventTalking(i => i.m_RaquetIsland),
         ["event-healer"] = _ => EventTalking(i => i.SceneObject.Name.StartsWith("Event_healer", StringComparison.Ordinal)),
