@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Game;
 using Game.Autoplay;
 using Saltwake.Engine;
 
@@ -10,12 +9,7 @@ public class FightFrameBenchmark
     private HeadlessHost? m_Host;
 
     [GlobalSetup]
-    public void Setup()
-    {
-        m_Host = new HeadlessHost(SaltwakeGame.RegisterScenes, seed: 1);
-        m_Host.Load(SaltwakeGame.GameScene);
-        Showcase.BusyFight(m_Host);
-    }
+    public void Setup() => m_Host = Showcase.Reach(ShowcaseMoment.Fight, "EN");
 
     [GlobalCleanup]
     public void Cleanup() => m_Host?.Dispose();

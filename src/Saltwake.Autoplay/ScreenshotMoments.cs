@@ -28,6 +28,8 @@ public static class ScreenshotMoments
             && e.m_Panels[0].GetComponentInChildren<Popup>() is { play: true, m_TextUI.Text.Length: > 20 }),
         ["mission-complete"] = _ => Interface.InterfaceManager.Instance is { m_WinMission: { ActiveInHierarchy: true } panel } && MissionScreen.IsRead(panel),
         ["summary"] = scene => scene.FindComponents<Logbook.VoyageSummary>().Any(s => s.IsShown),
+        ["game-over"] = scene => Interface.InterfaceManager.Instance is { m_GameOverPanel: { ActiveInHierarchy: true } panel }
+            && Interfaces.Menu.FocusScope.Front(scene) is { m_Ring.SceneObject.ActiveInHierarchy: true } front && front.SceneObject == panel,
         ["victory"] = scene => scene.FindComponents<Menu.VictoryScreen>().Any(v => v.m_Figures.Length > 0 && v.m_Figures[0].Text != "-"
             && v.m_Summary is not { IsShown: true }),
         ["tooltip-summary"] = scene => scene.FindComponents<Logbook.VoyageSummary>().FirstOrDefault(s => s.IsShown) is { m_Relics: { } relics }
@@ -61,9 +63,17 @@ public static class ScreenshotMoments
         ["tooltip-chart"] = scene => CarteManager.instance is { IsShown: true } && Uncovered()
             && HoverUntilExplained(scene, scene.FindComponents<CarteStat>().FirstOrDefault()?.m_NbPercent.FirstOrDefault()?.SceneObject.Position),
         ["chart-inventory"] = scene => ChartInventoryOpened(scene),
+        ["chart-abandon"] = scene => ChartButtonPressed(scene, "AbandonButton", "AbandonConfirm"),
         ["event-arrival"] = _ => UIsland.EventManager.Instance?.m_spawnEventIsland?.Children.Select(c => c.GetComponent<UIsland.EventIsland>())
             .FirstOrDefault(i => i is not null) is { m_UiInterrogation: { ActiveInHierarchy: true } mark } && mark.GetComponent<Animator>() is { NormalizedTime: > 0.3f }
             && Uncovered() && CarteManager.instance is not { IsShown: true },
+        ["tooltip-toll"] = scene => EventTalking(i => i.m_RaquetIsland) && HoverUntilExplained(scene, scene.FindByName("Pay")?.Position),
+        ["tooltip-healer"] = scene => EventTalking(i => i.SceneObject.Name.StartsWith("Event_healer", StringComparison.Ordinal))
+            && HoverUntilExplained(scene, scene.FindByName("Heal")?.Position),
+        ["tooltip-merchant"] = scene => EventTalking(i => i.m_AnimatorOssel is not null) && HoverUntilExplained(scene, scene.FindByName("Give2")?.Position),
+        ["tooltip-chest"] = scene => EventTalking(i => i.m_IsChestIsland) && HoverUntilExplained(scene, UIsland.EventManager.Instance?.m_spawnEventIsland?
+            .GetComponentsInChildren<UIsland.TreasurIslandEvent>().FirstOrDefault(c => !c.IsOpened)?.GetComponent<Collider2D>() is { } lid
+                ? UiProbe.ScreenOf(scene.Host, lid) : null),
         ["event-chest"] = _ => EventTalking(i => i.m_IsChestIsland),
         ["event-toll"] = _ => EventTalking(i => i.m_RaquetIsland),
         ["event-healer"] = _ => EventTalking(i => i.SceneObject.Name.StartsWith("Event_healer", StringComparison.Ordinal)),
@@ -116,6 +126,28 @@ public static class ScreenshotMoments
         return tip.GetComponent<Animator>() is { CurrentState: "bob" }
             && Interfaces.Inventory.InventoryUI.Instance?.m_Animator is { } inventory && inventory.GetBool(Interfaces.Inventory.InventoryUI.OpenParameter)
             && inventory.NormalizedTime >= 1f;
+    }
+
+    /// <summary>A button of the chart pressed by the moment itself, until what it shows is up.</summary>
+    private static bool ChartButtonPressed(LoadedScene scene, string button, string shows)
+    {
+        if (CarteManager.instance is not { IsShown: true } || !Uncovered())
+        {
+            return false;
+        }
+
+        if (scene.FindByName(shows) is { ActiveInHierarchy: true })
+        {
+            return true;
+        }
+
+        if (scene.FindByName(button) is { } pressed)
+        {
+            scene.Host.Input.QueuePress(pressed.Position);
+            scene.Host.Input.QueueRelease(pressed.Position);
+        }
+
+        return false;
     }
 
     /// <summary>An island of this kind has been touched: its first words are up with its buttons.</summary>

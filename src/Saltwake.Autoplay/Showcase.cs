@@ -20,7 +20,7 @@ public enum ShowcaseMoment
     /// <summary>The bag open on the relics held, the first one's details shown.</summary>
     Bag,
 
-    /// <summary>The shopkeeper's greeting in its bubble.</summary>
+    /// <summary>The shopkeeper's greeting in its bubble, its line typed out.</summary>
     Dialogue,
 }
 
@@ -53,12 +53,12 @@ public static class Showcase
 
         var reached = moment switch
         {
-            ShowcaseMoment.Fight => BusyFight(host),
+            ShowcaseMoment.Fight => PlayUntil(FightInSight) && BusyFight(host),
             ShowcaseMoment.RelicCards => PlayUntil(() => TreasureManager.Instance?.m_CanvasRelics is { ActiveInHierarchy: true }),
-            ShowcaseMoment.Dialogue => PlayUntil(() => InterfaceShop.Instance?.m_DialogueLuck is { ActiveInHierarchy: true }),
+            ShowcaseMoment.Dialogue => PlayUntil(() => InterfaceShop.Instance?.m_DialogueLuck is { ActiveInHierarchy: true } greeting
+                && greeting.GetComponent<Popup>() is { play: false, m_TextUI.Text: { Length: > 0 } shown } line && line.m_Message.Contains(shown)),
             ShowcaseMoment.Shop => PlayUntil(() => InterfaceShop.Instance?.m_ShopBuy is { ActiveInHierarchy: true }) && SelectFirstItem(host),
-            ShowcaseMoment.Bag => PlayUntil(() => global::Player.PlayerRelicManager.Instance?.Relics.Count >= 2
-                && FightManager.Instance?.Ennemy.Count > 0) && OpenBag(host),
+            ShowcaseMoment.Bag => PlayUntil(() => global::Player.PlayerRelicManager.Instance?.Relics.Count >= 2 && FightInSight()) && OpenBag(host),
             _ => false,
         };
         if (!reached)
@@ -71,14 +71,12 @@ public static class Showcase
         return host;
     }
 
-    /// <summary>The first fight, its enemies replaced by four crabs, settled into its steady state.</summary>
-    public static bool BusyFight(HeadlessHost host)
-    {
-        if (!host.StepUntil(() => FightManager.Instance?.Ennemy.Count > 0, 20f))
-        {
-            return false;
-        }
+    /// <summary>The first fight in sight: its enemies are there and the sea chart the run opens on has gone.</summary>
+    private static bool FightInSight() => FightManager.Instance?.Ennemy.Count > 0 && CarteManager.instance is not { IsShown: true };
 
+    /// <summary>The fight in sight, its enemies replaced by four crabs, settled into its steady state.</summary>
+    private static bool BusyFight(HeadlessHost host)
+    {
         var fight = FightManager.Instance!;
         var library = ContentLibrary.Load(host.Engine.Resources, host.Engine.Log);
         fight.ResetEnnemy();

@@ -11,7 +11,7 @@ internal static class UiProbe
     {
         foreach (var button in scene.FindComponents<UIButton>())
         {
-            if (button.Interactable && button.SceneObject.IsOnCanvas
+            if (button.Interactable && button.IsActiveAndEnabled && button.SceneObject.IsOnCanvas
                 && button.OnClick.Any(a => a.GetInvocationList().Any(d => d.Method.Name == methodName)))
             {
                 return button;

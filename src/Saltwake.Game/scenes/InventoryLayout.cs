@@ -94,8 +94,9 @@ public static class InventoryLayout
     {
         ui.m_Title = TemplateKit.Text("Title", content, "", new Vector2(0, 50), 30, new Vector2(500, 34), Gold);
         ui.m_Title.Weight = FontWeight.Display;
-        ui.m_Story = Ink(TemplateKit.Text("Story", content, "", new Vector2(0, 86), 15, new Vector2(480, 34)));
-        ui.m_Description = Ink(TemplateKit.Text("Description", content, "", new Vector2(0, 134), 19, new Vector2(480, 52)));
+        // The texts keep clear of the parchment's frame.
+        ui.m_Story = Ink(TemplateKit.Text("Story", content, "", new Vector2(0, 86), 15, new Vector2(440, 34)));
+        ui.m_Description = Ink(TemplateKit.Text("Description", content, "", new Vector2(0, 134), 19, new Vector2(440, 52)));
         ui.m_Attack = Stat(res, content, "Attack", "sword_icon", -165);
         ui.m_Life = Stat(res, content, "Life", "heart_icon", 0);
         ui.m_Special = Stat(res, content, "Special", "luck_icon", 165);

@@ -108,16 +108,19 @@ internal static class MapLayout
         inventory.OnClick.Add(stats.ShowTutorial);
         inventory.SceneObject.GetComponentInChildren<UIText>()!.SceneObject.AddComponent<TextTranslate>().m_Id = WordingId.Look;
 
+        // The question and its two answers inside the panel's rim, over the two buttons they stand for.
         var confirm = TemplateKit.Node("AbandonConfirm", panel, new Vector2(0, 60), 5);
         TemplateKit.Image("Shade", confirm, res.Sprite(PanelKit.Hud + "panel_small"), Vector2.Zero, new Vector2(320, 70), catchesPointer: true);
-        var sure = TemplateKit.Text("Sure", confirm, "", new Vector2(-70, 0), 18, new Vector2(150, 50), PanelKit.Gold);
+        var sure = TemplateKit.Text("Sure", confirm, "", new Vector2(-80, 0), 18, new Vector2(144, 50), PanelKit.Gold);
         Word(sure, UiWord.MapAbandonSure);
-        var yes = PanelButton(confirm, res, "Yes", new Vector2(52, 0), 70);
+        var yes = PanelButton(confirm, res, "Yes", new Vector2(42, 0), 68);
         yes.OnClick.Add(stats.Abandon);
         Word(yes.SceneObject.GetComponentInChildren<UIText>()!, UiWord.MapYes);
-        var no = PanelButton(confirm, res, "No", new Vector2(124, 0), 70);
+        var no = PanelButton(confirm, res, "No", new Vector2(114, 0), 68);
         no.OnClick.Add(() => confirm.SetActive(false));
         Word(no.SceneObject.GetComponentInChildren<UIText>()!, UiWord.MapNo);
+        // While it asks, the keys answer it, from "No"; Escape is "No" too.
+        MenuKit.Focus(confirm, res, Interfaces.Menu.FocusScope.ScreenPriority + 1, () => confirm.SetActive(false)).m_Default = no;
         TemplateKit.Hidden(confirm);
 
         var abandon = PanelButton(panel, res, "AbandonButton", new Vector2(79, 60), 150);

@@ -97,7 +97,8 @@ public sealed class MapScreenTests : IDisposable
     [Theory]
     [InlineData(80, 35, 45, "100%", 1f, "45%", 0.45f)]
     [InlineData(5, 0, 0, "5%", 0.05f, "0%", 0f)]
-    public void The_statistics_panel_shows_both_chances_capped_at_100(int crit, int weaponCrit, int dodge,
+    [InlineData(-10, 4, -5, "0%", 0f, "0%", 0f)]
+    public void The_statistics_panel_shows_both_chances_between_0_and_100(int crit, int weaponCrit, int dodge,
         string critText, float critFill, string dodgeText, float dodgeFill)
     {
         m_Host.Load(SaltwakeGame.GameScene);
@@ -154,6 +155,9 @@ public sealed class MapScreenTests : IDisposable
         m_Host.Click(abandon);
         Assert.Equal(1f, m_Host.Engine.Time.TimeScale);
         var no = Button("No");
+        // The keys answer the question from "No", not the covered button that asked it.
+        m_Host.Step();
+        Assert.Same(no, Interfaces.Menu.FocusScope.Front(m_Host.Scene)!.Focused);
         m_Host.Click(no);
         Assert.False(no.SceneObject.ActiveInHierarchy);
         m_Host.Click(abandon);

@@ -22,7 +22,7 @@ public sealed class WordingResourcesTests
     {
         ["FR"] = ["Options", "Potion", "Potions", "potions", "Missions", "Pirate", "Zone"],
         ["POR"] = ["Normal"],
-        ["ES"] = ["Normal"],
+        ["ES"] = ["Normal", "No"],
     };
 
     private static readonly string[] ProperNames = ["Saltwake", "Ossel", "Brannock", "Ironjaw", "Tullo", "Kraken", "Raylib", "SVG", "Tiki"];
