@@ -67,6 +67,13 @@ public static class ScreenshotMoments
         ["event-arrival"] = _ => UIsland.EventManager.Instance?.m_spawnEventIsland?.Children.Select(c => c.GetComponent<UIsland.EventIsland>())
             .FirstOrDefault(i => i is not null) is { m_UiInterrogation: { ActiveInHierarchy: true } mark } && mark.GetComponent<Animator>() is { NormalizedTime: > 0.3f }
             && Uncovered() && CarteManager.instance is not { IsShown: true },
+        ["tooltip-toll"] = scene => EventTalking(i => i.m_RaquetIsland) && HoverUntilExplained(scene, scene.FindByName("Pay")?.Position),
+        ["tooltip-healer"] = scene => EventTalking(i => i.SceneObject.Name.StartsWith("Event_healer", StringComparison.Ordinal))
+            && HoverUntilExplained(scene, scene.FindByName("Heal")?.Position),
+        ["tooltip-merchant"] = scene => EventTalking(i => i.m_AnimatorOssel is not null) && HoverUntilExplained(scene, scene.FindByName("Give2")?.Position),
+        ["tooltip-chest"] = scene => EventTalking(i => i.m_IsChestIsland) && HoverUntilExplained(scene, UIsland.EventManager.Instance?.m_spawnEventIsland?
+            .GetComponentsInChildren<UIsland.TreasurIslandEvent>().FirstOrDefault(c => !c.IsOpened)?.GetComponent<Collider2D>() is { } lid
+                ? UiProbe.ScreenOf(scene.Host, lid) : null),
         ["event-chest"] = _ => EventTalking(i => i.m_IsChestIsland),
         ["event-toll"] = _ => EventTalking(i => i.m_RaquetIsland),
         ["event-healer"] = _ => EventTalking(i => i.SceneObject.Name.StartsWith("Event_healer", StringComparison.Ordinal)),

@@ -61,6 +61,7 @@ public sealed class FightKeys : Component
         {
             FocusScope.TakeKeys(Scene);
             target.KeyAttack();
+            global::Tutorial.Instance?.KeyAttackMade();
         }
     }
 

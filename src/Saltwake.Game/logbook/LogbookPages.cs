@@ -30,6 +30,9 @@ public sealed class LogbookPages : Component
     public UIText? m_RunDetails;
     public UIImage? m_RunKiller;
     public RelicRow? m_RunRelics;
+    public UIText? m_RunRelicsTitle;
+    public UIButton? m_PreviousPage;
+    public UIButton? m_NextPage;
     public UIButton? m_CopySeed;
     public UIText? m_Copied;
 
@@ -81,6 +84,7 @@ public sealed class LogbookPages : Component
         m_Picked = index >= 0 && index < m_Listed.Count ? m_Listed[index] : null;
         m_Copied?.SceneObject.SetActive(false);
         m_CopySeed?.SceneObject.SetActive(m_Picked is not null);
+        m_RunRelicsTitle?.SceneObject.SetActive(m_Picked is not null);
         for (var i = 0; i < m_RunButtons.Length; i++)
         {
             m_RunRows[i].Color = i == row && m_Picked is not null ? PanelKit.Gold : PanelKit.Ink;
@@ -191,6 +195,8 @@ public sealed class LogbookPages : Component
         m_RunPage = Math.Clamp(page, 0, pages - 1);
         m_RunsTitle?.Text = Texts.Format("LastRuns", ListedRuns);
         m_RunsPage?.Text = Texts.Format("Page", m_RunPage + 1, pages);
+        m_PreviousPage?.Interactable = m_RunPage > 0;
+        m_NextPage?.Interactable = m_RunPage < pages - 1;
         for (var i = 0; i < m_RunRows.Length; i++)
         {
             var index = (m_RunPage * RowsPerPage) + i;

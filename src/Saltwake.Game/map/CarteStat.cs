@@ -14,9 +14,9 @@ public sealed class CarteStat : Component
 
     public static int WeaponCrit => Player.Inventory.Instance?.Weapon?.WeaponCritic ?? 0;
 
-    public static int CritChance => Math.Min(OwnCrit + WeaponCrit, MaxChance);
+    public static int CritChance => Math.Clamp(OwnCrit + WeaponCrit, 0, MaxChance);
 
-    public static int DodgeChance => Math.Min(PlayerData.Instance?.Esquive ?? 0, MaxChance);
+    public static int DodgeChance => Math.Clamp(PlayerData.Instance?.Esquive ?? 0, 0, MaxChance);
 
     protected override void OnEnable()
     {

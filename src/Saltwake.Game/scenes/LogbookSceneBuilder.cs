@@ -113,13 +113,13 @@ public static class LogbookSceneBuilder
 
         pages.m_RunRows = [.. rows];
         pages.m_RunButtons = [.. buttons];
-        VoyageSummaryLayout.Button(page, "Previous", new Vector2(150, 620), new Vector2(90, 52), "<", pages.PreviousRunPage, res);
-        VoyageSummaryLayout.Button(page, "Next", new Vector2(552, 620), new Vector2(90, 52), ">", pages.NextRunPage, res);
+        pages.m_PreviousPage = VoyageSummaryLayout.Button(page, "Previous", new Vector2(150, 620), new Vector2(90, 52), "<", pages.PreviousRunPage, res);
+        pages.m_NextPage = VoyageSummaryLayout.Button(page, "Next", new Vector2(552, 620), new Vector2(90, 52), ">", pages.NextRunPage, res);
         pages.m_RunsPage = VoyageSummaryLayout.Ink(TemplateKit.Text("Page", page, "", new Vector2(Left, 620), 18, new Vector2(280, 30)), TextAlign.Center);
 
         VoyageSummaryLayout.Ink(TemplateKit.Text("Legend", page, texts["Legend"], new Vector2(Left, 578), 16, new Vector2(500, 26)), TextAlign.Center);
         pages.m_RunTitle = Title(page, "", Right);
-        VoyageSummaryLayout.Ink(TemplateKit.Text("RelicsTitle", page, texts["Relics"], new Vector2(Right, 475), 20, new Vector2(400, 30)), TextAlign.Center);
+        pages.m_RunRelicsTitle = VoyageSummaryLayout.Ink(TemplateKit.Text("RelicsTitle", page, texts["Relics"], new Vector2(Right, 475), 20, new Vector2(400, 30)), TextAlign.Center);
         pages.m_RunDetails = VoyageSummaryLayout.Ink(TemplateKit.Text("Details", page, "", new Vector2(Right - 40, 300), 20, new Vector2(440, 330)), TextAlign.Left);
         pages.m_RunKiller = TemplateKit.Image("Killer", page, null, new Vector2(1120, 160), new Vector2(84, 84));
         TooltipKit.Says(pages.m_RunKiller, pages.KillerTip);

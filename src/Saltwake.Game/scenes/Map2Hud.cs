@@ -204,8 +204,12 @@ internal static class Map2Hud
         TemplateKit.Image("Panel", panel, res.LoadSprite(Hud + "panel"), new Vector2(0, 30), new Vector2(600, 400), catchesPointer: true);
         TemplateKit.Image("Banner", panel, res.LoadSprite(Hud + "gameover_banner"), new Vector2(0, -190), new Vector2(700, 180));
         Translated(TemplateKit.Display(TemplateKit.Text("Title", panel, "Shipwrecked!", new Vector2(0, -196), 40, new Vector2(600, 50), Gold)), WordingId.GameOverTitle);
-        Translated(TemplateKit.Text("Text1", panel, "", new Vector2(0, -60), 22, new Vector2(540, 60)), WordingId.GameOverText1);
-        Translated(TemplateKit.Text("Text2", panel, "", new Vector2(0, 0), 20, new Vector2(540, 60), Rgba.Hex("#e8d9b8")), WordingId.GameOverText2);
+        // Dark ink on the parchment, as the other panels write.
+        var text1 = TemplateKit.Text("Text1", panel, "", new Vector2(0, -60), 22, new Vector2(540, 60), PanelKit.Ink);
+        var text2 = TemplateKit.Text("Text2", panel, "", new Vector2(0, 0), 20, new Vector2(540, 60), PanelKit.Ink);
+        text1.Outline = text2.Outline = false;
+        Translated(text1, WordingId.GameOverText1);
+        Translated(text2, WordingId.GameOverText2);
         // The revive is paid for by a rewarded advert; the time scale the game over slowed comes back first.
         var revive = PanelButton(panel, "ReviveButton", WordingId.restartBonus, new Vector2(0, 80), 1.6f, game.Restart, res).SceneObject.Parent!;
         revive.AddComponent<Ad.RewardedAdsButton>().indexFunctn = 0;
@@ -227,7 +231,7 @@ internal static class Map2Hud
         var notice = TemplateKit.Node("FightResult", root, new Vector2(640, 196));
         TemplateKit.Image("Panel", notice, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(440, 116));
         // Dark ink on the parchment, as the other panels write.
-        var text = TemplateKit.Text("Text", notice, "", Vector2.Zero, 20, new Vector2(400, 92), Rgba.Hex("#3b2414"));
+        var text = TemplateKit.Text("Text", notice, "", Vector2.Zero, 20, new Vector2(400, 92), PanelKit.Ink);
         text.Outline = false;
         var result = root.AddComponent<FightResult>();
         result.m_Notice = TemplateKit.Notice(notice, 2.5f);

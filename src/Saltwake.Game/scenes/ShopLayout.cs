@@ -168,8 +168,9 @@ public static class ShopLayout
         var details = Image(scene, panel, "Details", Hud + "panel", new Vector2(1000, 440), new Vector2(480, 330)).SceneObject;
         screen.m_ItemName = Text(scene, details, "Name", new Vector2(0, -128), new Vector2(440, 34), 26, Gold);
         screen.m_ItemName.Weight = FontWeight.Display;
-        screen.m_ItemDesc = InkText(scene, details, "Story", new Vector2(0, -78), new Vector2(440, 64), 15);
-        screen.m_ItemDescEffect = InkText(scene, details, "Effect", new Vector2(0, -8), new Vector2(440, 72), 16);
+        // Narrower than the parchment inside the frame, so that a long line wraps before it reaches the wood.
+        screen.m_ItemDesc = InkText(scene, details, "Story", new Vector2(0, -78), new Vector2(400, 64), 15);
+        screen.m_ItemDescEffect = InkText(scene, details, "Effect", new Vector2(0, -8), new Vector2(400, 72), 16);
         screen.m_Attack = Stat(scene, details, "Attack", "sword_icon", 46);
         screen.m_Life = Stat(scene, details, "Life", "heart_icon", 72);
         screen.m_Special = Stat(scene, details, "Special", "luck_icon", 98);

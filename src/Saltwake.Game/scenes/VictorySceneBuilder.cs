@@ -33,7 +33,7 @@ public static class VictorySceneBuilder
         title.Weight = FontWeight.Display;
         var texts = new List<(UIText, WordingId)>();
         texts.Add((TemplateKit.Text("Text", ui, "", new Vector2(640, 225), 28, new Vector2(900, 40)), WordingId.VictoryText));
-        victory.m_Figures = Figures(ui, res, texts);
+        victory.m_Figures = Figures(ui, res, texts, Logbook.LogbookTexts.For(scene.Host));
         var buttons = TemplateKit.Node("Buttons", ui);
         var menu = MenuKit.Button(buttons, "MenuButton", new Vector2(800, 660), new Vector2(300, 74), WordingId.BackMenuText, voice.LoadMenu, res, texts);
         var logbook = VoyageSummaryLayout.Button(buttons, "LogbookButton", new Vector2(480, 660), new Vector2(300, 74),
@@ -48,16 +48,20 @@ public static class VictorySceneBuilder
     }
 
     /// <summary>The run's figures on a board: levels crossed, gold, enemies defeated and time at sea.</summary>
-    private static UIText[] Figures(SceneObject ui, ResourceStore res, List<(UIText, WordingId)> texts)
+    private static UIText[] Figures(SceneObject ui, ResourceStore res, List<(UIText, WordingId)> texts, Logbook.LogbookTexts words)
     {
         var board = TemplateKit.Node("Figures", ui, new Vector2(800, 400));
         TemplateKit.Image("Back", board, res.LoadSprite("Graphics/UI/Hud/panel"), Vector2.Zero, new Vector2(460, 250));
         WordingId[] labels = [WordingId.VictoryLevels, WordingId.VictoryGold, WordingId.VictoryKills, WordingId.VictoryTime];
+        string[] tips = [words["TipIslands"], words["TipHold"], words["TipRunKills"], words["TipRunTime"]];
         var values = new UIText[labels.Length];
         for (var i = 0; i < labels.Length; i++)
         {
             var y = -78 + (i * 52);
-            var label = TemplateKit.Text("Label", board, "", new Vector2(-60, y), 24, new Vector2(280, 36), PanelKit.Ink);
+            var tip = tips[i];
+            TooltipKit.Explain(TemplateKit.Node("Row" + i, board, new Vector2(0, y)), new Vector2(440, 48), () => tip);
+            // A margin from the plate's border, the values in their own column.
+            var label = TemplateKit.Text("Label", board, "", new Vector2(-48, y), 24, new Vector2(256, 36), PanelKit.Ink);
             label.Align = TextAlign.Left;
             label.Outline = false;
             texts.Add((label, labels[i]));

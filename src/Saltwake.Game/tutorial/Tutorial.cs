@@ -132,6 +132,24 @@ public sealed class Tutorial : Component
         RestingHint();
     }
 
+    /// <summary>
+    /// An attack made with the keys stands for the guided drag, which a keyboard player cannot make: the guide moves
+    /// on as from a drag released on an enemy.
+    /// </summary>
+    public void KeyAttackMade()
+    {
+        if (!m_Guiding || m_isUsed)
+        {
+            return;
+        }
+
+        EnableDragAndDrop();
+        m_curveLine?.SetActive(false);
+        Hide(0);
+        StepTwo();
+        m_isUsed = true;
+    }
+
     public void EnableDragAndDrop()
     {
         m_enableDragAndDrop?.Enabled = true;

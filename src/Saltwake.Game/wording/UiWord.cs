@@ -111,4 +111,5 @@ public enum UiWord
     ResultChest,
     ResultRelicChest,
     ResultBossChest,
+    TipEnemyEveryTurn,
 }

@@ -33,6 +33,11 @@ public sealed class VictoryFiguresTests
         Assert.Matches(@"^\d+:\d\d:\d\d$", figures[3]);
         Assert.Equal(0, game.Prefs.GetInt("Continu"));
 
+        // Each figure says what it counts.
+        game.Engine.Input.QueueMove(game.Scene.FindComponents<Menu.VictoryScreen>().Single().m_Figures[2].SceneObject.Position);
+        game.Seconds(0.6f);
+        Assert.Equal(LogbookTexts.For(game.Engine)["TipRunKills"], game.Scene.FindComponents<Interface.Tooltips>().Single().Shown);
+
         game.PressBound(nameof(PlayerAudio.LoadMenu), "the menu button");
         game.Until(() => game.Scene.Name == SaltwakeGame.MenuScene, "the menu");
     }

@@ -21,6 +21,61 @@ public sealed class LogbookScreenTests
           "metEnemies": ["crabe", "pirate"], "metRelics": ["moustache"], "dailyBests": {} }
         """;
 
+    /// <summary>Reads the logbook of a data folder holding this history (none when null), on its first page.</summary>
+    private static void InLogbook(string? history, Action<GamePlay, LogbookPages> read)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "saltwake-logbook-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        if (history is not null)
+        {
+            File.WriteAllText(RunHistoryFile.PathIn(folder), history);
+        }
+
+        try
+        {
+            using var play = new GamePlay(dataFolder: folder, scene: SaltwakeGame.LogbookScene);
+            play.Seconds(0.5f);
+            read(play, play.Scene.FindComponents<LogbookPages>().Single());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_voyages_go_by_pages_of_ten_newest_first_and_the_page_buttons_lead_only_where_there_is_a_page()
+    {
+        var runs = string.Join(", ", Enumerable.Range(1, 12).Select(i =>
+            $$"""{ "seed": {{i}}, "started": "2026-12-{{i + 10}} 10:00", "result": "GaveUp", "level": 2, "seconds": 60 }"""));
+        InLogbook($$"""{ "runs": [ {{runs}} ] }""", (play, pages) =>
+        {
+            play.Click("Tab1");
+            Assert.Equal(12, pages.PickedRun?.Seed);
+            Assert.Equal((false, true), (pages.m_PreviousPage!.Interactable, pages.m_NextPage!.Interactable));
+
+            play.Click("Next");
+            Assert.Equal(2, pages.PickedRun?.Seed);
+            Assert.Equal((true, false), (pages.m_PreviousPage.Interactable, pages.m_NextPage.Interactable));
+            Assert.Equal(2, pages.m_RunButtons.Count(b => b.Interactable));
+            Assert.Equal(LogbookTexts.For(play.Engine).Format("Page", 2, 2), pages.m_RunsPage!.Text);
+        });
+    }
+
+    [Fact]
+    public void With_no_voyage_yet_the_page_says_so_and_shows_no_relics_title_nor_copy_button()
+    {
+        InLogbook(null, (play, pages) =>
+        {
+            play.Click("Tab1");
+            Assert.Null(pages.PickedRun);
+            Assert.Equal(LogbookTexts.For(play.Engine)["NoRuns"], pages.m_RunDetails!.Text);
+            Assert.False(pages.m_RunRelicsTitle!.SceneObject.ActiveSelf);
+            Assert.False(pages.m_CopySeed!.SceneObject.ActiveSelf);
+            Assert.False(pages.m_NextPage!.Interactable);
+        });
+    }
+
     private static string? Hover(GamePlay play, Component what)
     {
         play.Engine.Input.QueueMove(what.SceneObject.Position);
@@ -31,14 +86,8 @@ public sealed class LogbookScreenTests
     [Fact]
     public void Every_picture_of_the_three_pages_says_what_it_shows_and_the_unmet_stay_unnamed_silhouettes()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "saltwake-logbook-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(RunHistoryFile.PathIn(folder), s_History);
-        try
+        InLogbook(s_History, (play, pages) =>
         {
-            using var play = new GamePlay(dataFolder: folder, scene: SaltwakeGame.LogbookScene);
-            play.Seconds(0.5f);
-            var pages = play.Scene.FindComponents<LogbookPages>().Single();
             var texts = LogbookTexts.For(play.Engine);
             var pirate = Array.IndexOf(pages.m_EnemyKinds, "pirate");
             var totem = Array.IndexOf(pages.m_EnemyKinds, "totem");
@@ -67,10 +116,6 @@ public sealed class LogbookScreenTests
             play.Host.PressKey(Key.Down);
             play.Host.PressKey(Key.Enter);
             Assert.NotEqual(texts["Pick"], pages.m_RelicDetail!.Text);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        });
     }
 }

@@ -97,7 +97,8 @@ public sealed class MapScreenTests : IDisposable
     [Theory]
     [InlineData(80, 35, 45, "100%", 1f, "45%", 0.45f)]
     [InlineData(5, 0, 0, "5%", 0.05f, "0%", 0f)]
-    public void The_statistics_panel_shows_both_chances_capped_at_100(int crit, int weaponCrit, int dodge,
+    [InlineData(-10, 4, -5, "0%", 0f, "0%", 0f)]
+    public void The_statistics_panel_shows_both_chances_between_0_and_100(int crit, int weaponCrit, int dodge,
         string critText, float critFill, string dodgeText, float dodgeFill)
     {
         m_Host.Load(SaltwakeGame.GameScene);

@@ -43,6 +43,28 @@ public sealed class GameSceneTests : IDisposable
         Assert.True(panel.ActiveSelf);
     }
 
+    /// <summary>The revive comes a moment after the panel, once a run; once spent, the give-up stands in its place.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_give_up_button_waits_below_a_coming_revive_and_takes_its_place_once_the_revive_is_spent(bool spent)
+    {
+        m_Host.Load(SaltwakeGame.GameScene);
+        m_Host.StepSeconds(3f);
+        if (spent)
+        {
+            m_Host.Engine.Prefs.SetInt(RunKeys.AdRetry, 1);
+        }
+
+        var panel = Interface.InterfaceManager.Instance!.m_GameOverPanel!;
+        GameManager.Instance!.GameOver();
+        m_Host.StepSeconds(7f);
+
+        var setUp = panel.GetComponent<GameOver>()!;
+        Assert.Equal(!spent, setUp.m_AdButton!.ActiveSelf);
+        Assert.Equal(spent ? setUp.m_AdButton.LocalPosition : setUp.m_RetryPosition, setUp.m_RetryBtn!.LocalPosition);
+    }
+
     [Fact]
     public void Giving_up_with_99_gold_leaves_19_no_potion_and_full_life_then_the_mission_board_sets_sail_on_a_new_run()
     {

@@ -117,6 +117,21 @@ public sealed class GuidedFightTests : IDisposable
         m_Play.Until(() => ShownStep == 3, "step 3 after Enter");
     }
 
+    [Fact]
+    public void An_attack_with_the_keys_moves_the_guide_on_as_the_drag_does()
+    {
+        m_Play.UntilPlayersTurn();
+        m_Play.Until(() => ShownStep == 0, "step 0");
+        var life = m_Play.Enemies.Sum(e => e.Life);
+
+        m_Play.Host.PressKey(Key.Enter);
+
+        m_Play.Until(() => ShownStep == 1, "step 1 after an attack with Enter");
+        Assert.True(m_Play.Enemies.Sum(e => e.Life) < life || m_Play.Enemies.Count < 2);
+        Assert.False(Guide.m_handIconSpriteRenderer!.SceneObject.ActiveInHierarchy);
+        Assert.False(Guide.m_curveLine!.ActiveInHierarchy);
+    }
+
     private void PressGotIt(int step)
     {
         UIButton? ok = null;

@@ -16,6 +16,9 @@ public sealed class GameOver : Component
     protected override void OnEnable()
     {
         m_AdButton?.SetActive(false);
-        m_RetryBtn?.LocalPosition = m_RetryPosition;
+
+        // Once the run's revive is spent no advert will come: the give-up stands in the revive's place, not under a gap.
+        var reviveSpent = Host.Prefs.HasKey(Game.RunKeys.AdRetry) && m_AdButton is not null;
+        m_RetryBtn?.LocalPosition = reviveSpent ? m_AdButton!.LocalPosition : m_RetryPosition;
     }
 }

@@ -46,7 +46,7 @@ public static class TooltipTexts
         var damage = enemy.m_UiAttack?.Text ?? "";
         var left = Math.Max(0, enemy.m_NbBeforeAttack - enemy.m_CurrentTurn);
         text.Append(Format(UiWord.TipEnemyStats, Math.Max(0, enemy.Life), enemy.MaxLife, damage));
-        text.Append('\n').Append(Format(UiWord.TipEnemyTurns, enemy.m_NbBeforeAttack, left));
+        text.Append('\n').Append(Format(enemy.m_NbBeforeAttack == 1 ? UiWord.TipEnemyEveryTurn : UiWord.TipEnemyTurns, enemy.m_NbBeforeAttack, left));
         if (enemy.m_SkillManager is { } skills)
         {
             foreach (var skill in Skills(skills))
