@@ -9,7 +9,8 @@ using Saltwake.Engine;
 /// <summary>
 /// Peak memory of window play over many levels, beside its own value after the first level: "memory [LEVELS]".
 /// The autoplayer plays; every fourth game frame is drawn through the game's renderer, so every stage's sprites are
-/// rasterized and held as in play, at a quarter of the drawing cost.
+/// rasterized and held as in play, at a quarter of the drawing cost. Every tenth level prints where the memory is:
+/// the process's peak and current working set, the managed heap, and the textures the renderer holds.
 /// </summary>
 internal static class LevelMemory
 {
@@ -38,6 +39,11 @@ internal static class LevelMemory
                 {
                     afterFirst = PeakBytes();
                 }
+
+                if (played == 1 || played % 10 == 0)
+                {
+                    Checkpoint(played, renderer);
+                }
             }
 
             if (frame % DrawEvery == 0)
@@ -55,6 +61,15 @@ internal static class LevelMemory
             $"| peak memory after level 1 | {Mib(afterFirst):0} MiB |\n| peak memory after level {levels} | {Mib(afterAll):0} MiB |\n| growth | {Mib(afterAll - afterFirst):0} MiB |"));
         Raylib.CloseWindow();
         return 0;
+    }
+
+    private static void Checkpoint(int level, SceneRenderer renderer)
+    {
+        using var self = Process.GetCurrentProcess();
+        self.Refresh();
+        var (sprites, texts) = renderer.HeldBytes;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"level {level}: peak {Mib(self.PeakWorkingSet64):0} MiB, working set {Mib(self.WorkingSet64):0} MiB, managed heap {Mib(GC.GetGCMemoryInfo().HeapSizeBytes):0} MiB, sprite textures {Mib(sprites):0} MiB, text textures {Mib(texts):0} MiB"));
     }
 
     private static long PeakBytes()

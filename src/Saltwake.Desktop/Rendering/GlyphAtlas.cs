@@ -101,6 +101,8 @@ public sealed class GlyphAtlas : IDisposable
         }
     }
 
+    public long HeldBytes => 4L * m_Texture.Width * m_Texture.Height;
+
     /// <summary>Frame at which the atlas was last drawn from, so atlases of sizes no longer shown can be released.</summary>
     public long LastUsed { get; set; }
 

@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextPainter m_Text;
     private readonly StillLayers? m_Still;
     private Matrix3x2 m_View;
+    private long m_LastFrame = -1;
     private Rgba? m_Light;
 
     public SceneRenderer(ResourceStore resources, EngineLog log, bool caches = true)
@@ -34,6 +35,9 @@ public sealed class SceneRenderer : IDisposable
     }
 
     public static Color Backdrop { get; } = new(22, 38, 56, 255);
+
+    /// <summary>Bytes of the sprite textures, and of the glyph atlases and text textures, held; for the memory benchmark.</summary>
+    public (long Sprites, long Texts) HeldBytes => (m_Textures.HeldBytes, m_Text.HeldBytes);
 
     /// <summary>Draws the frame into the canvas rectangle of the target <paramref name="viewport"/> describes.</summary>
     public void Draw(EngineHost host, CanvasViewport viewport)
@@ -72,8 +76,11 @@ public sealed class SceneRenderer : IDisposable
 
         Raylib.EndBlendMode();
         viewport.Restore();
-        m_Text.EndFrame();
-        m_Textures.EndFrame();
+        // What goes undrawn is released after so many game frames, however few of them are drawn.
+        var frames = m_LastFrame < 0 ? 1 : Math.Max(1, host.Time.FrameCount - m_LastFrame);
+        m_LastFrame = host.Time.FrameCount;
+        m_Text.EndFrame(frames);
+        m_Textures.EndFrame(frames);
     }
 
     /// <summary>

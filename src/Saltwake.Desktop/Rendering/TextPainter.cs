@@ -107,10 +107,13 @@ public sealed class TextPainter(Typeface face, EngineLog log) : IDisposable
     /// <summary>The target and canvas the frame is drawn to, set again after a text is drawn into its texture.</summary>
     public CanvasViewport Viewport { get; set; }
 
-    /// <summary>Releases the atlases of sizes that have not been drawn for a while; call once per frame.</summary>
-    public void EndFrame()
+    /// <summary>Bytes of the atlases and text textures held, for the memory benchmark.</summary>
+    public long HeldBytes => m_Atlases.Values.Sum(a => a.HeldBytes) + m_Texts.Values.Sum(t => 4L * t.Target.Texture.Width * t.Target.Texture.Height);
+
+    /// <summary>Releases the atlases of sizes that have not been drawn for a while; call once per drawn frame with the game frames it stands for.</summary>
+    public void EndFrame(long frames = 1)
     {
-        m_Frame++;
+        m_Frame += frames;
         m_Idle.Clear();
         foreach (var (key, atlas) in m_Atlases)
         {

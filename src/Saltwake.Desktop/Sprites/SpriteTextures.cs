@@ -14,7 +14,7 @@ namespace Saltwake.Desktop.Sprites;
 /// </summary>
 public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDisposable
 {
-    /// <summary>Frames (ten seconds at 60 a second) a texture may go undrawn before it is released.</summary>
+    /// <summary>Game frames (ten seconds at 60 a second) a texture may go undrawn before it is released.</summary>
     public const int IdleFrames = 600;
 
     /// <summary>Frames between two looks for idle textures.</summary>
@@ -27,6 +27,7 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
     // The art library builds its shared tables on its first document; that starts at once, beside the scene's building.
     private readonly Task m_Warm = Task.Run(SvgRaster.WarmUp);
     private long m_Frame;
+    private long m_LastSweep;
 
     /// <summary>
     /// Reads and rasterizes sprites at the sizes they are about to be drawn at, side by side, keeping the pixels for
@@ -66,6 +67,9 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
         }
     }
 
+    /// <summary>Bytes of the textures held, for the memory benchmark.</summary>
+    public long HeldBytes => m_Entries.Values.Sum(e => e.Textures.Values.Sum(h => 4L * h.Texture.Width * h.Texture.Height));
+
     /// <summary>The texture for a sprite drawn at a size in target pixels; false when the sprite cannot be drawn.</summary>
     public bool TryGet(Sprite sprite, float drawnWidth, float drawnHeight, out Texture2D texture)
     {
@@ -97,14 +101,16 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
     private static Held? Nearby(Entry entry, int bucket) =>
         SizeBucket.Closest(entry.Textures.Keys, bucket) is { } size ? entry.Textures[size] : null;
 
-    /// <summary>Counts the frame and, now and then, releases what has not been drawn for a while.</summary>
-    public void EndFrame()
+    /// <summary>Counts the game frames played since the last drawn one and, now and then, releases what has not been drawn for a while.</summary>
+    public void EndFrame(long frames = 1)
     {
-        m_Frame++;
-        if (m_Frame % SweepEvery != 0)
+        m_Frame += frames;
+        if (m_Frame - m_LastSweep < SweepEvery)
         {
             return;
         }
+
+        m_LastSweep = m_Frame;
 
         m_IdleEntries.Clear();
         foreach (var (name, entry) in m_Entries)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game;
 using Raylib_cs;
 using Saltwake.Desktop.Rendering;
@@ -5,7 +6,10 @@ using Saltwake.Engine;
 
 namespace Saltwake.Desktop.Tests.Rendering;
 
-/// <summary>An atlas holds only the glyphs placed and grows as texts need more, keeping the glyphs it held.</summary>
+/// <summary>
+/// An atlas holds only the glyphs placed and grows as texts need more, keeping the glyphs it held; a character the
+/// typeface lacks is drawn in the built-in font and named once in the log.
+/// </summary>
 [Collection(Audio.GameScenesCollection.Name)]
 public sealed class GlyphAtlasTests
 {
@@ -49,6 +53,42 @@ public sealed class GlyphAtlasTests
         {
             Raylib.CloseWindow();
         }
+    }
+
+    [Fact]
+    public void A_character_the_typeface_lacks_is_named_once_in_the_log()
+    {
+        using var display = VirtualDisplay.Open();
+        if (display is null)
+        {
+            return;
+        }
+
+        using var host = new HeadlessHost(SaltwakeGame.RegisterScenes);
+        host.Load(SaltwakeGame.FirstScene);
+        var text = host.Scene.Create("Snowmen").AddComponent<UIText>();
+        (text.Text, text.FontSize, text.Size) = ("a\u2603b\u2603", 20, new Vector2(200, 40));
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(320, 180, "fallback");
+        try
+        {
+            using var painter = new TextPainter(Typeface.Load(host.Engine.Resources, host.Engine.Log), host.Engine.Log);
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Raylib.BeginDrawing();
+                painter.Viewport = CanvasViewport.For(320, 180);
+                painter.Draw(text, Matrix3x2.CreateTranslation(160, 90), 1f, null);
+                painter.EndFrame();
+                Raylib.EndDrawing();
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+
+        Assert.Single(host.Engine.Log.Lines, l => l.Contains("U+2603", StringComparison.Ordinal));
     }
 
     private static unsafe byte[] Pixels(Texture2D texture, Rectangle cell)
