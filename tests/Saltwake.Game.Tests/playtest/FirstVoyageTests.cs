@@ -21,6 +21,16 @@ public sealed class FirstVoyageTests : IDisposable
         m_Play.Seconds(0.5f);
         Assert.True(bag.IsActive);
         Assert.False(pause.SceneObject.ActiveInHierarchy);
+        // Empty, the bag says so instead of showing bare stat icons.
+        Assert.True(bag.m_EmptyNote!.ActiveInHierarchy);
+        Assert.NotEmpty(bag.m_EmptyNote.GetComponent<Saltwake.Engine.UIText>()!.Text);
+        Assert.False(bag.m_Stats!.ActiveInHierarchy);
+        var hat = Player.RelicManager.instance!.GetRelicById(global::Game.ItemName.ThiefHat)!;
+        m_Play.Relics.Equip(m_Play.Scene.Instantiate(hat.SceneObject, default).GetComponent<Relic>()!);
+        m_Play.Frames(2);
+        Assert.False(bag.m_EmptyNote.ActiveInHierarchy);
+        Assert.True(bag.m_Stats.ActiveInHierarchy);
+        Assert.NotEmpty(bag.m_Attack!.Text);
 
         var close = bag.SceneObject.GetComponentsInChildren<Saltwake.Engine.UIButton>().First(b => b.SceneObject.Name == "Close");
         m_Play.Press(close);
