@@ -101,4 +101,17 @@ public sealed class FirstVoyageTests : IDisposable
         m_Play.Host.PressKey(Key.Escape);
         Assert.True(m_Play.Scene.FindComponents<Menu.PauseMenu>().Single().IsOpen);
     }
+
+    [Fact]
+    public void The_potion_cards_count_follows_the_bag_and_not_only_the_last_drink()
+    {
+        m_Play.UntilPlayersTurn();
+        var count = m_Play.Card("PotionCard").GetComponent<Potion>()!.m_NbPotion!;
+        foreach (var held in (int[])[0, 3])
+        {
+            m_Play.Inventory.NbPotions = held;
+            m_Play.Frames();
+            Assert.Equal(held.ToString(System.Globalization.CultureInfo.InvariantCulture), count.Text);
+        }
+    }
 }
