@@ -125,6 +125,8 @@ public static class ShopLayout
         var close = Button(scene, panel, "Close", new Vector2(1112, 112), new Vector2(160, 60));
         Word(scene, close.SceneObject, "Label", WordingId.CloseText, Vector2.Zero, new Vector2(140, 36), 24);
         close.SceneObject.AddComponent<CloseShop>().m_ShopPanel = view;
+        // The keys move over the cases, the buy and the close buttons; Escape still pauses, as over any screen.
+        MenuKit.Focus(panel, scene.Host.Resources, Interfaces.Menu.FocusScope.ScreenPriority).m_Default = buy;
 
         var sound = scene.Create("BuySound", panel).AddComponent<AudioSource>();
         sound.MixerGroup = "fx";

@@ -1,3 +1,4 @@
+using Saltwake.Engine;
 using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Playtest;
@@ -62,5 +63,42 @@ public sealed class FirstVoyageTests : IDisposable
         Assert.Equal(0, m_Play.Player.Defense);
         m_Play.Seconds(2f);
         Assert.False(fx.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_shop_is_played_with_the_keys_from_the_greeting_to_a_purchase_and_escape_still_pauses()
+    {
+        m_Play.Player.Coin = 500;
+        m_Play.Player.ForceChest = false;
+        m_Play.AutoplayUntil(() => m_Play.Treasure.m_ChoicePanel!.ActiveInHierarchy, "the choice panel");
+        m_Play.GoShopping();
+        var shop = m_Play.Shop;
+        var line = shop.m_DialogueLuck!.GetComponent<Popup>()!;
+        m_Play.Until(() => shop.m_DialogueLuck.ActiveInHierarchy && !line.play, "the greeting to be typed");
+        m_Play.Seconds(TimedTapPopup.IgnoreTapsSeconds);
+
+        m_Play.Host.PressKey(Key.Enter);
+        m_Play.Until(() => shop.m_ShopBuy!.ActiveInHierarchy, "the wares", 3f);
+        m_Play.Frames(2);
+        var scope = Interfaces.Menu.FocusScope.Front(m_Play.Scene)!;
+        Assert.Equal("Buy", scope.Focused!.SceneObject.Name);
+
+        // Up to the cases, onto the potion's, picked, and bought from the buy button.
+        m_Play.Host.PressKey(Key.Up);
+        while (scope.Focused!.SceneObject.Position.X > shop.m_Cases[0].SceneObject.Position.X + 1f)
+        {
+            m_Play.Host.PressKey(Key.Left);
+        }
+
+        m_Play.Host.PressKey(Key.Enter);
+        Assert.Equal(0, shop.m_CurrentSelectedIndex);
+        var potions = m_Play.Inventory.m_NbPotions;
+        m_Play.Host.PressKey(Key.Down);
+        Assert.Equal("Buy", scope.Focused!.SceneObject.Name);
+        m_Play.Host.PressKey(Key.Enter);
+        Assert.Equal(potions + 1, m_Play.Inventory.m_NbPotions);
+
+        m_Play.Host.PressKey(Key.Escape);
+        Assert.True(m_Play.Scene.FindComponents<Menu.PauseMenu>().Single().IsOpen);
     }
 }
