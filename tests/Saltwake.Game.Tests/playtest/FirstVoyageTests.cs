@@ -114,4 +114,33 @@ public sealed class FirstVoyageTests : IDisposable
             Assert.Equal(held.ToString(System.Globalization.CultureInfo.InvariantCulture), count.Text);
         }
     }
+
+    [Fact]
+    public void An_island_event_reached_from_the_shop_shows_its_own_level_number()
+    {
+        const string levels = """
+            { "levels": [
+              { "dialogue": "S1", "encounters": [ { "enemies": ["crabe"], "weight": 1 } ],
+                "islands": [ { "background": "island_beach", "weight": 1 } ], "chests": [] },
+              { "dialogue": "S2", "encounters": [ { "event": "hermitRock", "weight": 1 } ],
+                "islands": [ { "background": "island_beach", "weight": 1 } ], "chests": [] }
+            ] }
+            """;
+        using var play = new GamePlay(seed: 7, content: new Dictionary<string, string> { ["levels.json"] = levels });
+        play.Player.ForceChest = false;
+        play.AutoplayUntil(() => play.Treasure.m_ChoicePanel!.ActiveInHierarchy, "the choice panel");
+        play.GoShopping();
+        var shop = play.Shop;
+        play.Until(() => shop.m_DialogueLuck!.ActiveInHierarchy, "the greeting");
+        play.Seconds(TimedTapPopup.IgnoreTapsSeconds + 3f);
+        play.Host.Tap(shop.m_DialogueLuck!.Position);
+        play.Until(() => shop.m_ShopBuy!.ActiveInHierarchy, "the wares", 3f);
+        play.Click("Close");
+        play.Seconds(TimedTapPopup.IgnoreTapsSeconds + 3f);
+        play.Host.Tap(shop.m_DialoguePopup!.Position);
+        play.Until(() => play.Scene.FindComponents<UIsland.EventIsland>().Count > 0, "the hermit's island");
+
+        Assert.Equal(1, play.Game.CurrentLevel);
+        Assert.Equal("2", play.Hud.m_LevelText!.Text);
+    }
 }
