@@ -39,6 +39,8 @@ internal static class EventTemplates
         island.m_BulleDialogue = TemplateKit.Animate(speech, EventLooks.Bubble());
         var buttons = TemplateKit.Hidden(TemplateKit.Node("Buttons", ui, s_Buttons));
         island.m_Button = buttons;
+        // The keys move over the island's answers as over a screen's buttons; Escape still pauses.
+        MenuKit.Focus(buttons, res, Interfaces.Menu.FocusScope.ScreenPriority);
 
         switch (data.Kind)
         {

@@ -118,15 +118,7 @@ public sealed class FirstVoyageTests : IDisposable
     [Fact]
     public void An_island_event_reached_from_the_shop_shows_its_own_level_number()
     {
-        const string levels = """
-            { "levels": [
-              { "dialogue": "S1", "encounters": [ { "enemies": ["crabe"], "weight": 1 } ],
-                "islands": [ { "background": "island_beach", "weight": 1 } ], "chests": [] },
-              { "dialogue": "S2", "encounters": [ { "event": "hermitRock", "weight": 1 } ],
-                "islands": [ { "background": "island_beach", "weight": 1 } ], "chests": [] }
-            ] }
-            """;
-        using var play = new GamePlay(seed: 7, content: new Dictionary<string, string> { ["levels.json"] = levels });
+        using var play = Islands("""{ "enemies": ["crabe"], "weight": 1 }""", """{ "event": "hermitRock", "weight": 1 }""");
         play.Player.ForceChest = false;
         play.AutoplayUntil(() => play.Treasure.m_ChoicePanel!.ActiveInHierarchy, "the choice panel");
         play.GoShopping();
@@ -143,4 +135,46 @@ public sealed class FirstVoyageTests : IDisposable
         Assert.Equal(1, play.Game.CurrentLevel);
         Assert.Equal("2", play.Hud.m_LevelText!.Text);
     }
+
+    [Fact]
+    public void With_the_enemies_down_enter_opens_the_chest_and_on_an_island_it_greets_the_resident_and_presses_an_answer()
+    {
+        m_Play.Player.ForceChest = true;
+        m_Play.UntilPlayersTurn();
+        while (m_Play.Enemies.Count > 0)
+        {
+            m_Play.UntilPlayersTurn();
+            m_Play.Player.Life = m_Play.Player.MaxLife;
+            m_Play.DragToEnemy(m_Play.SlotOf(m_Play.Enemies[0]));
+        }
+
+        Chest.ChestClass? chest = null;
+        m_Play.Until(() => (chest = m_Play.Scene.FindComponents<Chest.ChestClass>().Find(c => !c.m_IsActive)) is not null, "a closed chest");
+        m_Play.Seconds(1f);
+        m_Play.Host.PressKey(Key.Enter);
+        Assert.True(chest!.m_IsActive);
+
+        using var island = Islands("""{ "event": "hermitRock", "weight": 1 }""", """{ "enemies": ["crabe"], "weight": 1 }""");
+        island.Frames(2);
+        island.LeaveChart();
+        var hermit = island.Scene.FindComponents<UIsland.EventIsland>().Single();
+        island.Until(() => hermit.GetComponent<Collider2D>() is { IsActiveAndEnabled: true }, "the hermit to be touchable");
+        island.Host.PressKey(Key.Enter);
+        Assert.True(hermit.m_Dialogue[0]!.ActiveSelf);
+        island.Frames(2);
+        island.Host.PressKey(Key.Enter);
+        island.Until(() => island.Treasure.m_ChoicePanel!.ActiveSelf, "the walk on to the choice panel");
+    }
+
+    /// <summary>The real game on a run of two levels of the given encounters.</summary>
+    private static GamePlay Islands(string first, string second) =>
+        new(seed: 7, content: new Dictionary<string, string>
+        {
+            ["levels.json"] = $$"""
+                { "levels": [
+                  { "dialogue": "S1", "encounters": [ {{first}} ], "islands": [ { "background": "island_beach", "weight": 1 } ], "chests": [] },
+                  { "dialogue": "S2", "encounters": [ {{second}} ], "islands": [ { "background": "island_beach", "weight": 1 } ], "chests": [] }
+                ] }
+                """,
+        });
 }
