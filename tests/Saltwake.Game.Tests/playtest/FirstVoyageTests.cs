@@ -44,6 +44,30 @@ public sealed class FirstVoyageTests : IDisposable
     }
 
     [Fact]
+    public void The_relic_list_says_it_is_empty_offers_no_page_to_turn_and_its_round_buttons_say_what_they_open()
+    {
+        m_Play.UntilPlayersTurn();
+        foreach (var round in (string[])["InventoryButton", "RelicListButton"])
+        {
+            Assert.NotEmpty(m_Play.Button(round).GetComponent<Interface.TooltipSource>()!.m_Text!());
+        }
+
+        m_Play.Click("RelicListButton");
+        m_Play.Frames(2);
+        var list = Interfaces.RelicListManager.Instance!.m_List!;
+        var hints = list.GetComponent<Interfaces.Inventory.CardPageHints>()!;
+        Assert.True(list.ActiveInHierarchy);
+        Assert.True(hints.m_EmptyNote!.ActiveInHierarchy);
+        Assert.False(hints.m_NextPage!.ActiveInHierarchy);
+
+        var hat = Player.RelicManager.instance!.GetRelicById(global::Game.ItemName.ThiefHat)!;
+        m_Play.Relics.Equip(m_Play.Scene.Instantiate(hat.SceneObject, default).GetComponent<Relic>()!);
+        m_Play.Frames(2);
+        Assert.False(hints.m_EmptyNote.ActiveInHierarchy);
+        Assert.False(hints.m_NextPage.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_bubble_goes_once_an_enemy_hit_breaks_the_shield()
     {
         m_Play.UntilPlayersTurn();
