@@ -153,7 +153,7 @@ public static class ScreenshotMoments
     /// <summary>An island of this kind has been touched: its first words are up with its buttons.</summary>
     private static bool EventTalking(Func<UIsland.EventIsland, bool> kind) =>
         UIsland.EventManager.Instance?.m_spawnEventIsland?.Children.Select(c => c.GetComponent<UIsland.EventIsland>()).FirstOrDefault(i => i is not null)
-            is { } island && kind(island) && island.m_Dialogue.Length > 0 && island.m_Dialogue[0] is { ActiveInHierarchy: true } && Uncovered()
+            is { } island && kind(island) && island.m_Dialogue.Length > 0 && island.m_Dialogue[0] is { ActiveInHierarchy: true } said && said.GetComponent<Popup>() is not { play: true } && Uncovered()
         && CarteManager.instance is not { IsShown: true };
 
     private static bool Settled(SceneObject[] panels) =>

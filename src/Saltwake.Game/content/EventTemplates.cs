@@ -39,6 +39,8 @@ internal static class EventTemplates
         island.m_BulleDialogue = TemplateKit.Animate(speech, EventLooks.Bubble());
         var buttons = TemplateKit.Hidden(TemplateKit.Node("Buttons", ui, s_Buttons));
         island.m_Button = buttons;
+        // The keys move over the island's answers as over a screen's buttons; Escape still pauses.
+        MenuKit.Focus(buttons, res, Interfaces.Menu.FocusScope.ScreenPriority);
 
         switch (data.Kind)
         {
@@ -146,18 +148,23 @@ internal static class EventTemplates
     }
 
     private static SceneObject Bubble(SceneObject speech, ResourceStore res, UiWord word) =>
-        Bubble(speech, res, text => text.SceneObject.AddComponent<TextTranslate>().m_UiWord = word);
+        Bubble(speech, res, typing => typing.m_Words = [word]);
 
     private static SceneObject Bubble(SceneObject speech, ResourceStore res, WordingId id) =>
-        Bubble(speech, res, text => text.SceneObject.AddComponent<TextTranslate>().m_Id = id);
+        Bubble(speech, res, typing => typing.m_Lines = [id]);
 
-    private static SceneObject Bubble(SceneObject speech, ResourceStore res, Action<UIText> translate)
+    /// <summary>A speech bubble that types its line each time it is shown; a tap finishes the line.</summary>
+    private static SceneObject Bubble(SceneObject speech, ResourceStore res, Action<TypeOnShow> line)
     {
         var panel = TemplateKit.Node("Dialogue", speech);
         TemplateKit.Image("Bubble", panel, res.Sprite(Hud + "dialogue_bubble"), Vector2.Zero, new Vector2(440, 150));
         var text = TemplateKit.Text("Text", panel, "", new Vector2(0, -8), 20, new Vector2(390, 100), PanelKit.Ink);
         text.Outline = false;
-        translate(text);
+        var popup = panel.AddComponent<Popup>();
+        popup.m_TextUI = text;
+        var typing = panel.AddComponent<TypeOnShow>();
+        typing.m_Popup = popup;
+        line(typing);
         return TemplateKit.Hidden(panel);
     }
 

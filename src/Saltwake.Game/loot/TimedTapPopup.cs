@@ -14,10 +14,14 @@ public abstract class TimedTapPopup : Component
         StartCoroutine(AcceptTapsLater());
     }
 
-    /// <summary>One tap per showing: a second one would act twice. A tap that finishes the typed line only finishes it.</summary>
+    /// <summary>
+    /// One tap per showing: a second one would act twice. A tap that finishes the typed line only finishes it. Enter
+    /// or Space do what a tap does, unless a panel over the shop (the pause) has the keys.
+    /// </summary>
     protected override void Update()
     {
-        if (!m_CanActive || !Host.Input.PointerDown || GetComponent<Popup>() is { } line && (line.play || line.FinishedByTouchAt == Time.FrameCount))
+        if (!m_CanActive || !(Host.Input.PointerDown || Keyed()) ||
+            GetComponent<Popup>() is { } line && (line.play || line.FinishedByTouchAt == Time.FrameCount))
         {
             return;
         }
@@ -27,6 +31,10 @@ public abstract class TimedTapPopup : Component
     }
 
     protected abstract void OnTapped();
+
+    private bool Keyed() =>
+        (Host.Input.GetKeyDown(Key.Enter) || Host.Input.GetKeyDown(Key.Space)) && !Interfaces.Menu.FocusScope.KeysTaken(Scene) &&
+        Interfaces.Menu.FocusScope.Front(Scene) is not { m_Priority: > Interfaces.Menu.FocusScope.ScreenPriority };
 
     private IEnumerator AcceptTapsLater()
     {

@@ -87,8 +87,13 @@ public static class IntroSceneBuilder
         picture.AddComponent<RewindOnShow>();
         TemplateKit.Image("Frame", slide, res.LoadSprite(MenuKit.Art + "slide_frame"), Vector2.Zero, new Vector2(1080, 560));
 
+        // The caption types itself as its slide comes up.
         var text = TemplateKit.Text("Text", slide, "", new Vector2(0, 340), 28, new Vector2(1100, 80));
-        text.SceneObject.AddComponent<TextTranslate>().m_Id = s_Texts[index];
+        var popup = slide.AddComponent<Popup>();
+        popup.m_TextUI = text;
+        var typing = slide.AddComponent<TypeOnShow>();
+        typing.m_Popup = popup;
+        typing.m_Lines = [s_Texts[index]];
         return slide;
     }
 

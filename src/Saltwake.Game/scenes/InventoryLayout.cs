@@ -97,9 +97,16 @@ public static class InventoryLayout
         // The texts keep clear of the parchment's frame.
         ui.m_Story = Ink(TemplateKit.Text("Story", content, "", new Vector2(0, 86), 15, new Vector2(440, 34)));
         ui.m_Description = Ink(TemplateKit.Text("Description", content, "", new Vector2(0, 134), 19, new Vector2(440, 52)));
-        ui.m_Attack = Stat(res, content, "Attack", "sword_icon", -165);
-        ui.m_Life = Stat(res, content, "Life", "heart_icon", 0);
-        ui.m_Special = Stat(res, content, "Special", "luck_icon", 165);
+        var stats = TemplateKit.Node("Stats", content);
+        ui.m_Stats = stats;
+        ui.m_Attack = Stat(res, stats, "Attack", "sword_icon", -165);
+        ui.m_Life = Stat(res, stats, "Life", "heart_icon", 0);
+        ui.m_Special = Stat(res, stats, "Special", "luck_icon", 165);
+
+        // An empty bag says so where a relic's details would stand.
+        var empty = Ink(TemplateKit.Text("Empty", content, "", new Vector2(0, 110), 19, new Vector2(440, 84)));
+        empty.SceneObject.AddComponent<TextTranslate>().m_UiWord = UiWord.BagEmpty;
+        ui.m_EmptyNote = TemplateKit.Hidden(empty.SceneObject);
     }
 
     private static UIText Stat(ResourceStore res, SceneObject content, string name, string icon, float x)

@@ -247,7 +247,7 @@ internal static class Map2Hud
         TemplateKit.Image("Panel", toast, res.LoadSprite(Hud + "panel_small"), Vector2.Zero, new Vector2(300, 80));
         TemplateKit.Image("Gem", toast, res.LoadSprite(Hud + "gem_full"), new Vector2(-110, 0), new Vector2(44, 44));
         Translated(TemplateKit.Text("Text", toast, "", new Vector2(26, 0), 24, new Vector2(210, 40), Gold), WordingId.GemPlus);
-        return TemplateKit.OneShot(toast, EffectLooks.Message(3f));
+        return TemplateKit.Notice(toast, 3f);
     }
 
     /// <summary>

@@ -35,7 +35,7 @@ internal static class Map2Panels
         TemplateKit.Image("Panel", body, res.LoadSprite(Hud + "panel"), Vector2.Zero, new Vector2(680, 300), catchesPointer: true);
         var intro = panels.AddComponent<BossIntro>();
         intro.m_Panel = panel;
-        intro.m_Name = TemplateKit.Display(TemplateKit.Text("Name", body, "", new Vector2(0, -108), 36, new Vector2(620, 46), Gold));
+        intro.m_Name = TemplateKit.Display(TemplateKit.Text("Name", body, "", new Vector2(0, -100), 36, new Vector2(620, 46), Gold));
         intro.m_Portrait = TemplateKit.Image("Portrait", body, null, new Vector2(-200, 14), new Vector2(170, 170));
         TemplateKit.Image("Bubble", body, res.LoadSprite(Hud + "dialogue_bubble"), new Vector2(100, 10), new Vector2(380, 160));
         intro.m_Line = TemplateKit.Text("Line", body, "", new Vector2(100, 4), 20, new Vector2(320, 120), Rgba.Hex("#3b2414"));
@@ -43,7 +43,7 @@ internal static class Map2Panels
         var popup = body.AddComponent<Popup>();
         popup.m_TextUI = intro.m_Line;
         body.AddComponent<TypeOnShow>().m_Popup = popup;
-        TapHint(body, new Vector2(0, 118));
+        TapHint(body, new Vector2(0, 112));
         TemplateKit.Hidden(panel);
         return intro;
     }

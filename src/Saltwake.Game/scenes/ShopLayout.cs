@@ -125,6 +125,8 @@ public static class ShopLayout
         var close = Button(scene, panel, "Close", new Vector2(1112, 112), new Vector2(160, 60));
         Word(scene, close.SceneObject, "Label", WordingId.CloseText, Vector2.Zero, new Vector2(140, 36), 24);
         close.SceneObject.AddComponent<CloseShop>().m_ShopPanel = view;
+        // The keys move over the cases, the buy and the close buttons; Escape still pauses, as over any screen.
+        MenuKit.Focus(panel, scene.Host.Resources, Interfaces.Menu.FocusScope.ScreenPriority).m_Default = buy;
 
         var sound = scene.Create("BuySound", panel).AddComponent<AudioSource>();
         sound.MixerGroup = "fx";
@@ -166,7 +168,8 @@ public static class ShopLayout
     private static void Details(LoadedScene scene, SceneObject panel, InterfaceShop screen)
     {
         var details = Image(scene, panel, "Details", Hud + "panel", new Vector2(1000, 440), new Vector2(480, 330)).SceneObject;
-        screen.m_ItemName = Text(scene, details, "Name", new Vector2(0, -128), new Vector2(440, 34), 26, Gold);
+        // Inside the plate's frame, above the story.
+        screen.m_ItemName = Text(scene, details, "Name", new Vector2(0, -120), new Vector2(440, 34), 26, Gold);
         screen.m_ItemName.Weight = FontWeight.Display;
         // Narrower than the parchment inside the frame, so that a long line wraps before it reaches the wood.
         screen.m_ItemDesc = InkText(scene, details, "Story", new Vector2(0, -78), new Vector2(400, 64), 15);
@@ -186,7 +189,7 @@ public static class ShopLayout
         var coin = Image(scene, details, "Coin", Hud + "coin_icon", new Vector2(-170, 132), new Vector2(36, 36)).SceneObject;
         screen.m_Price = Text(scene, details, "Price", new Vector2(-80, 132), new Vector2(120, 36), 28, Gold, TextAlign.Left);
         screen.m_Promotion = Text(scene, details, "Promotion", new Vector2(100, 132), new Vector2(220, 30), 18, Rgba.Hex("#ff7a59"));
-        SoldOut(scene, details, -1, new Vector2(0, -120), 30).m_PriceTag = coin;
+        SoldOut(scene, details, -1, new Vector2(0, -116), 30).m_PriceTag = coin;
     }
 
     /// <summary>A "Sold out" stamp over a case, or over the details of the selected item, while it has none left.</summary>

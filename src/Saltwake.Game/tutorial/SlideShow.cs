@@ -23,7 +23,20 @@ public sealed class SlideShow : Component
         Refresh();
     }
 
-    protected override void Update() => Refresh();
+    protected override void Update()
+    {
+        // The arrow keys turn the pages as the arrows drawn on them do.
+        if (Host.Input.GetKeyDown(Key.Right) && m_Next is { ActiveSelf: true })
+        {
+            m_Animator?.SetTrigger("next");
+        }
+        else if (Host.Input.GetKeyDown(Key.Left) && m_Previous is { ActiveSelf: true })
+        {
+            m_Animator?.SetTrigger("previous");
+        }
+
+        Refresh();
+    }
 
     private void Refresh()
     {

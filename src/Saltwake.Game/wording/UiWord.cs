@@ -112,4 +112,5 @@ public enum UiWord
     ResultRelicChest,
     ResultBossChest,
     TipEnemyEveryTurn,
+    BagEmpty,
 }

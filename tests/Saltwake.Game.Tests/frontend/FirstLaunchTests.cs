@@ -31,6 +31,17 @@ public sealed class FirstLaunchTests : IDisposable
         game.Until(() => game.Scene.Name == SaltwakeGame.IntroScene, "the intro");
         Assert.False(game.Prefs.HasKey("intro"));
 
+        // The first caption types; a tap while it types finishes it, the next one turns the page.
+        var intro = game.Scene.FindComponents<IntroManager>().Single();
+        var caption = intro.m_Slides[0].GetComponent<Popup>()!;
+        game.Until(() => caption.play, "the first caption to type");
+        game.Host.Tap(new Vector2(640, 360));
+        Assert.Equal((false, 0), (caption.play, intro.CurrentSlide));
+        Assert.NotEqual("", caption.m_TextUI!.Text);
+        game.Seconds(0.5f);
+        game.Host.Tap(new Vector2(640, 360));
+        game.Until(() => intro.CurrentSlide == 1, "the second slide");
+
         TapThroughIntro(game);
         Assert.Equal(SaltwakeGame.MissionsScene, game.Scene.Name);
         Assert.Equal(1, game.Prefs.GetInt("intro"));

@@ -49,6 +49,24 @@ public sealed class IslandEventTests
 
     private static bool LeftTheIsland(GamePlay play) => play.Treasure.m_ChoicePanel!.ActiveSelf;
 
+    [Fact]
+    public void An_islander_types_his_words_and_a_tap_aside_finishes_them()
+    {
+        using var play = Island("healerCove");
+        var island = Touch(play);
+        var bubble = island.m_Dialogue[0]!;
+        var line = bubble.GetComponent<Popup>()!;
+        var words = global::Game.WordingManager.Instance!.GetWord(global::Game.WordingId.EventIslandHealDialogue1);
+        play.Frames(3);
+        Assert.True(line.play);
+        Assert.True(line.m_TextUI!.Text.Length is > 0 && line.m_TextUI.Text.Length < words.Length, line.m_TextUI.Text);
+
+        play.Host.Tap(new System.Numerics.Vector2(90, 300));
+        Assert.False(line.play);
+        Assert.Equal(words, line.m_TextUI.Text);
+        Assert.True(island.m_Button!.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(35, false)]
     [InlineData(36, true)]

@@ -55,7 +55,7 @@ public sealed class PagedTutorialTests : IDisposable
     }
 
     [Fact]
-    public void The_keyboard_turns_the_slides_and_escape_closes_the_panel_for_good()
+    public void Enter_and_the_arrow_keys_turn_the_slides_and_escape_closes_the_panel_for_good()
     {
         m_Play.UntilPlayersTurn();
         m_Play.Prefs.SetInt(RunKeys.Tutorial, 0);
@@ -67,6 +67,13 @@ public sealed class PagedTutorialTests : IDisposable
         m_Play.Host.PressKey(Key.Enter);
         m_Play.Frames(2);
         m_Play.Host.PressKey(Key.Enter);
+        m_Play.Frames(2);
+        Assert.Equal(2, ShownSlide(slides));
+        // The arrow keys turn the pages the way the arrows on them point.
+        m_Play.Host.PressKey(Key.Right);
+        m_Play.Frames(2);
+        Assert.Equal(3, ShownSlide(slides));
+        m_Play.Host.PressKey(Key.Left);
         m_Play.Frames(2);
         Assert.Equal(2, ShownSlide(slides));
 

@@ -161,6 +161,19 @@ public sealed class TextFitTests
         _ => [],
     };
 
+    /// <summary>The lines a typing box is given to type each time it is shown, in all four languages.</summary>
+    private static List<string> TypedLines(UIText text)
+    {
+        var typing = text.SceneObject.Parent?.GetComponent<TypeOnShow>() is { m_Popup.m_TextUI: { } box } found && box == text ? found : null;
+        if (typing is null)
+        {
+            return [];
+        }
+
+        var keys = typing.m_Lines.Select(id => EnumNames.Name(id)).Concat(typing.m_Words.Select(id => EnumNames.Name(id))).ToList();
+        return [.. LocaleTexts.Languages.SelectMany(l => keys.Select(k => LocaleTexts.Word(l, k)))];
+    }
+
     /// <summary>What a won fight can say it brought: the widest gains over each drop.</summary>
     private static IEnumerable<string> ResultLines(string language)
     {

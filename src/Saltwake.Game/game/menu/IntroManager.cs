@@ -1,8 +1,9 @@
 using Saltwake.Engine;
 
 /// <summary>
-/// The intro's tap-to-advance: every touch (or click, Enter, Space) gives its animator "suivant"; Escape skips to
-/// the last slide. The slide shown follows the animator's state, "slide0" to the last one.
+/// The intro's tap-to-advance: every touch (or click, Enter, Space) gives its animator "suivant", once the slide's
+/// caption is typed (a touch while it types finishes it); Escape skips to the last slide. The slide shown follows
+/// the animator's state, "slide0" to the last one.
 /// </summary>
 public sealed class IntroManager : Component
 {
@@ -20,9 +21,17 @@ public sealed class IntroManager : Component
     protected override void Update()
     {
         var input = Host.Input;
+        var caption = CurrentSlide is var at and >= 0 && at < m_Slides.Length ? m_Slides[at].GetComponent<Popup>() : null;
         if (input.PointerDown || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space))
         {
-            m_introAnimator?.SetTrigger("suivant");
+            if (caption is { play: true })
+            {
+                caption.FinishLine();
+            }
+            else if (caption?.FinishedByTouchAt != Time.FrameCount)
+            {
+                m_introAnimator?.SetTrigger("suivant");
+            }
         }
         else if (input.GetKeyDown(Key.Escape) && m_Slides.Length > 0)
         {

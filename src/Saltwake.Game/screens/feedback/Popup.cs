@@ -21,6 +21,7 @@ public sealed class Popup : Component
 
     private Coroutine? m_Typing;
     private string m_Line = "";
+    private long m_StartedAt = -1;
 
     /// <summary>The frame in which a touch last finished a line being typed; that touch does nothing else.</summary>
     public long FinishedByTouchAt { get; private set; } = -1;
@@ -42,6 +43,7 @@ public sealed class Popup : Component
         play = false;
         ClearText();
         m_intervaleIndex = 0;
+        m_StartedAt = Time.FrameCount;
         m_Panel?.SetActive(true);
         m_Message = message;
         if (m_Message.Length > 0)
@@ -54,7 +56,8 @@ public sealed class Popup : Component
     {
         var input = Host.Input;
         m_IntervalleBetweenChar = input.PointerHeld ? HurriedInterval : m_InitervalleBetweenChar;
-        if (!input.PointerDown)
+        // The touch that brought the dialogue up (an island tapped) is not one on the dialogue.
+        if (!input.PointerDown || Time.FrameCount == m_StartedAt)
         {
             return;
         }
@@ -109,7 +112,8 @@ public sealed class Popup : Component
         play = false;
     }
 
-    private void FinishLine()
+    /// <summary>Writes the rest of the line being typed at once (a touch or a key on the text box).</summary>
+    public void FinishLine()
     {
         StopCoroutine(m_Typing);
         m_TextUI?.Text = m_Line;

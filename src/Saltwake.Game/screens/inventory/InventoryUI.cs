@@ -26,6 +26,12 @@ public sealed class InventoryUI : Component
     public UIText? m_Attack;
     public UIText? m_Life;
     public UIText? m_Special;
+
+    /// <summary>The three stat lines of the selected relic, hidden while the bag holds none.</summary>
+    public SceneObject? m_Stats;
+
+    /// <summary>Shown instead of the details while the bag holds no relic.</summary>
+    public SceneObject? m_EmptyNote;
     public SceneObject? m_ConfirmReplayButton;
     public Relic[] m_ReplayRelics = [];
     public bool m_IsReplayMode;
@@ -157,6 +163,16 @@ public sealed class InventoryUI : Component
         }
 
         RefreshDetails();
+        ShowEmptyNote(m_NbRelics == 0);
+    }
+
+    private void ShowEmptyNote(bool empty)
+    {
+        if (m_EmptyNote is { } note && note.ActiveSelf != empty)
+        {
+            note.SetActive(empty);
+            m_Stats?.SetActive(!empty);
+        }
     }
 
     private void SetOpen(bool open)
