@@ -26,8 +26,7 @@ public sealed class FirstVoyageTests : IDisposable
         Assert.True(bag.m_EmptyNote!.ActiveInHierarchy);
         Assert.NotEmpty(bag.m_EmptyNote.GetComponent<Saltwake.Engine.UIText>()!.Text);
         Assert.False(bag.m_Stats!.ActiveInHierarchy);
-        var hat = Player.RelicManager.instance!.GetRelicById(global::Game.ItemName.ThiefHat)!;
-        m_Play.Relics.Equip(m_Play.Scene.Instantiate(hat.SceneObject, default).GetComponent<Relic>()!);
+        EquipAHat();
         m_Play.Frames(2);
         Assert.False(bag.m_EmptyNote.ActiveInHierarchy);
         Assert.True(bag.m_Stats.ActiveInHierarchy);
@@ -60,8 +59,7 @@ public sealed class FirstVoyageTests : IDisposable
         Assert.True(hints.m_EmptyNote!.ActiveInHierarchy);
         Assert.False(hints.m_NextPage!.ActiveInHierarchy);
 
-        var hat = Player.RelicManager.instance!.GetRelicById(global::Game.ItemName.ThiefHat)!;
-        m_Play.Relics.Equip(m_Play.Scene.Instantiate(hat.SceneObject, default).GetComponent<Relic>()!);
+        EquipAHat();
         m_Play.Frames(2);
         Assert.False(hints.m_EmptyNote.ActiveInHierarchy);
         Assert.False(hints.m_NextPage.ActiveInHierarchy);
@@ -188,6 +186,13 @@ public sealed class FirstVoyageTests : IDisposable
         island.Frames(2);
         island.Host.PressKey(Key.Enter);
         island.Until(() => island.Treasure.m_ChoicePanel!.ActiveSelf, "the walk on to the choice panel");
+    }
+
+    /// <summary>The captain finds a relic: a copy of the thief's hat joins the held ones.</summary>
+    private void EquipAHat()
+    {
+        var hat = Player.RelicManager.instance!.GetRelicById(global::Game.ItemName.ThiefHat)!;
+        m_Play.Relics.Equip(m_Play.Scene.Instantiate(hat.SceneObject, default).GetComponent<Relic>()!);
     }
 
     /// <summary>The real game on a run of two levels of the given encounters.</summary>
