@@ -26,8 +26,7 @@ public sealed class FirstVoyageTests : IDisposable
         Assert.True(bag.m_EmptyNote!.ActiveInHierarchy);
         Assert.NotEmpty(bag.m_EmptyNote.GetComponent<Saltwake.Engine.UIText>()!.Text);
         Assert.False(bag.m_Stats!.ActiveInHierarchy);
-        var hat = Player.RelicManager.instance!.GetRelicById(global::Game.ItemName.ThiefHat)!;
-        m_Play.Relics.Equip(m_Play.Scene.Instantiate(hat.SceneObject, default).GetComponent<Relic>()!);
+        EquipAHat();
         m_Play.Frames(2);
         Assert.False(bag.m_EmptyNote.ActiveInHierarchy);
         Assert.True(bag.m_Stats.ActiveInHierarchy);
@@ -41,6 +40,29 @@ public sealed class FirstVoyageTests : IDisposable
 
         m_Play.Press(pause);
         Assert.True(m_Play.Scene.FindComponents<Menu.PauseMenu>().Single().IsOpen);
+    }
+
+    [Fact]
+    public void The_relic_list_says_it_is_empty_offers_no_page_to_turn_and_its_round_buttons_say_what_they_open()
+    {
+        m_Play.UntilPlayersTurn();
+        foreach (var round in (string[])["InventoryButton", "RelicListButton"])
+        {
+            Assert.NotEmpty(m_Play.Button(round).GetComponent<Interface.TooltipSource>()!.m_Text!());
+        }
+
+        m_Play.Click("RelicListButton");
+        m_Play.Frames(2);
+        var list = Interfaces.RelicListManager.Instance!.m_List!;
+        var hints = list.GetComponent<Interfaces.Inventory.CardPageHints>()!;
+        Assert.True(list.ActiveInHierarchy);
+        Assert.True(hints.m_EmptyNote!.ActiveInHierarchy);
+        Assert.False(hints.m_NextPage!.ActiveInHierarchy);
+
+        EquipAHat();
+        m_Play.Frames(2);
+        Assert.False(hints.m_EmptyNote.ActiveInHierarchy);
+        Assert.False(hints.m_NextPage.ActiveInHierarchy);
     }
 
     [Fact]
@@ -164,6 +186,13 @@ public sealed class FirstVoyageTests : IDisposable
         island.Frames(2);
         island.Host.PressKey(Key.Enter);
         island.Until(() => island.Treasure.m_ChoicePanel!.ActiveSelf, "the walk on to the choice panel");
+    }
+
+    /// <summary>The captain finds a relic: a copy of the thief's hat joins the held ones.</summary>
+    private void EquipAHat()
+    {
+        var hat = Player.RelicManager.instance!.GetRelicById(global::Game.ItemName.ThiefHat)!;
+        m_Play.Relics.Equip(m_Play.Scene.Instantiate(hat.SceneObject, default).GetComponent<Relic>()!);
     }
 
     /// <summary>The real game on a run of two levels of the given encounters.</summary>
