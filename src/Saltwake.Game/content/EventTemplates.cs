@@ -39,8 +39,6 @@ internal static class EventTemplates
         island.m_BulleDialogue = TemplateKit.Animate(speech, EventLooks.Bubble());
         var buttons = TemplateKit.Hidden(TemplateKit.Node("Buttons", ui, s_Buttons));
         island.m_Button = buttons;
-        // The keys move over the island's answers as over a screen's buttons; Escape still pauses.
-        MenuKit.Focus(buttons, res, Interfaces.Menu.FocusScope.ScreenPriority);
 
         switch (data.Kind)
         {
@@ -126,6 +124,13 @@ internal static class EventTemplates
                 break;
             default:
                 throw new InvalidDataException($"{FileName}, {where}: unknown kind \"{data.Kind}\".");
+        }
+
+        // The keys move over the island's answers as over a screen's buttons; Escape still pauses. A chest island
+        // has no answers, and its chests are opened by the fight's keys.
+        if (buttons.Children.Count > 0)
+        {
+            MenuKit.Focus(buttons, res, Interfaces.Menu.FocusScope.ScreenPriority);
         }
 
         var mark = TemplateKit.Sprite("Question", root, res.Sprite(Art + "question"), (island.m_IsChestIsland ? new Vector2(1160, 430) : new Vector2(speech.LocalPosition.X, 330)), 20);

@@ -36,7 +36,8 @@ public sealed class FightKeys : Component
         }
 
         var fight = FightManager.Instance;
-        var free = FocusScope.Front(Scene) is null && PanelQueue.Of(Scene) is not { IsBusy: true } && InventoryUI.Instance is not { IsActive: true };
+        var free = FocusScope.Front(Scene) is null && PanelQueue.Of(Scene) is not { IsBusy: true } && InventoryUI.Instance is not { IsActive: true } &&
+            Interfaces.RelicListManager.Instance is not { IsOpen: true };
         var targets = free && fight is not null ? Targets(fight) : [];
         Select(targets, input);
         if (targets.Count == 0)

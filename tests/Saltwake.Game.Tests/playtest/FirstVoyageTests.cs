@@ -188,6 +188,29 @@ public sealed class FirstVoyageTests : IDisposable
         island.Until(() => island.Treasure.m_ChoicePanel!.ActiveSelf, "the walk on to the choice panel");
     }
 
+    [Fact]
+    public void On_a_chest_island_enter_greets_the_wreck_then_opens_its_chests_but_not_behind_the_relic_list()
+    {
+        using var island = Islands("""{ "event": "wreckBeach", "weight": 1 }""", """{ "enemies": ["crabe"], "weight": 1 }""");
+        island.Frames(2);
+        island.LeaveChart();
+        var wreck = island.Scene.FindComponents<UIsland.EventIsland>().Single();
+        island.Until(() => wreck.GetComponent<Collider2D>() is { IsActiveAndEnabled: true }, "the wreck to be touchable");
+
+        island.Click("RelicListButton");
+        island.Host.PressKey(Key.Enter);
+        Assert.False(wreck.m_Dialogue[0]!.ActiveSelf);
+        island.Click("RelicListButton");
+
+        island.Host.PressKey(Key.Enter);
+        Assert.True(wreck.m_Dialogue[0]!.ActiveSelf);
+        UIsland.TreasurIslandEvent[] chests = [];
+        island.Until(() => (chests = [.. island.Scene.FindComponents<UIsland.TreasurIslandEvent>()]).Length > 0, "the chests");
+        island.Frames(2);
+        island.Host.PressKey(Key.Enter);
+        Assert.Single(chests, c => c.IsOpened);
+    }
+
     /// <summary>The captain finds a relic: a copy of the thief's hat joins the held ones.</summary>
     private void EquipAHat()
     {
