@@ -50,6 +50,7 @@ public static class DesktopApp
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(size.Width, size.Height, Title);
         var renderer = preparing.GetAwaiter().GetResult();
+        host.Platform.MemoryTidier = renderer.TidyAtNextFrame;
         if (!Raylib.IsWindowReady())
         {
             renderer.Dispose();

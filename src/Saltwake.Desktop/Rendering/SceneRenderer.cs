@@ -26,6 +26,7 @@ public sealed class SceneRenderer : IDisposable
     private Matrix3x2 m_View;
     private long m_LastFrame = -1;
     private Rgba? m_Light;
+    private bool m_TidyAsked;
 
     public SceneRenderer(ResourceStore resources, EngineLog log, bool caches = true)
     {
@@ -79,9 +80,21 @@ public sealed class SceneRenderer : IDisposable
         // What goes undrawn is released after so many game frames, however few of them are drawn.
         var frames = m_LastFrame < 0 ? 1 : Math.Max(1, host.Time.FrameCount - m_LastFrame);
         m_LastFrame = host.Time.FrameCount;
+        if (m_TidyAsked)
+        {
+            m_TidyAsked = false;
+            Tidy(still);
+        }
+
         m_Text.EndFrame(frames);
         m_Textures.EndFrame(frames);
     }
+
+    /// <summary>
+    /// Asks for the memory of screens that are gone back, at the end of the next frame drawn: the sprite textures that
+    /// frame does not draw are released, then the managed heap's garbage. For a moment the player cannot see a pause.
+    /// </summary>
+    public void TidyAtNextFrame() => m_TidyAsked = true;
 
     /// <summary>
     /// Rasterizes the sprites and glyphs the scene shows now at the sizes they are drawn at, without drawing, so the
@@ -117,6 +130,24 @@ public sealed class SceneRenderer : IDisposable
         m_Textures.Dispose();
         m_Text.Dispose();
         m_Still?.Dispose();
+    }
+
+    /// <summary>
+    /// Releases the sprite textures this frame did not draw, the still layers' sprites counting as drawn (they are
+    /// needed again when the layers are composed anew), then hands the managed heap's garbage back.
+    /// </summary>
+    private void Tidy(int still)
+    {
+        m_Wanted.Clear();
+        var world = m_DrawList.World;
+        for (var i = 0; i < still; i++)
+        {
+            Want(world[i].Object, world[i].Transform * m_View);
+        }
+
+        m_Textures.KeepDrawn(m_Wanted);
+        m_Textures.ReleaseUndrawn();
+        Platform.ManagedHeap.GiveBack();
     }
 
     /// <summary>The first world nodes, as the still layers compose them.</summary>

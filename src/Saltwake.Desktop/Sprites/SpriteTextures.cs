@@ -94,6 +94,20 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
         return true;
     }
 
+    /// <summary>Counts the textures held for these sprites at these sizes as drawn this frame, rasterizing none.</summary>
+    public void KeepDrawn(IReadOnlyList<(Sprite Sprite, float Width, float Height)> shown)
+    {
+        foreach (var (sprite, drawnWidth, drawnHeight) in shown)
+        {
+            var bucket = SizeBucket.For(sprite.Width, sprite.Height, drawnWidth, drawnHeight);
+            if (m_Entries.TryGetValue(sprite.Name, out var entry) && (entry.Textures.GetValueOrDefault(bucket) ?? Nearby(entry, bucket)) is { } held)
+            {
+                held.LastUsed = m_Frame;
+                entry.LastUsed = m_Frame;
+            }
+        }
+    }
+
     /// <summary>
     /// A texture of the sprite already held at a size close enough to draw at this one: a camera zooming on the
     /// scenery would otherwise leave a full-screen texture at every size bucket it passes through.
@@ -111,14 +125,24 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
         }
 
         m_LastSweep = m_Frame;
+        Release(IdleFrames);
+    }
 
+    /// <summary>
+    /// Releases every texture not drawn this frame, and the documents of sprites no longer drawn: for a moment when
+    /// what the screen showed is gone and a pause cannot be seen (the screen dark between islands).
+    /// </summary>
+    public void ReleaseUndrawn() => Release(0);
+
+    private void Release(long undrawnFor)
+    {
         m_IdleEntries.Clear();
         foreach (var (name, entry) in m_Entries)
         {
             m_IdleBuckets.Clear();
             foreach (var (bucket, held) in entry.Textures)
             {
-                if (m_Frame - held.LastUsed > IdleFrames)
+                if (m_Frame - held.LastUsed > undrawnFor)
                 {
                     m_IdleBuckets.Add(bucket);
                 }
@@ -131,13 +155,13 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
             }
 
             // Pixels rasterized ahead for a first frame that drew the sprite at another size.
-            if (m_Frame > IdleFrames)
+            if (m_Frame > undrawnFor)
             {
                 entry.DropAhead();
             }
 
             // A missing sprite stays known as missing, so it is not looked for and logged again.
-            if (entry.Raster is not null && entry.Textures.Count == 0 && m_Frame - entry.LastUsed > IdleFrames)
+            if (entry.Raster is not null && entry.Textures.Count == 0 && m_Frame - entry.LastUsed > undrawnFor)
             {
                 m_IdleEntries.Add(name);
             }

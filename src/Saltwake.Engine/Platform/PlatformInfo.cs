@@ -48,6 +48,12 @@ public sealed class PlatformInfo
     /// <summary>The clipboard's text, or the last text copied where there is no clipboard.</summary>
     public string? PasteText() => ClipboardReader is { } read ? read() : CopiedText;
 
+    /// <summary>Frees what the front end holds for screens that are gone; the front end supplies it, headless it does nothing.</summary>
+    public Action? MemoryTidier { get; set; }
+
+    /// <summary>Called where a pause cannot be seen (the screen dark between islands), after the island left is cleared.</summary>
+    public void TidyMemory() => MemoryTidier?.Invoke();
+
     /// <summary>Set by the quit button; the front end closes at the end of the frame.</summary>
     public bool QuitRequested { get; private set; }
 

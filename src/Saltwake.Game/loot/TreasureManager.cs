@@ -499,6 +499,7 @@ public sealed class TreasureManager : Component, ITreasureStep
         ClearIsland();
         ResetValueChest();
         GameManager.Instance?.NextLevel();
+        Host.Platform.TidyMemory();
         FeedBackManager.Instance?.FadeScreen(false, 0f);
         SaveManager.Instance?.SaveData();
     }
@@ -527,6 +528,8 @@ public sealed class TreasureManager : Component, ITreasureStep
         {
             GameManager.Instance.CurrentLevel += 1;
         }
+
+        Host.Platform.TidyMemory();
     }
 
     /// <summary>The chest and the two panels go with the island.</summary>

@@ -53,6 +53,16 @@ public sealed class CachedFrameTests(ITestOutputHelper output)
                 Assert.True(Colours(reference) > 200, $"{moment}: the reference frame is nearly blank");
 
                 Assert.True(mean < 1.5 && far < 0.005, $"{moment}: mean difference {mean:0.00} levels, {far:P2} of pixels differ by more than 48");
+
+                // Memory given back between islands changes nothing on screen: neither the frame it comes at nor the
+                // next, drawn from what the tidy kept.
+                cached.TidyAtNextFrame();
+                foreach (var frame in (string[])["tidy frame", "frame after the tidy"])
+                {
+                    var tidied = Frame(() => cached.Draw(host.Engine, CanvasViewport.For(1280, 720)), grab: true)!;
+                    (mean, far) = Difference(tidied, reference);
+                    Assert.True(mean < 1.5 && far < 0.005, $"{moment}, {frame}: mean difference {mean:0.00} levels, {far:P2} of pixels differ by more than 48");
+                }
             }
         }
         finally

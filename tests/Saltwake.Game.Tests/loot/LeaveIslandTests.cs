@@ -100,6 +100,21 @@ public sealed class LeaveIslandTests : IDisposable
         Assert.True(Mixer.GetFloat("map") > -10f);
     }
 
+    [Theory]
+    [InlineData("NextIsland")]
+    [InlineData("Shop")]
+    public void Either_way_off_the_island_the_memory_is_tidied_once_behind_the_dark_screen_once_the_next_level_has_begun(string button)
+    {
+        var level = Run.CurrentLevel;
+        var tidies = new List<(string? Fade, int Level)>();
+        m_Host.Engine.Platform.MemoryTidier = () => tidies.Add((Fade.CurrentState, Run.CurrentLevel));
+
+        Click(button);
+        m_Host.StepSeconds(3f);
+
+        Assert.Equal([("dark", level + 1)], tidies);
+    }
+
     [Fact]
     public void Loading_the_game_scene_again_leaves_one_of_each_controller_and_keeps_the_settings()
     {
