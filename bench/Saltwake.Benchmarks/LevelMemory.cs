@@ -9,8 +9,9 @@ using Saltwake.Engine;
 /// <summary>
 /// Peak memory of window play over many levels, beside its own value after the first level: "memory [LEVELS]".
 /// The autoplayer plays; every fourth game frame is drawn through the game's renderer, so every stage's sprites are
-/// rasterized and held as in play, at a quarter of the drawing cost. Every tenth level prints where the memory is:
-/// the process's peak and current working set, the managed heap, and the textures the renderer holds.
+/// rasterized and held as in play, at a quarter of the drawing cost, and memory is tidied between islands as the
+/// window does. Every tenth level prints where the memory is: the process's peak and current working set, the
+/// managed heap, the textures the renderer holds, and the resident memory by kind.
 /// </summary>
 internal static class LevelMemory
 {
@@ -25,6 +26,7 @@ internal static class LevelMemory
         host.Load(SaltwakeGame.GameScene);
         var player = new AutoPlayer(host.Engine, new AutoplayReport(_ => { }));
         var renderer = new SceneRenderer(host.Engine.Resources, host.Engine.Log);
+        host.Engine.Platform.MemoryTidier = renderer.TidyAtNextFrame;
         var played = 0;
         var level = GameManager.Instance?.CurrentLevel ?? 0;
         long afterFirst = 0;
@@ -69,7 +71,7 @@ internal static class LevelMemory
         self.Refresh();
         var (sprites, texts) = renderer.HeldBytes;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"level {level}: peak {Mib(self.PeakWorkingSet64):0} MiB, working set {Mib(self.WorkingSet64):0} MiB, managed heap {Mib(GC.GetGCMemoryInfo().HeapSizeBytes):0} MiB, sprite textures {Mib(sprites):0} MiB, text textures {Mib(texts):0} MiB"));
+            $"level {level}: peak {Mib(self.PeakWorkingSet64):0} MiB, working set {Mib(self.WorkingSet64):0} MiB, managed heap {Mib(GC.GetGCMemoryInfo().HeapSizeBytes):0} MiB, sprite textures {Mib(sprites):0} MiB, text textures {Mib(texts):0} MiB\n  {ProcessMemory.Breakdown()}"));
     }
 
     private static long PeakBytes()

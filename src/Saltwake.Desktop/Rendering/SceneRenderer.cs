@@ -27,6 +27,7 @@ public sealed class SceneRenderer : IDisposable
     private long m_LastFrame = -1;
     private Rgba? m_Light;
     private bool m_TidyAsked;
+    private LoadedScene? m_Scene;
 
     public SceneRenderer(ResourceStore resources, EngineLog log, bool caches = true)
     {
@@ -44,6 +45,20 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(EngineHost host, CanvasViewport viewport)
     {
         m_DrawList.Build(host.Scenes.Active);
+
+        // A scene that replaces another leaves all its art and objects behind, as an island does.
+        if (host.Scenes.Active != m_Scene)
+        {
+            m_TidyAsked |= m_Scene is not null;
+            m_Scene = host.Scenes.Active;
+        }
+
+        if (m_TidyAsked)
+        {
+            m_TidyAsked = false;
+            Tidy(host);
+        }
+
         viewport.Apply();
         m_Text.Viewport = viewport;
         Rlgl.DisableBackfaceCulling();
@@ -80,19 +95,13 @@ public sealed class SceneRenderer : IDisposable
         // What goes undrawn is released after so many game frames, however few of them are drawn.
         var frames = m_LastFrame < 0 ? 1 : Math.Max(1, host.Time.FrameCount - m_LastFrame);
         m_LastFrame = host.Time.FrameCount;
-        if (m_TidyAsked)
-        {
-            m_TidyAsked = false;
-            Tidy(still);
-        }
-
         m_Text.EndFrame(frames);
         m_Textures.EndFrame(frames);
     }
 
     /// <summary>
-    /// Asks for the memory of screens that are gone back, at the end of the next frame drawn: the sprite textures that
-    /// frame does not draw are released, then the managed heap's garbage. For a moment the player cannot see a pause.
+    /// Asks for the memory of screens that are gone back before the next frame is drawn: the sprite textures that frame
+    /// does not draw, then the managed heap's garbage. For a moment the player cannot see a pause.
     /// </summary>
     public void TidyAtNextFrame() => m_TidyAsked = true;
 
@@ -103,19 +112,7 @@ public sealed class SceneRenderer : IDisposable
     public void Prepare(EngineHost host)
     {
         m_DrawList.Build(host.Scenes.Active);
-        var view = PoseMath.CameraView(host.Cameras);
-        m_Wanted.Clear();
-        m_WantedTexts.Clear();
-        foreach (var node in m_DrawList.World)
-        {
-            Want(node.Object, node.Transform * view);
-        }
-
-        foreach (var node in m_DrawList.Screen)
-        {
-            Want(node.Object, node.Transform);
-        }
-
+        WantDrawList(host);
         Parallel.Invoke(() => m_Textures.Prepare(m_Wanted), () =>
         {
             foreach (var (text, m) in m_WantedTexts)
@@ -133,21 +130,33 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Releases the sprite textures this frame did not draw, the still layers' sprites counting as drawn (they are
-    /// needed again when the layers are composed anew), then hands the managed heap's garbage back.
+    /// Before the frame is drawn: releases the sprite textures it will not draw (the still layers' sprites count as
+    /// drawn: they are needed again when the layers are composed anew), so the next stage's art is not rasterized
+    /// beside the last one's, then hands the managed heap's garbage back.
     /// </summary>
-    private void Tidy(int still)
+    private void Tidy(EngineHost host)
     {
-        m_Wanted.Clear();
-        var world = m_DrawList.World;
-        for (var i = 0; i < still; i++)
-        {
-            Want(world[i].Object, world[i].Transform * m_View);
-        }
-
+        WantDrawList(host);
         m_Textures.KeepDrawn(m_Wanted);
         m_Textures.ReleaseUndrawn();
         Platform.ManagedHeap.GiveBack();
+    }
+
+    /// <summary>The sprites and texts of the draw list built, at the sizes they are drawn at.</summary>
+    private void WantDrawList(EngineHost host)
+    {
+        var view = PoseMath.CameraView(host.Cameras);
+        m_Wanted.Clear();
+        m_WantedTexts.Clear();
+        foreach (var node in m_DrawList.World)
+        {
+            Want(node.Object, node.Transform * view);
+        }
+
+        foreach (var node in m_DrawList.Screen)
+        {
+            Want(node.Object, node.Transform);
+        }
     }
 
     /// <summary>The first world nodes, as the still layers compose them.</summary>
