@@ -55,6 +55,7 @@ public abstract class Component
             }
 
             m_Enabled = value;
+            m_Owner?.LayoutChanged();
             // A component not yet attached only records the flag; attaching applies it.
             m_Owner?.Scene?.RefreshEnabled(this);
         }

@@ -31,6 +31,12 @@ public sealed class LoadedScene
 
     public IReadOnlyList<SceneObject> Roots => m_Roots;
 
+    /// <summary>Grows at every change that can move what catches the pointer (see <see cref="SceneObject.LayoutChanged"/>).</summary>
+    internal long LayoutVersion { get; set; }
+
+    /// <summary>The last pick of the interface, kept while the pointer and the layout stay as they were.</summary>
+    internal WidgetPick? LastPick { get; set; }
+
     /// <summary>The colour of the light on the world: the renderer tints the world's sprites by it, not the interface.</summary>
     public Rgba AmbientLight { get; set; } = Rgba.White;
 
@@ -59,6 +65,7 @@ public sealed class LoadedScene
     /// <summary>Puts an object tree into the scene; its components get their creation step at once.</summary>
     public void Add(SceneObject obj, SceneObject? parent = null)
     {
+        LayoutVersion++;
         if (parent is null)
         {
             m_Roots.Add(obj);
@@ -117,6 +124,7 @@ public sealed class LoadedScene
 
     internal void AdoptPersistent(SceneObject obj)
     {
+        LayoutVersion++;
         m_Roots.Add(obj);
         obj.Walk(o =>
         {
@@ -130,6 +138,7 @@ public sealed class LoadedScene
 
     internal void DetachPersistent(SceneObject obj)
     {
+        LayoutVersion++;
         m_Roots.Remove(obj);
         obj.Walk(o =>
         {
@@ -175,7 +184,11 @@ public sealed class LoadedScene
         }
     }
 
-    internal void RemoveRoot(SceneObject obj) => m_Roots.Remove(obj);
+    internal void RemoveRoot(SceneObject obj)
+    {
+        LayoutVersion++;
+        m_Roots.Remove(obj);
+    }
 
     internal void Untrack(Component c)
     {
