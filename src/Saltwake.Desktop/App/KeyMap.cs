@@ -27,6 +27,13 @@ public static class KeyMap
         (Key.Four, KeyboardKey.Four),
         (Key.Q, KeyboardKey.Q),
         (Key.I, KeyboardKey.I),
+        (Key.Zero, KeyboardKey.Zero),
+        (Key.Five, KeyboardKey.Five),
+        (Key.Six, KeyboardKey.Six),
+        (Key.Seven, KeyboardKey.Seven),
+        (Key.Eight, KeyboardKey.Eight),
+        (Key.Nine, KeyboardKey.Nine),
+        (Key.Backspace, KeyboardKey.Backspace),
     ];
 
     /// <summary>The game's key a window key presses, if the game listens to it.</summary>

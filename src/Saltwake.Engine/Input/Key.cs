@@ -22,4 +22,11 @@ public enum Key
     Four,
     Q,
     I,
+    Zero,
+    Five,
+    Six,
+    Seven,
+    Eight,
+    Nine,
+    Backspace,
 }

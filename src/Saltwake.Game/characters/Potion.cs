@@ -8,6 +8,8 @@ public sealed class Potion : Component
     public int m_HealValue = 30;
     public UIText? m_NbPotion;
 
+    private int m_CountShown = -1;
+
     /// <summary>The button's handler: one gem and one potion heal a share of the maximum life.</summary>
     public void Heal()
     {
@@ -41,6 +43,16 @@ public sealed class Potion : Component
     }
 
     public void Temporise() => SetButton(true);
+
+    /// <summary>The count follows the bag, so potions bought, given or brought back with a saved run show at once.</summary>
+    protected override void Update()
+    {
+        if (Player.Inventory.Instance is { } inventory && inventory.NbPotions != m_CountShown)
+        {
+            m_CountShown = inventory.NbPotions;
+            m_NbPotion?.Text = m_CountShown.ToString(CultureInfo.InvariantCulture);
+        }
+    }
 
     // The button is the card's "Available" face, a child of the card this sits on.
     private void SetButton(bool interactable) => SceneObject.GetComponentInChildren<UIButton>(includeInactive: true)?.Interactable = interactable;

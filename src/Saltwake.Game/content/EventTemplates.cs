@@ -126,6 +126,13 @@ internal static class EventTemplates
                 throw new InvalidDataException($"{FileName}, {where}: unknown kind \"{data.Kind}\".");
         }
 
+        // The keys move over the island's answers as over a screen's buttons; Escape still pauses. A chest island
+        // has no answers, and its chests are opened by the fight's keys.
+        if (buttons.Children.Count > 0)
+        {
+            MenuKit.Focus(buttons, res, Interfaces.Menu.FocusScope.ScreenPriority);
+        }
+
         var mark = TemplateKit.Sprite("Question", root, res.Sprite(Art + "question"), (island.m_IsChestIsland ? new Vector2(1160, 430) : new Vector2(speech.LocalPosition.X, 330)), 20);
         TemplateKit.Animate(mark.SceneObject, EventLooks.Question());
         island.m_UiInterrogation = mark.SceneObject;

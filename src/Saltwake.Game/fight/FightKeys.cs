@@ -7,8 +7,8 @@ namespace Fight;
 
 /// <summary>
 /// A fight played with the keyboard: 1 to 4 play the cards, Q the potion, Tab or I open and close the bag, the
-/// arrow keys pick an enemy (a marker over it shows which) and Enter or Space attack it. Keys wait while a panel
-/// or a menu holds them.
+/// arrow keys pick an enemy (a marker over it shows which) and Enter or Space attack it; with no enemy left they
+/// open the chest or touch the island. Keys wait while a panel or a menu holds them.
 /// </summary>
 public sealed class FightKeys : Component
 {
@@ -36,11 +36,17 @@ public sealed class FightKeys : Component
         }
 
         var fight = FightManager.Instance;
-        var free = FocusScope.Front(Scene) is null && PanelQueue.Of(Scene) is not { IsBusy: true } && InventoryUI.Instance is not { IsActive: true };
+        var free = FocusScope.Front(Scene) is null && PanelQueue.Of(Scene) is not { IsBusy: true } && InventoryUI.Instance is not { IsActive: true } &&
+            Interfaces.RelicListManager.Instance is not { IsOpen: true };
         var targets = free && fight is not null ? Targets(fight) : [];
         Select(targets, input);
         if (targets.Count == 0)
         {
+            if (free && (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) && TouchWaiting())
+            {
+                FocusScope.TakeKeys(Scene);
+            }
+
             return;
         }
 
@@ -64,6 +70,35 @@ public sealed class FightKeys : Component
             global::Tutorial.Instance?.KeyAttackMade();
         }
     }
+
+    /// <summary>
+    /// With no enemy to strike, Enter touches what waits for a touch: the closed chest, an island's resident, then a
+    /// chest of a chest island. Tells whether anything was touched.
+    /// </summary>
+    private bool TouchWaiting()
+    {
+        if (Scene.FindComponents<Chest.ChestClass>().Find(c => !c.m_IsActive && Touchable(c)) is { } chest)
+        {
+            chest.OnClick();
+            return true;
+        }
+
+        if (Scene.FindComponents<UIsland.EventIsland>().Find(Touchable) is { } island)
+        {
+            island.Touch();
+            return true;
+        }
+
+        if (Scene.FindComponents<UIsland.TreasurIslandEvent>().Find(Touchable) is { } lid)
+        {
+            lid.Open();
+            return true;
+        }
+
+        return false;
+    }
+
+    private static bool Touchable(Component thing) => thing.GetComponent<Collider2D>() is { IsActiveAndEnabled: true };
 
     /// <summary>The bag closes whenever it is open, and opens while no panel or menu holds the screen.</summary>
     private bool CanToggleBag(InventoryUI bag) =>

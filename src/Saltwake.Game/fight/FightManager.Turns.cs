@@ -357,7 +357,12 @@ public sealed partial class FightManager
             treasure.SetHasRelic(true);
         }
 
-        m_Result?.Show(Interface.FightResult.Drop.Chest + index, treasure.Boss);
+        m_Result?.Show(index switch
+        {
+            2 => Interface.FightResult.Drop.BossChest,
+            1 => Interface.FightResult.Drop.RelicChest,
+            _ => Interface.FightResult.Drop.Chest,
+        }, treasure.Boss);
 
         if (treasure.GetPrefabTreasur(index) is { } chest && m_SpawnTreasur is not null)
         {

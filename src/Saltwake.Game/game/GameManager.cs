@@ -264,6 +264,8 @@ public sealed partial class GameManager : Component
     /// </summary>
     private void BeginIslandEvent(SceneObject content)
     {
+        // An island reached from the shop shows its own number too, not the one of the island before the shop.
+        Hud?.UpdateUILevelFight();
         FollowStageSong();
         AudioManager.instance?.ChangeValueMixer("map", -80f, 5.5f);
         AudioManager.instance?.ChangeValueMixer("fight", -5f, 1.5f);

@@ -18,6 +18,9 @@ public sealed class VoyageMenu : Component
     public UIText? m_SeedText;
     public UIButton? m_SetSail;
 
+    /// <summary>The digit keys of the keyboard's top row, 0 to 9, for typing a seed.</summary>
+    private static readonly Key[] s_DigitKeys = [Key.Zero, Key.One, Key.Two, Key.Three, Key.Four, Key.Five, Key.Six, Key.Seven, Key.Eight, Key.Nine];
+
     private string m_Typed = "";
     private bool m_SeedOpen;
 
@@ -31,6 +34,29 @@ public sealed class VoyageMenu : Component
             ? texts.Format("DailyBest", $"{texts.Result(best.Result)}, {texts.Format("Level", best.Level)}")
             : texts["DailyNone"];
         Show();
+    }
+
+    /// <summary>With the seed panel open, the digit keys type the seed and Backspace takes back the last digit.</summary>
+    protected override void Update()
+    {
+        if (!m_SeedOpen)
+        {
+            return;
+        }
+
+        for (var digit = 0; digit < s_DigitKeys.Length; digit++)
+        {
+            if (Host.Input.GetKeyDown(s_DigitKeys[digit]))
+            {
+                Digit(digit);
+            }
+        }
+
+        if (Host.Input.GetKeyDown(Key.Backspace) && m_Typed.Length > 0)
+        {
+            m_Typed = m_Typed[..^1];
+            Show();
+        }
     }
 
     public void StartDaily()

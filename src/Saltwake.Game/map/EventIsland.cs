@@ -106,8 +106,10 @@ public sealed partial class EventIsland : Component
         }
     }
 
+    protected override void OnTouchDown() => Touch();
+
     /// <summary>Touching the island: the first words, the buttons, and no second touch.</summary>
-    protected override void OnTouchDown()
+    public void Touch()
     {
         ShowDialogue(0);
         m_AnimatorResident?.SetTrigger("hello");

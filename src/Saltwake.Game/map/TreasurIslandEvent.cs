@@ -13,7 +13,10 @@ public sealed class TreasurIslandEvent : Component
 
     public bool IsOpened { get; private set; }
 
-    protected override void OnTouchDown()
+    protected override void OnTouchDown() => Open();
+
+    /// <summary>Opens the chest and pays its gold, as a touch on it does.</summary>
+    public void Open()
     {
         IsOpened = true;
         Lock();

@@ -152,9 +152,12 @@ public static class InventoryLayout
     private static SceneObject HudButtons(ResourceStore res, InventoryUI inventory, RelicListManager list)
     {
         var group = TemplateKit.Node("InventoryButtons", null, Vector2.Zero, ButtonOrder);
-        RoundButton(res, group, "InventoryButton", "item_bagMoyen", new Vector2(1230, 686)).OnClick.Add(inventory.ShowInventory);
+        var bag = RoundButton(res, group, "InventoryButton", "item_bagMoyen", new Vector2(1230, 686));
+        bag.OnClick.Add(inventory.ShowInventory);
+        TooltipKit.Says(bag, () => Interface.TooltipTexts.Word(UiWord.TipBag));
 
         var relics = RoundButton(res, group, "RelicListButton", "item_boussole", new Vector2(1160, 686));
+        TooltipKit.Says(relics, () => Interface.TooltipTexts.Word(UiWord.TipRelicList));
         var listButton = relics.SceneObject.AddComponent<ListRelicButton>();
         listButton.m_Animator = TemplateKit.Animate(relics.SceneObject, Pulse());
         listButton.m_RelicListManager = list;

@@ -22,6 +22,9 @@ internal static class RelicListLayout
         var list = Area(res, root, "List", 0);
         manager.m_List = list;
         manager.m_ViewportContent = Cards(res, list, Vector2.Zero);
+        var empty = InventoryLayout.Ink(TemplateKit.Text("Empty", list, "", Vector2.Zero, 22, new Vector2(700, 80)));
+        empty.SceneObject.AddComponent<TextTranslate>().m_UiWord = UiWord.RelicListEmpty;
+        list.GetComponent<CardPageHints>()!.m_EmptyNote = TemplateKit.Hidden(empty.SceneObject);
         manager.m_CardPrefab = CardTemplate(res, replay: false);
         InventoryLayout.CloseButton(res, list, new Vector2(545, -245)).OnClick.Add(() => manager.OpenListRelic(false));
 
@@ -50,8 +53,11 @@ internal static class RelicListLayout
         grid.m_Columns = 4;
         grid.m_Spacing = new Vector2(250, 0);
         grid.m_RowsPerPage = 1;
-        TemplateKit.Button("NextPage", area, res.Sprite(Hud + "arrow_down"), new Vector2(545, 0), new Vector2(44, 44))
-            .OnClick.Add(grid.NextPage);
+        var next = TemplateKit.Button("NextPage", area, res.Sprite(Hud + "arrow_down"), new Vector2(545, 0), new Vector2(44, 44));
+        next.OnClick.Add(grid.NextPage);
+        var hints = area.AddComponent<CardPageHints>();
+        hints.m_Grid = grid;
+        hints.m_NextPage = next.SceneObject;
         return content;
     }
 

@@ -53,7 +53,9 @@ public sealed class FightResult : Component
         CountGems();
         m_Fighting = false;
         var gold = Math.Max(0, (PlayerData.Instance?.Coin ?? 0) - m_GoldAtStart);
-        var gains = Format(UiWord.ResultGold, gold) + "   " + Format(UiWord.ResultGems, m_GemsEarned);
+        // Most fights add no gold of their own (the chest's comes next): a "+0" would read as a fault.
+        var gems = Format(UiWord.ResultGems, m_GemsEarned);
+        var gains = gold > 0 ? Format(UiWord.ResultGold, gold) + "   " + gems : gems;
         var dropped = Word(drop switch
         {
             Drop.Chest => UiWord.ResultChest,

@@ -113,4 +113,7 @@ public enum UiWord
     ResultBossChest,
     TipEnemyEveryTurn,
     BagEmpty,
+    RelicListEmpty,
+    TipBag,
+    TipRelicList,
 }

@@ -1,5 +1,6 @@
 using Game;
 using Game.Logbook;
+using Saltwake.Engine;
 using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Logbook;
@@ -87,6 +88,24 @@ public sealed class VoyageMenuTests
 
         Assert.Equal("407", voyages.Typed);
         Assert.NotNull(play.ButtonBoundTo(nameof(VoyageMenu.SetSail)));
+    }
+
+    [Fact]
+    public void The_keyboards_digits_type_a_seed_and_backspace_takes_one_back_only_while_the_panel_is_open()
+    {
+        using var play = Menu();
+        var voyages = play.Scene.FindComponents<VoyageMenu>().Single();
+        play.Host.PressKey(Key.Five);
+        Assert.Equal("", voyages.Typed);
+
+        play.PressBound(nameof(VoyageMenu.ToggleSeedPanel), "the seed button");
+        play.Seconds(0.5f);
+        foreach (var key in (Key[])[Key.Nine, Key.Zero, Key.Seven, Key.Backspace, Key.One])
+        {
+            play.Host.PressKey(key);
+        }
+
+        Assert.Equal("901", voyages.Typed);
     }
 
     private sealed class FixedClock(DateTimeOffset now) : TimeProvider

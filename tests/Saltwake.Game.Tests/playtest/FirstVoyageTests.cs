@@ -26,8 +26,7 @@ public sealed class FirstVoyageTests : IDisposable
         Assert.True(bag.m_EmptyNote!.ActiveInHierarchy);
         Assert.NotEmpty(bag.m_EmptyNote.GetComponent<Saltwake.Engine.UIText>()!.Text);
         Assert.False(bag.m_Stats!.ActiveInHierarchy);
-        var hat = Player.RelicManager.instance!.GetRelicById(global::Game.ItemName.ThiefHat)!;
-        m_Play.Relics.Equip(m_Play.Scene.Instantiate(hat.SceneObject, default).GetComponent<Relic>()!);
+        EquipAHat();
         m_Play.Frames(2);
         Assert.False(bag.m_EmptyNote.ActiveInHierarchy);
         Assert.True(bag.m_Stats.ActiveInHierarchy);
@@ -41,6 +40,29 @@ public sealed class FirstVoyageTests : IDisposable
 
         m_Play.Press(pause);
         Assert.True(m_Play.Scene.FindComponents<Menu.PauseMenu>().Single().IsOpen);
+    }
+
+    [Fact]
+    public void The_relic_list_says_it_is_empty_offers_no_page_to_turn_and_its_round_buttons_say_what_they_open()
+    {
+        m_Play.UntilPlayersTurn();
+        foreach (var round in (string[])["InventoryButton", "RelicListButton"])
+        {
+            Assert.NotEmpty(m_Play.Button(round).GetComponent<Interface.TooltipSource>()!.m_Text!());
+        }
+
+        m_Play.Click("RelicListButton");
+        m_Play.Frames(2);
+        var list = Interfaces.RelicListManager.Instance!.m_List!;
+        var hints = list.GetComponent<Interfaces.Inventory.CardPageHints>()!;
+        Assert.True(list.ActiveInHierarchy);
+        Assert.True(hints.m_EmptyNote!.ActiveInHierarchy);
+        Assert.False(hints.m_NextPage!.ActiveInHierarchy);
+
+        EquipAHat();
+        m_Play.Frames(2);
+        Assert.False(hints.m_EmptyNote.ActiveInHierarchy);
+        Assert.False(hints.m_NextPage.ActiveInHierarchy);
     }
 
     [Fact]
@@ -101,4 +123,110 @@ public sealed class FirstVoyageTests : IDisposable
         m_Play.Host.PressKey(Key.Escape);
         Assert.True(m_Play.Scene.FindComponents<Menu.PauseMenu>().Single().IsOpen);
     }
+
+    [Fact]
+    public void The_potion_cards_count_follows_the_bag_and_not_only_the_last_drink()
+    {
+        m_Play.UntilPlayersTurn();
+        var count = m_Play.Card("PotionCard").GetComponent<Potion>()!.m_NbPotion!;
+        foreach (var held in (int[])[0, 3])
+        {
+            m_Play.Inventory.NbPotions = held;
+            m_Play.Frames();
+            Assert.Equal(held.ToString(System.Globalization.CultureInfo.InvariantCulture), count.Text);
+        }
+    }
+
+    [Fact]
+    public void An_island_event_reached_from_the_shop_shows_its_own_level_number()
+    {
+        using var play = Islands("""{ "enemies": ["crabe"], "weight": 1 }""", """{ "event": "hermitRock", "weight": 1 }""");
+        play.Player.ForceChest = false;
+        play.AutoplayUntil(() => play.Treasure.m_ChoicePanel!.ActiveInHierarchy, "the choice panel");
+        play.GoShopping();
+        var shop = play.Shop;
+        play.Until(() => shop.m_DialogueLuck!.ActiveInHierarchy, "the greeting");
+        play.Seconds(TimedTapPopup.IgnoreTapsSeconds + 3f);
+        play.Host.Tap(shop.m_DialogueLuck!.Position);
+        play.Until(() => shop.m_ShopBuy!.ActiveInHierarchy, "the wares", 3f);
+        play.Click("Close");
+        play.Seconds(TimedTapPopup.IgnoreTapsSeconds + 3f);
+        play.Host.Tap(shop.m_DialoguePopup!.Position);
+        play.Until(() => play.Scene.FindComponents<UIsland.EventIsland>().Count > 0, "the hermit's island");
+
+        Assert.Equal(1, play.Game.CurrentLevel);
+        Assert.Equal("2", play.Hud.m_LevelText!.Text);
+    }
+
+    [Fact]
+    public void With_the_enemies_down_enter_opens_the_chest_and_on_an_island_it_greets_the_resident_and_presses_an_answer()
+    {
+        m_Play.Player.ForceChest = true;
+        m_Play.UntilPlayersTurn();
+        while (m_Play.Enemies.Count > 0)
+        {
+            m_Play.UntilPlayersTurn();
+            m_Play.Player.Life = m_Play.Player.MaxLife;
+            m_Play.DragToEnemy(m_Play.SlotOf(m_Play.Enemies[0]));
+        }
+
+        Chest.ChestClass? chest = null;
+        m_Play.Until(() => (chest = m_Play.Scene.FindComponents<Chest.ChestClass>().Find(c => !c.m_IsActive)) is not null, "a closed chest");
+        m_Play.Seconds(1f);
+        m_Play.Host.PressKey(Key.Enter);
+        Assert.True(chest!.m_IsActive);
+
+        using var island = Islands("""{ "event": "hermitRock", "weight": 1 }""", """{ "enemies": ["crabe"], "weight": 1 }""");
+        island.Frames(2);
+        island.LeaveChart();
+        var hermit = island.Scene.FindComponents<UIsland.EventIsland>().Single();
+        island.Until(() => hermit.GetComponent<Collider2D>() is { IsActiveAndEnabled: true }, "the hermit to be touchable");
+        island.Host.PressKey(Key.Enter);
+        Assert.True(hermit.m_Dialogue[0]!.ActiveSelf);
+        island.Frames(2);
+        island.Host.PressKey(Key.Enter);
+        island.Until(() => island.Treasure.m_ChoicePanel!.ActiveSelf, "the walk on to the choice panel");
+    }
+
+    [Fact]
+    public void On_a_chest_island_enter_greets_the_wreck_then_opens_its_chests_but_not_behind_the_relic_list()
+    {
+        using var island = Islands("""{ "event": "wreckBeach", "weight": 1 }""", """{ "enemies": ["crabe"], "weight": 1 }""");
+        island.Frames(2);
+        island.LeaveChart();
+        var wreck = island.Scene.FindComponents<UIsland.EventIsland>().Single();
+        island.Until(() => wreck.GetComponent<Collider2D>() is { IsActiveAndEnabled: true }, "the wreck to be touchable");
+
+        island.Click("RelicListButton");
+        island.Host.PressKey(Key.Enter);
+        Assert.False(wreck.m_Dialogue[0]!.ActiveSelf);
+        island.Click("RelicListButton");
+
+        island.Host.PressKey(Key.Enter);
+        Assert.True(wreck.m_Dialogue[0]!.ActiveSelf);
+        UIsland.TreasurIslandEvent[] chests = [];
+        island.Until(() => (chests = [.. island.Scene.FindComponents<UIsland.TreasurIslandEvent>()]).Length > 0, "the chests");
+        island.Frames(2);
+        island.Host.PressKey(Key.Enter);
+        Assert.Single(chests, c => c.IsOpened);
+    }
+
+    /// <summary>The captain finds a relic: a copy of the thief's hat joins the held ones.</summary>
+    private void EquipAHat()
+    {
+        var hat = Player.RelicManager.instance!.GetRelicById(global::Game.ItemName.ThiefHat)!;
+        m_Play.Relics.Equip(m_Play.Scene.Instantiate(hat.SceneObject, default).GetComponent<Relic>()!);
+    }
+
+    /// <summary>The real game on a run of two levels of the given encounters.</summary>
+    private static GamePlay Islands(string first, string second) =>
+        new(seed: 7, content: new Dictionary<string, string>
+        {
+            ["levels.json"] = $$"""
+                { "levels": [
+                  { "dialogue": "S1", "encounters": [ {{first}} ], "islands": [ { "background": "island_beach", "weight": 1 } ], "chests": [] },
+                  { "dialogue": "S2", "encounters": [ {{second}} ], "islands": [ { "background": "island_beach", "weight": 1 } ], "chests": [] }
+                ] }
+                """,
+        });
 }

@@ -16,6 +16,9 @@ public sealed class Tooltips : Component
     private const float StillRadius = 12f;
     private const float Margin = 16f;
 
+    /// <summary>Seconds between two looks at what lies under a resting pointer: finding it walks the whole interface.</summary>
+    private const float RefreshSeconds = 0.2f;
+
     public SceneObject? m_Box;
     public UIImage? m_Back;
     public UIText? m_Text;
@@ -23,6 +26,8 @@ public sealed class Tooltips : Component
     private Vector2 m_RestingAt;
     private double m_RestingSince;
     private bool m_PressedLong;
+    private string? m_Said;
+    private double m_SaidAt = double.NegativeInfinity;
 
     public string? Shown => m_Box is { ActiveSelf: true } ? m_Text?.Text : null;
 
@@ -36,12 +41,13 @@ public sealed class Tooltips : Component
             m_RestingAt = pointer;
             m_RestingSince = Time.RealTime;
             m_PressedLong = false;
+            m_SaidAt = double.NegativeInfinity;
         }
 
         var still = Time.RealTime - m_RestingSince;
         var longPress = input.PointerHeld && still >= LongPressSeconds;
         var hover = !input.PointerHeld && !m_PressedLong && still >= HoverSeconds;
-        var text = longPress || hover ? TextAt(pointer) : null;
+        var text = longPress || hover ? Said(pointer) : null;
         if (text is null)
         {
             if (!input.PointerHeld)
@@ -61,6 +67,17 @@ public sealed class Tooltips : Component
         }
 
         Show(text, pointer);
+    }
+
+    /// <summary>What lies under the resting pointer says, looked at again a few times a second while it rests.</summary>
+    private string? Said(Vector2 pointer)
+    {
+        if (Time.RealTime - m_SaidAt >= RefreshSeconds)
+        {
+            (m_Said, m_SaidAt) = (TextAt(pointer), Time.RealTime);
+        }
+
+        return m_Said;
     }
 
     /// <summary>What the thing under a canvas point says, or null when nothing there explains itself.</summary>

@@ -21,7 +21,8 @@ public sealed class FightResultTests
         Assert.Equal(words.GetWord(UiWord.BattleWon), said[0]);
         Assert.True(result.GemsEarned > 0, "plain hits earn gems");
         Assert.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, words.GetWord(UiWord.ResultGems), result.GemsEarned), said[1]);
-        Assert.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, words.GetWord(UiWord.ResultGold), play.Player.Coin - gold), said[1]);
+        var goldLine = string.Format(System.Globalization.CultureInfo.InvariantCulture, words.GetWord(UiWord.ResultGold), play.Player.Coin - gold);
+        Assert.Equal(play.Player.Coin > gold, said[1].Contains(goldLine, StringComparison.Ordinal));
         Assert.NotNull(play.Scene.FindWithTag("Chest"));
         Assert.Contains(said[2], new[] { UiWord.ResultChest, UiWord.ResultRelicChest }.Select(words.GetWord));
 
