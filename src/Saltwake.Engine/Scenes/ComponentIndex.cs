@@ -69,7 +69,7 @@ internal sealed class ComponentIndex
 
         foreach (var c in candidates)
         {
-            if (c is T t && c.IsActiveAndEnabled)
+            if (c.m_MaybeActive && c is T t && c.IsActiveAndEnabled)
             {
                 found.Add(t);
             }
