@@ -62,6 +62,9 @@ public sealed class SceneObject
     public bool ActiveInHierarchy =>
         IsDestroyed || m_UnderDestroyed ? m_ActiveSelf && (Parent?.ActiveInHierarchy ?? true) : m_ActiveInHierarchy;
 
+    /// <summary>False only when the object is surely not active in the hierarchy (see <see cref="Component.m_MaybeActive"/>).</summary>
+    internal bool MaybeActive => m_ActiveInHierarchy || m_UnderDestroyed;
+
     /// <summary>Whether this object and its children draw in screen space (under a canvas).</summary>
     public bool IsOnCanvas => GetComponent<Canvas>() is { } canvas ? !canvas.WorldSpace : Parent?.IsOnCanvas ?? false;
 
@@ -127,6 +130,7 @@ public sealed class SceneObject
         }
 
         m_ActiveInHierarchy = active;
+        RefreshComponentsMaybeActive();
         foreach (var child in m_Children)
         {
             child.RefreshActive();
@@ -142,9 +146,18 @@ public sealed class SceneObject
         }
 
         m_UnderDestroyed = under;
+        RefreshComponentsMaybeActive();
         foreach (var child in m_Children)
         {
             child.RefreshUnderDestroyed();
+        }
+    }
+
+    private void RefreshComponentsMaybeActive()
+    {
+        foreach (var component in m_Components)
+        {
+            component.RefreshMaybeActive();
         }
     }
 

@@ -97,6 +97,7 @@ internal sealed class ComponentLifecycle
 
         component.OnDestroy();
         component.m_Removed = true;
+        component.RefreshMaybeActive();
     }
 
     public void ActivationChanged(SceneObject obj, Scheduler scheduler)
@@ -176,7 +177,7 @@ internal sealed class ComponentLifecycle
 
         foreach (var c in m_StepBuffer)
         {
-            if (c.m_Started && c.IsActiveAndEnabled)
+            if (c.m_Started && c.m_MaybeActive && c.IsActiveAndEnabled)
             {
                 c.Update();
             }
@@ -213,7 +214,7 @@ internal sealed class ComponentLifecycle
         foreach (var c in m_StartBuffer)
         {
             // An object destroyed before its first frame (a duplicate single instance) never starts.
-            if (!c.m_Started && c.m_Awoken && c.IsActiveAndEnabled && !c.SceneObject.DestroyPending)
+            if (!c.m_Started && c.m_Awoken && c.m_MaybeActive && c.IsActiveAndEnabled && !c.SceneObject.DestroyPending)
             {
                 c.m_Started = true;
                 started = true;

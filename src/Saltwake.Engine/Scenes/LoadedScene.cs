@@ -105,6 +105,9 @@ public sealed class LoadedScene
         return list;
     }
 
+    /// <summary>The first active component of type T, as <see cref="FindComponents{T}()"/> would list it first; null when none.</summary>
+    public T? FindComponent<T>() where T : class => m_Index.FindComponent<T>();
+
     /// <summary>Refills <paramref name="found"/> with the active components of type T, for callers that search every frame.</summary>
     public void FindComponents<T>(List<T> found) where T : class => m_Index.FindComponents(found);
 
