@@ -65,6 +65,8 @@ public enum UiWord
     AdRewardText,
     AdRewardSkipNote,
     PrivacyButton,
+    PrivacyNoBrowser,
+    PrivacyMissing,
     StorageSetAside,
     StorageKeptInMemory,
     StorageWriteFailed,
