@@ -7,6 +7,7 @@ namespace Game;
 public enum UiWord
 {
     TapToContinue,
+    TapToTakeGold,
     GiveUpText,
     FinalBossDown,
     MapTitle,
