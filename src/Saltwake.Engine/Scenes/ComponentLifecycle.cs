@@ -16,7 +16,8 @@ internal sealed class ComponentLifecycle
 
     /// <summary>
     /// Set whenever a component may have become ready to start (added, woken, enabled, activated or moved under
-    /// another parent); a frame in which none did skips the start pass over the components yet to start.
+    /// another parent); a frame in which none did skips the start pass over the components yet to start. After a
+    /// pass every component ready then has started, so only a change that readies one needs another.
     /// </summary>
     private bool m_StartsDue;
     private bool m_Building;
@@ -102,7 +103,12 @@ internal sealed class ComponentLifecycle
 
     public void ActivationChanged(SceneObject obj, Scheduler scheduler)
     {
-        m_StartsDue = true;
+        // Hiding readies nothing to start; the components shown are refreshed below, each telling if it is ready.
+        if (obj.ActiveInHierarchy)
+        {
+            m_StartsDue = true;
+        }
+
         if (m_Building)
         {
             return;
@@ -131,9 +137,9 @@ internal sealed class ComponentLifecycle
 
     public void RefreshEnabled(Component c)
     {
-        m_StartsDue = true;
         if (m_Building || c.SceneObjectOrNull is null)
         {
+            m_StartsDue = true;
             return;
         }
 
@@ -149,6 +155,12 @@ internal sealed class ComponentLifecycle
         }
 
         var shouldBeEnabled = c.IsActiveAndEnabled;
+        // Only a component now active and enabled can be ready to start; one turned off or hidden starts nothing.
+        if (shouldBeEnabled)
+        {
+            m_StartsDue = true;
+        }
+
         if (shouldBeEnabled && !c.m_EnabledCalled)
         {
             c.m_EnabledCalled = true;

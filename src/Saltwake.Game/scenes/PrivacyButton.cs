@@ -14,7 +14,7 @@ internal static class PrivacyButton
     public static UIButton Build(LoadedScene scene, SceneObject parent, Vector2 position, List<(UIText, UiWord)> relabelled)
     {
         var button = Button(scene, parent, "Privacy", position, new Vector2(200, 56));
-        var label = AdvertLayout.Keyed(scene, button.SceneObject, "Label", UiWord.PrivacyButton, Vector2.Zero, new Vector2(180, 34), 20);
+        var label = AdvertLayout.Keyed(scene, button.SceneObject, "Label", UiWord.PrivacyButton, new Vector2(0, -2), new Vector2(146, 34), 20);
         relabelled.Add((label, UiWord.PrivacyButton));
         var privacy = button.SceneObject.AddComponent<PrivacyPolicie>();
         button.OnClick.Add(privacy.OpenURLLegal);

@@ -16,12 +16,10 @@ internal static class VoyageMenuLayout
         var voyages = menu.SceneObject.AddComponent<VoyageMenu>();
         voyages.m_Menu = menu;
         var daily = Button(voyages, texts, buttons, "DailyVoyageButton", new Vector2(1060, 320), s_ButtonSize, "DailyVoyage", voyages.StartDaily, res);
-        TemplateKit.Image("Sun", daily.SceneObject, res.LoadSprite("Graphics/UI/Logbook/sun"), new Vector2(-118, -2), new Vector2(40, 40));
-        VoyageSummaryLayout.IconRoom(daily, 44);
+        VoyageSummaryLayout.Icon(daily, res.LoadSprite("Graphics/UI/Logbook/sun"), -112, 40);
         voyages.m_DailyBest = TemplateKit.Text("DailyBest", buttons, "", new Vector2(1060, 272), 18, new Vector2(330, 28));
         var seed = Button(voyages, texts, buttons, "SeedVoyageButton", new Vector2(1060, 420), s_ButtonSize, "SeedVoyage", voyages.ToggleSeedPanel, res);
-        TemplateKit.Image("Compass", seed.SceneObject, res.LoadSprite("Graphics/UI/Logbook/compass"), new Vector2(-118, -2), new Vector2(40, 40));
-        VoyageSummaryLayout.IconRoom(seed, 44);
+        VoyageSummaryLayout.Icon(seed, res.LoadSprite("Graphics/UI/Logbook/compass"), -112, 40);
         Button(voyages, texts, buttons, "LogbookButton", new Vector2(1060, 520), s_ButtonSize, "Logbook", voyages.OpenLogbook, res);
         // Asked when shown, so a tip speaks the language chosen since the menu was built.
         TooltipKit.Says(daily, () => voyages.Texts["TipDaily"]);
@@ -39,15 +37,15 @@ internal static class VoyageMenuLayout
         var (animator, panel) = MenuKit.PopPanel(canvas, "Seed", new Vector2(640, 365), new Vector2(520, 650), res);
         voyages.m_SeedAnimator = animator;
         MenuKit.Veil(panel, res);
-        voyages.Label(TemplateKit.Text("Title", panel, texts["SeedTitle"], new Vector2(0, -262), 30, new Vector2(460, 44), PanelKit.Gold), "SeedTitle").Weight = FontWeight.Display;
-        VoyageSummaryLayout.Ink(voyages.Label(TemplateKit.Text("Hint", panel, texts["SeedHint"], new Vector2(0, -222), 18, new Vector2(440, 46)), "SeedHint"), TextAlign.Center);
-        TemplateKit.Image("Field", panel, res.LoadSprite("Graphics/UI/Hud/timer_plate"), new Vector2(0, -168), new Vector2(320, 64));
-        voyages.m_SeedText = TemplateKit.Text("Typed", panel, "", new Vector2(0, -170), 34, new Vector2(300, 50), PanelKit.Gold);
+        voyages.Label(TemplateKit.Text("Title", panel, texts["SeedTitle"], new Vector2(0, -246), 30, new Vector2(410, 40), PanelKit.Gold), "SeedTitle").Weight = FontWeight.Display;
+        VoyageSummaryLayout.Ink(voyages.Label(TemplateKit.Text("Hint", panel, texts["SeedHint"], new Vector2(0, -210), 18, new Vector2(430, 34)), "SeedHint"), TextAlign.Center);
+        TemplateKit.Image("Field", panel, res.LoadSprite("Graphics/UI/Hud/timer_plate"), new Vector2(0, -158), new Vector2(320, 64));
+        voyages.m_SeedText = TemplateKit.Text("Typed", panel, "", new Vector2(0, -160), 34, new Vector2(300, 50), PanelKit.Gold);
 
         for (var key = 0; key < 12; key++)
         {
-            var at = new Vector2(((key % 3) - 1) * 120, -100 + ((key / 3) * 78));
-            var (name, size) = ("Key" + key, new Vector2(110, 66));
+            var at = new Vector2(((key % 3) - 1) * 128, -90 + ((key / 3) * 78));
+            var (name, size) = ("Key" + key, new Vector2(120, 66));
             if (key is 9 or 11)
             {
                 Button(voyages, texts, panel, name, at, size, key == 9 ? "Clear" : "Paste", key == 9 ? voyages.Clear : voyages.Paste, res);
