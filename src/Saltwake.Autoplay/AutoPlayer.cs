@@ -130,7 +130,7 @@ public sealed class AutoPlayer
             return true;
         }
 
-        if (scene.FindComponents<Logbook.VoyageSummary>().FirstOrDefault() is { IsShown: true, m_Continue: { } onward } && UiProbe.IsPressable(onward))
+        if (scene.FindComponent<Logbook.VoyageSummary>() is { IsShown: true, m_Continue: { } onward } && UiProbe.IsPressable(onward))
         {
             Press(onward);
             return true;
@@ -164,7 +164,7 @@ public sealed class AutoPlayer
         }
 
         // A banner waiting for a tap goes on with any tap once it listens; until then nothing under it can be done.
-        if (scene.FindComponents<AnimWin>().FirstOrDefault() is { } banner)
+        if (scene.FindComponent<AnimWin>() is { } banner)
         {
             if (!banner.m_CanActive)
             {
@@ -211,7 +211,7 @@ public sealed class AutoPlayer
         }
 
         // A tap turns a page of the intro; once on its last page, the hand-over is the intro's to do.
-        if (scene.Name == SaltwakeGame.IntroScene && scene.FindComponents<IntroManager>().FirstOrDefault() is { } intro
+        if (scene.Name == SaltwakeGame.IntroScene && scene.FindComponent<IntroManager>() is { } intro
             && intro.CurrentSlide >= 0)
         {
             TapScreen(SceneKit.CanvasCenter);

@@ -17,7 +17,7 @@ public static class ScreenshotMoments
             && intro.GetComponentInChildren<AnimWin>() is { m_CanActive: true } && intro.GetComponentInChildren<Popup>() is { play: false },
         ["fight-result"] = _ => Fight.FightManager.Instance?.m_Result?.m_Notice is { ActiveInHierarchy: true } notice
             && notice.GetComponent<Animator>() is { NormalizedTime: > 0.3f },
-        ["gold"] = _ => TreasureManager.Instance is { m_CanvasGold: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_GoldButton),
+        ["gold"] = _ => GoldShown() && TreasureManager.Instance!.m_GoldAnimator is { CurrentState: "idle" },
         ["relics"] = _ => TreasureManager.Instance is { m_CanvasRelics: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_FirstRelicButton),
         ["choice"] = _ => TreasureManager.Instance is { m_ChoicePanel: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_ButtonPannel[0]),
         ["shop"] = _ => InterfaceShop.Instance is { m_DialogueLuck: { ActiveInHierarchy: true } } shop && Typed(shop.m_DialogueLuck) && Uncovered(),
@@ -166,7 +166,11 @@ public static class ScreenshotMoments
     public static readonly IReadOnlyDictionary<string, Func<LoadedScene, bool>> HoldPlay = new Dictionary<string, Func<LoadedScene, bool>>(StringComparer.Ordinal)
     {
         ["tooltip-relic"] = RelicsOffered,
+        ["gold"] = _ => GoldShown(),
     };
+
+    private static bool GoldShown() =>
+        TreasureManager.Instance is { m_CanvasGold: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_GoldButton);
 
     private static bool RelicsOffered(LoadedScene scene) =>
         TreasureManager.Instance is { m_CanvasRelics: { ActiveInHierarchy: true } } t && UiProbe.IsPressable(t.m_FirstRelicButton)

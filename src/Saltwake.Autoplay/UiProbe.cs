@@ -26,7 +26,7 @@ internal static class UiProbe
     /// guide's own touch area over the captain, which hands the touch over.
     /// </summary>
     public static Collider2D? DragStart(LoadedScene scene) =>
-        scene.FindComponents<EnableDragAndDrop>().FirstOrDefault()?.GetComponent<Collider2D>()
+        scene.FindComponent<EnableDragAndDrop>()?.GetComponent<Collider2D>()
         ?? (global::Tutorial.Instance is { IsGuiding: true } guide && guide.Exists() ? guide.GetComponent<Collider2D>() : null);
 
     public static bool IsPressable(UIButton? button) =>

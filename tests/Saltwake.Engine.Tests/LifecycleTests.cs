@@ -190,6 +190,52 @@ public class LifecycleTests
         Assert.Equal(["c.Start", "c.Update"], journal.Entries.Where(e => e is "c.Start" or "c.Update"));
     }
 
+    [Theory]
+    [InlineData("object shown")]
+    [InlineData("parent shown")]
+    [InlineData("moved under a shown parent")]
+    [InlineData("component enabled")]
+    [InlineData("enabled while hidden, then parent shown")]
+    public void A_started_component_shown_by_an_earlier_frame_step_steps_in_that_same_frame(string how)
+    {
+        var journal = new Journal();
+        Probe? probe = null;
+        Action? show = null;
+        using var host = TestScene.Load(scene =>
+        {
+            var shower = scene.Create("shower").AddComponent<Shower>();
+            var shown = scene.Create("shown");
+            var parent = scene.Create("parent");
+            probe = Probe.On(scene.Create("p", parent), journal);
+            shower.m_Show = () => show!();
+        });
+        host.Step();
+        var obj = probe!.SceneObject;
+        var parent = obj.Parent!;
+        Action hide;
+        (hide, show) = how switch
+        {
+            "object shown" => (() => obj.SetActive(false), () => obj.SetActive(true)),
+            "parent shown" => (() => parent.SetActive(false), () => parent.SetActive(true)),
+            "moved under a shown parent" => (() => parent.SetActive(false), () => obj.SetParent(host.Scene.FindByName("shown"))),
+            "enabled while hidden, then parent shown" => (() =>
+            {
+                parent.SetActive(false);
+                probe.Enabled = false;
+                probe.Enabled = true;
+            }, () => parent.SetActive(true)),
+            _ => ((Action)(() => probe.Enabled = false), (Action)(() => probe.Enabled = true)),
+        };
+        hide();
+        host.Step(2);
+        journal.Clear();
+
+        host.Scene.FindByName("shower")!.GetComponent<Shower>()!.m_Armed = true;
+        host.Step();
+
+        Assert.Contains("p.Update", journal.Entries);
+    }
+
     /// <summary>Counts its frames; a subclass that adds nothing keeps the step.</summary>
     private class CountingStep : Component
     {
@@ -225,6 +271,22 @@ public class LifecycleTests
             Instantiate(m_Template, Vector2.Zero);
             m_Template = null;
             m_Journal?.Add("spawned");
+        }
+    }
+
+    /// <summary>Once armed, shows something during its frame step, before the later components step.</summary>
+    private sealed class Shower : Component
+    {
+        public Action? m_Show;
+        public bool m_Armed;
+
+        protected internal override void Update()
+        {
+            if (m_Armed)
+            {
+                m_Armed = false;
+                m_Show?.Invoke();
+            }
         }
     }
 }

@@ -112,6 +112,7 @@ public class SceneTests
         host.Scene.FindComponents(found);
         Assert.Equal([counters[2]], found);
         Assert.Equal(found, host.Scene.FindComponents<FrameCounter>());
+        Assert.Same(counters[2], host.Scene.FindComponent<FrameCounter>());
 
         counters[0].Enabled = true;
         counters[2].DestroySelf();
@@ -121,6 +122,8 @@ public class SceneTests
         host.Step();
         Assert.Equal([counters[0]], host.Scene.FindComponents<FrameCounter>());
         Assert.Empty(host.Scene.FindComponents<UnusedComponent>());
+        Assert.Null(host.Scene.FindComponent<UnusedComponent>());
+        Assert.Same(counters[0], host.Scene.FindComponent<FrameCounter>());
         Assert.Equal([typeof(Probe), typeof(FrameCounter)], host.Scene.FindComponents<Component>().Select(c => c.GetType()));
     }
 

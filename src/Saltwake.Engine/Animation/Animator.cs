@@ -35,7 +35,8 @@ public sealed class Animator : Component
 
     public void SetBool(string name, bool value) => m_Bools[name] = value;
 
-    public bool GetBool(string name) => m_Bools.TryGetValue(name, out var v) && v;
+    // Most animators never set a boolean, and every frame's transitions ask: an empty table answers without hashing.
+    public bool GetBool(string name) => m_Bools.Count > 0 && m_Bools.TryGetValue(name, out var v) && v;
 
     /// <summary>Back to the initial state with every parameter cleared.</summary>
     public void Rebind()

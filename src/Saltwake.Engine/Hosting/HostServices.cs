@@ -20,11 +20,14 @@ public sealed class HostServices
         }
     }
 
-    public T GetOrAdd<T>(Func<T> create) where T : class
+    public T GetOrAdd<T>(Func<T> create) where T : class => GetOrAdd(create, static make => make());
+
+    /// <summary>As <see cref="GetOrAdd{T}(Func{T})"/>, with what the maker needs handed to it: asked every frame, it makes no closure.</summary>
+    public T GetOrAdd<T, TState>(TState state, Func<TState, T> create) where T : class
     {
         if (Get<T>() is not { } service)
         {
-            service = create();
+            service = create(state);
             m_Services[typeof(T)] = service;
         }
 

@@ -21,6 +21,12 @@ public abstract class Component
     internal bool m_Started;
     internal bool m_EnabledCalled;
     internal bool m_Removed;
+
+    /// <summary>
+    /// False only when the component is surely not active and enabled, kept by its object as its activity changes:
+    /// the frame passes over the components of hidden objects without reading their objects.
+    /// </summary>
+    internal bool m_MaybeActive;
     private bool m_Enabled = true;
     private SceneObject? m_Owner;
 
@@ -39,7 +45,14 @@ public abstract class Component
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject => m_Owner ?? throw new InvalidOperationException("Component is not attached.");
 
-    internal void Attach(SceneObject owner) => m_Owner = owner;
+    internal void Attach(SceneObject owner)
+    {
+        m_Owner = owner;
+        RefreshMaybeActive();
+    }
+
+    // A removed component no longer hears of its object's changes, so it is never ruled out.
+    internal void RefreshMaybeActive() => m_MaybeActive = m_Removed || (m_Enabled && m_Owner is { MaybeActive: true });
 
     /// <summary>The owner while attached; null once the component was removed.</summary>
     internal SceneObject? SceneObjectOrNull => m_Removed ? null : m_Owner;
@@ -55,6 +68,8 @@ public abstract class Component
             }
 
             m_Enabled = value;
+            RefreshMaybeActive();
+            m_Owner?.LayoutChanged();
             // A component not yet attached only records the flag; attaching applies it.
             m_Owner?.Scene?.RefreshEnabled(this);
         }

@@ -8,6 +8,7 @@ public sealed class SceneObject
     private readonly List<SceneObject> m_Children = [];
     private readonly List<Component> m_Components = [];
     private bool m_ActiveSelf = true;
+    private int m_SortingOrder;
 
     // Activity in the hierarchy, kept by SetActive and SetParent: every component's frame step asks for it.
     private bool m_ActiveInHierarchy = true;
@@ -31,7 +32,11 @@ public sealed class SceneObject
     public AnimPose Pose { get; set; } = AnimPose.Identity;
 
     /// <summary>Draw order among world objects and among siblings on a canvas; higher is drawn later (on top).</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => m_SortingOrder;
+        set => LayoutField.Set(ref m_SortingOrder, value, this);
+    }
 
     public SceneObject? Parent { get; private set; }
 
@@ -56,6 +61,9 @@ public sealed class SceneObject
     /// <summary>Active and under active parents; an object taken out of the tree by destruction asks its parents again.</summary>
     public bool ActiveInHierarchy =>
         IsDestroyed || m_UnderDestroyed ? m_ActiveSelf && (Parent?.ActiveInHierarchy ?? true) : m_ActiveInHierarchy;
+
+    /// <summary>False only when the object is surely not active in the hierarchy (see <see cref="Component.m_MaybeActive"/>).</summary>
+    internal bool MaybeActive => m_ActiveInHierarchy || m_UnderDestroyed;
 
     /// <summary>Whether this object and its children draw in screen space (under a canvas).</summary>
     public bool IsOnCanvas => GetComponent<Canvas>() is { } canvas ? !canvas.WorldSpace : Parent?.IsOnCanvas ?? false;
@@ -87,6 +95,7 @@ public sealed class SceneObject
 
         var wasActive = ActiveInHierarchy;
         m_ActiveSelf = active;
+        LayoutChanged();
         RefreshActive();
         if (wasActive != ActiveInHierarchy)
         {
@@ -97,9 +106,11 @@ public sealed class SceneObject
     public void SetParent(SceneObject? parent, bool keepWorldPosition = false)
     {
         var world = Position;
+        LayoutChanged();
         Parent?.m_Children.Remove(this);
         Parent = parent;
         parent?.m_Children.Add(this);
+        LayoutChanged();
         RefreshUnderDestroyed();
         RefreshActive();
         Scene?.OnParentChanged();
@@ -119,6 +130,7 @@ public sealed class SceneObject
         }
 
         m_ActiveInHierarchy = active;
+        RefreshComponentsMaybeActive();
         foreach (var child in m_Children)
         {
             child.RefreshActive();
@@ -134,9 +146,18 @@ public sealed class SceneObject
         }
 
         m_UnderDestroyed = under;
+        RefreshComponentsMaybeActive();
         foreach (var child in m_Children)
         {
             child.RefreshUnderDestroyed();
+        }
+    }
+
+    private void RefreshComponentsMaybeActive()
+    {
+        foreach (var component in m_Components)
+        {
+            component.RefreshMaybeActive();
         }
     }
 
@@ -146,12 +167,14 @@ public sealed class SceneObject
     {
         component.Attach(this);
         m_Components.Add(component);
+        LayoutChanged();
         Scene?.OnComponentAdded(component);
         return component;
     }
 
     internal void RemoveComponent(Component component)
     {
+        PickingChanged();
         if (m_Components.Remove(component))
         {
             Scene?.OnComponentRemoved(component);
@@ -261,7 +284,46 @@ public sealed class SceneObject
         }
     }
 
-    internal void RemoveChild(SceneObject child) => m_Children.Remove(child);
+    internal void RemoveChild(SceneObject child)
+    {
+        m_Children.Remove(child);
+        LayoutChanged();
+    }
+
+    /// <summary>
+    /// Tells the scene that something which decides what catches the pointer changed here (activity, parent,
+    /// components, order, transform or a widget's size). Only trees under an interface canvas catch the pointer, so
+    /// the world moving tells nothing. An object put under a scene's tree by hand, without the scene's own Add, has
+    /// no scene of its own yet: its parents tell.
+    /// </summary>
+    internal void LayoutChanged()
+    {
+        var root = this;
+        var scene = Scene;
+        while (root.Parent is { } parent)
+        {
+            root = parent;
+            scene ??= root.Scene;
+        }
+
+        if (scene is not null && root.GetComponent<Canvas>() is { WorldSpace: false })
+        {
+            scene.LayoutVersion++;
+        }
+    }
+
+    /// <summary>Tells the scene that what catches the pointer may have changed, wherever this object is.</summary>
+    internal void PickingChanged()
+    {
+        for (var o = this; o is not null; o = o.Parent)
+        {
+            if (o.Scene is { } scene)
+            {
+                scene.LayoutVersion++;
+                return;
+            }
+        }
+    }
 
     public override string ToString() => Name;
 }

@@ -7,14 +7,30 @@ public sealed class Transform
 {
     private readonly SceneObject m_Owner;
 
+    private Vector2 m_LocalPosition;
+    private Vector2 m_LocalScale = Vector2.One;
+    private float m_LocalRotation;
+
     internal Transform(SceneObject owner) => m_Owner = owner;
 
-    public Vector2 LocalPosition { get; set; }
+    public Vector2 LocalPosition
+    {
+        get => m_LocalPosition;
+        set => LayoutField.Set(ref m_LocalPosition, value, m_Owner);
+    }
 
-    public Vector2 LocalScale { get; set; } = Vector2.One;
+    public Vector2 LocalScale
+    {
+        get => m_LocalScale;
+        set => LayoutField.Set(ref m_LocalScale, value, m_Owner);
+    }
 
     /// <summary>Rotation in degrees, clockwise on screen (y grows downward).</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => m_LocalRotation;
+        set => LayoutField.Set(ref m_LocalRotation, value, m_Owner);
+    }
 
     public Vector2 Position
     {

@@ -25,8 +25,11 @@ public sealed class PlatformInfo
 
     public string PackageIdentifier { get; init; } = "com.saltwake.game";
 
-    /// <summary>Opens an address in the browser; the front end supplies it, headless it only records.</summary>
-    public Action<Uri>? UrlOpener { get; set; }
+    /// <summary>
+    /// Opens an address in the browser, false when no browser could be started; the front end supplies it,
+    /// headless it only records.
+    /// </summary>
+    public Func<Uri, bool>? UrlOpener { get; set; }
 
     public List<Uri> OpenedUrls { get; } = [];
 
@@ -59,7 +62,7 @@ public sealed class PlatformInfo
 
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Opens http(s) addresses only, so a stored value can never run a program.</summary>
+    /// <summary>Opens http(s) addresses only, so a stored value can never run a program; false when not opened.</summary>
     public bool OpenUrl(string address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
@@ -67,11 +70,10 @@ public sealed class PlatformInfo
             return false;
         }
 
-        Open(uri);
-        return true;
+        return Open(uri);
     }
 
-    /// <summary>Opens a page shipped with the game (an existing file) in the browser.</summary>
+    /// <summary>Opens a page shipped with the game (an existing file) in the browser; false when it is not there or no browser started.</summary>
     public bool OpenLocalPage(string file)
     {
         if (!Path.IsPathFullyQualified(file) || !File.Exists(file))
@@ -79,13 +81,12 @@ public sealed class PlatformInfo
             return false;
         }
 
-        Open(new Uri(file));
-        return true;
+        return Open(new Uri(file));
     }
 
-    private void Open(Uri uri)
+    private bool Open(Uri uri)
     {
         OpenedUrls.Add(uri);
-        UrlOpener?.Invoke(uri);
+        return UrlOpener?.Invoke(uri) ?? true;
     }
 }

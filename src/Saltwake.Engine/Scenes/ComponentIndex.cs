@@ -58,21 +58,40 @@ internal sealed class ComponentIndex
     public void FindComponents<T>(List<T> found) where T : class
     {
         found.Clear();
-        // The components of a sealed type are exactly those of its own list, which keeps the scene's order.
-        var candidates = !typeof(T).IsSealed ? m_Components
-            : m_OfType.TryGetValue(typeof(T), out var ofType) ? ofType
-            : null;
-        if (candidates is null)
+        if (Candidates<T>() is not { } candidates)
         {
             return;
         }
 
         foreach (var c in candidates)
         {
-            if (c is T t && c.IsActiveAndEnabled)
+            if (c.m_MaybeActive && c is T t && c.IsActiveAndEnabled)
             {
                 found.Add(t);
             }
         }
     }
+
+    /// <summary>The first active component of type T in creation order, or null.</summary>
+    public T? FindComponent<T>() where T : class
+    {
+        if (Candidates<T>() is { } candidates)
+        {
+            foreach (var c in candidates)
+            {
+                if (c.m_MaybeActive && c is T t && c.IsActiveAndEnabled)
+                {
+                    return t;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    // The components of a sealed type are exactly those of its own list, which keeps the scene's order.
+    private List<Component>? Candidates<T>() =>
+        !typeof(T).IsSealed ? m_Components
+        : m_OfType.TryGetValue(typeof(T), out var ofType) ? ofType
+        : null;
 }

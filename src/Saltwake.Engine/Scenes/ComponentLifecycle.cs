@@ -16,7 +16,8 @@ internal sealed class ComponentLifecycle
 
     /// <summary>
     /// Set whenever a component may have become ready to start (added, woken, enabled, activated or moved under
-    /// another parent); a frame in which none did skips the start pass over the components yet to start.
+    /// another parent); a frame in which none did skips the start pass over the components yet to start. After a
+    /// pass every component ready then has started, so only a change that readies one needs another.
     /// </summary>
     private bool m_StartsDue;
     private bool m_Building;
@@ -97,11 +98,17 @@ internal sealed class ComponentLifecycle
 
         component.OnDestroy();
         component.m_Removed = true;
+        component.RefreshMaybeActive();
     }
 
     public void ActivationChanged(SceneObject obj, Scheduler scheduler)
     {
-        m_StartsDue = true;
+        // Hiding readies nothing to start; the components shown are refreshed below, each telling if it is ready.
+        if (obj.ActiveInHierarchy)
+        {
+            m_StartsDue = true;
+        }
+
         if (m_Building)
         {
             return;
@@ -130,9 +137,9 @@ internal sealed class ComponentLifecycle
 
     public void RefreshEnabled(Component c)
     {
-        m_StartsDue = true;
         if (m_Building || c.SceneObjectOrNull is null)
         {
+            m_StartsDue = true;
             return;
         }
 
@@ -148,6 +155,12 @@ internal sealed class ComponentLifecycle
         }
 
         var shouldBeEnabled = c.IsActiveAndEnabled;
+        // Only a component now active and enabled can be ready to start; one turned off or hidden starts nothing.
+        if (shouldBeEnabled)
+        {
+            m_StartsDue = true;
+        }
+
         if (shouldBeEnabled && !c.m_EnabledCalled)
         {
             c.m_EnabledCalled = true;
@@ -176,7 +189,7 @@ internal sealed class ComponentLifecycle
 
         foreach (var c in m_StepBuffer)
         {
-            if (c.m_Started && c.IsActiveAndEnabled)
+            if (c.m_Started && c.m_MaybeActive && c.IsActiveAndEnabled)
             {
                 c.Update();
             }
@@ -213,7 +226,7 @@ internal sealed class ComponentLifecycle
         foreach (var c in m_StartBuffer)
         {
             // An object destroyed before its first frame (a duplicate single instance) never starts.
-            if (!c.m_Started && c.m_Awoken && c.IsActiveAndEnabled && !c.SceneObject.DestroyPending)
+            if (!c.m_Started && c.m_Awoken && c.m_MaybeActive && c.IsActiveAndEnabled && !c.SceneObject.DestroyPending)
             {
                 c.m_Started = true;
                 started = true;

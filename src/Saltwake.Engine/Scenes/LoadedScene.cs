@@ -31,6 +31,12 @@ public sealed class LoadedScene
 
     public IReadOnlyList<SceneObject> Roots => m_Roots;
 
+    /// <summary>Grows at every change that can move what catches the pointer (see <see cref="SceneObject.LayoutChanged"/>).</summary>
+    internal long LayoutVersion { get; set; }
+
+    /// <summary>The last pick of the interface, kept while the pointer and the layout stay as they were.</summary>
+    internal WidgetPick? LastPick { get; set; }
+
     /// <summary>The colour of the light on the world: the renderer tints the world's sprites by it, not the interface.</summary>
     public Rgba AmbientLight { get; set; } = Rgba.White;
 
@@ -59,6 +65,7 @@ public sealed class LoadedScene
     /// <summary>Puts an object tree into the scene; its components get their creation step at once.</summary>
     public void Add(SceneObject obj, SceneObject? parent = null)
     {
+        LayoutVersion++;
         if (parent is null)
         {
             m_Roots.Add(obj);
@@ -98,6 +105,9 @@ public sealed class LoadedScene
         return list;
     }
 
+    /// <summary>The first active component of type T, as <see cref="FindComponents{T}()"/> would list it first; null when none.</summary>
+    public T? FindComponent<T>() where T : class => m_Index.FindComponent<T>();
+
     /// <summary>Refills <paramref name="found"/> with the active components of type T, for callers that search every frame.</summary>
     public void FindComponents<T>(List<T> found) where T : class => m_Index.FindComponents(found);
 
@@ -117,6 +127,7 @@ public sealed class LoadedScene
 
     internal void AdoptPersistent(SceneObject obj)
     {
+        LayoutVersion++;
         m_Roots.Add(obj);
         obj.Walk(o =>
         {
@@ -130,6 +141,7 @@ public sealed class LoadedScene
 
     internal void DetachPersistent(SceneObject obj)
     {
+        LayoutVersion++;
         m_Roots.Remove(obj);
         obj.Walk(o =>
         {
@@ -175,7 +187,11 @@ public sealed class LoadedScene
         }
     }
 
-    internal void RemoveRoot(SceneObject obj) => m_Roots.Remove(obj);
+    internal void RemoveRoot(SceneObject obj)
+    {
+        LayoutVersion++;
+        m_Roots.Remove(obj);
+    }
 
     internal void Untrack(Component c)
     {

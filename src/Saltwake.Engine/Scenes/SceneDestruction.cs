@@ -84,6 +84,7 @@ internal sealed class SceneDestruction(LoadedScene scene)
 
             o.IsDestroyed = true;
         });
+        scene.LayoutVersion++;
 
         if (obj.Parent is { } parent)
         {

@@ -5,12 +5,23 @@ namespace Saltwake.Engine;
 /// <summary>An interface element: a rectangle centred on its object, in canvas pixels.</summary>
 public abstract class Widget : Component
 {
-    public Vector2 Size { get; set; } = new(100, 40);
+    private Vector2 m_Size = new(100, 40);
+    private bool m_RaycastTarget = true;
+
+    public Vector2 Size
+    {
+        get => m_Size;
+        set => LayoutField.Set(ref m_Size, value, SceneObjectOrNull);
+    }
 
     public Rgba Color { get; set; } = Rgba.White;
 
     /// <summary>Whether the element catches the pointer (and hides the world below from taps).</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => m_RaycastTarget;
+        set => LayoutField.Set(ref m_RaycastTarget, value, SceneObjectOrNull);
+    }
 
     public (Vector2 Min, Vector2 Max) ScreenRect()
     {

@@ -8,6 +8,19 @@ internal static class WidgetPicking
     /// <summary>The top-most interface element under a canvas point that catches the pointer.</summary>
     public static Widget? Top(LoadedScene scene, Vector2 screen)
     {
+        // A pointer at rest over an interface that did not change picks what it picked: a hover asks every frame.
+        if (scene.LastPick is { } last && last.Version == scene.LayoutVersion && last.At == screen)
+        {
+            return last.Widget;
+        }
+
+        var top = Pick(scene, screen);
+        scene.LastPick = new WidgetPick(screen, scene.LayoutVersion, top);
+        return top;
+    }
+
+    private static Widget? Pick(LoadedScene scene, Vector2 screen)
+    {
         Widget? top = null;
         var topCanvas = int.MinValue;
         var roots = scene.Roots;
@@ -64,3 +77,6 @@ internal static class WidgetPicking
         return childHit ?? hit;
     }
 }
+
+/// <summary>What a canvas point picked, and the layout version it was picked in.</summary>
+internal readonly record struct WidgetPick(Vector2 At, long Version, Widget? Widget);

@@ -42,7 +42,7 @@ public sealed class RateManager : Component
         Host.Prefs.SetInt(RateKey, 1);
         if (!Host.Platform.OpenUrl(m_StorePage))
         {
-            Host.Log.Write("Rate page not opened: " + m_StorePage + " is not a web address");
+            Host.Log.Write("Rate page not opened: " + m_StorePage);
         }
     }
 }

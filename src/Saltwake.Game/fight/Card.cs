@@ -79,6 +79,12 @@ public sealed class Card : Component
 
     private bool CardRuleHolds(PAManager pa)
     {
+        // Once the last enemy falls nothing is left to spend gems on: a shield would drop at the next fight's start.
+        if (Fight.FightManager.Instance is not { HasFoe: true })
+        {
+            return false;
+        }
+
         if (m_IsDefenseCard && (PlayerData.Instance?.Defense ?? 0) > 0)
         {
             return false;

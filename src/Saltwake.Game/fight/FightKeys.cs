@@ -13,10 +13,12 @@ namespace Fight;
 public sealed class FightKeys : Component
 {
     private static readonly Key[] s_CardKeys = [Key.One, Key.Two, Key.Three, Key.Four];
+    private static readonly List<EnnemyClass> s_NoTargets = [];
 
     /// <summary>The marker over the enemy Enter would attack.</summary>
     public SceneObject? m_Marker;
 
+    private readonly List<EnnemyClass> m_Targets = [];
     private int m_Selected;
 
     public EnnemyClass? Selected { get; private set; }
@@ -38,7 +40,7 @@ public sealed class FightKeys : Component
         var fight = FightManager.Instance;
         var free = FocusScope.Front(Scene) is null && PanelQueue.Of(Scene) is not { IsBusy: true } && InventoryUI.Instance is not { IsActive: true } &&
             Interfaces.RelicListManager.Instance is not { IsOpen: true };
-        var targets = free && fight is not null ? Targets(fight) : [];
+        var targets = free && fight is not null ? Targets(fight) : s_NoTargets;
         Select(targets, input);
         if (targets.Count == 0)
         {
@@ -104,11 +106,27 @@ public sealed class FightKeys : Component
     private bool CanToggleBag(InventoryUI bag) =>
         bag.IsActive || (FocusScope.Front(Scene) is null && PanelQueue.Of(Scene) is not { IsBusy: true });
 
-    /// <summary>The enemies that can be struck now, left to right.</summary>
-    private static List<EnnemyClass> Targets(FightManager fight) =>
-        [.. fight.Ennemy
-            .Where(e => e.Exists() && e.m_IsAlive && e.Life > 0 && e.GetComponent<Collider2D>() is { IsActiveAndEnabled: true })
-            .OrderBy(e => e.SceneObject.Position.X)];
+    /// <summary>The enemies that can be struck now, left to right (those level keep their order), in a list kept between frames.</summary>
+    private List<EnnemyClass> Targets(FightManager fight)
+    {
+        m_Targets.Clear();
+        foreach (var e in fight.Ennemy)
+        {
+            if (e.Exists() && e.m_IsAlive && e.Life > 0 && e.GetComponent<Collider2D>() is { IsActiveAndEnabled: true })
+            {
+                var x = e.SceneObject.Position.X;
+                var at = m_Targets.Count;
+                while (at > 0 && m_Targets[at - 1].SceneObject.Position.X > x)
+                {
+                    at--;
+                }
+
+                m_Targets.Insert(at, e);
+            }
+        }
+
+        return m_Targets;
+    }
 
     private void Select(List<EnnemyClass> targets, InputState input)
     {

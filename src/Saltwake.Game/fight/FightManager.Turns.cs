@@ -272,6 +272,9 @@ public sealed partial class FightManager
 
     public bool CheckIfWin() => !m_Ennemy.Exists(e => e.Exists());
 
+    /// <summary>Whether an enemy still stands to be fought: the fight cards are played only then.</summary>
+    public bool HasFoe => m_Ennemy.Exists(e => e.Exists() && e.m_IsAlive);
+
     public void CheckIfNewTable()
     {
         m_NbTable -= 1;

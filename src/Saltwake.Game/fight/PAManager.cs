@@ -119,9 +119,10 @@ public sealed class PAManager : Component
 
     public void InCreasePa(int increaseNumber)
     {
+        // Never past the maximum: the guide's two gems on top of one earned would light a card the row cannot show.
         if (m_PA < m_MaxPA)
         {
-            m_PA += increaseNumber;
+            m_PA = Math.Min(m_PA + increaseNumber, m_MaxPA);
         }
     }
 

@@ -80,7 +80,7 @@ public sealed partial class GameManager
         Time.TimeScale = 1f;
 
         // The voyage's summary first, when the scene has one; the mission screen follows it.
-        if (finished is not null && Scene.FindComponents<Game.Logbook.VoyageSummary>().FirstOrDefault() is { } summary)
+        if (finished is not null && Scene.FindComponent<Game.Logbook.VoyageSummary>() is { } summary)
         {
             summary.Show(finished, LeaveForMissions);
             return;

@@ -1,5 +1,6 @@
 using ActionPoint;
 using Game;
+using Item;
 using Saltwake.Engine;
 
 /// <summary>
@@ -140,8 +141,13 @@ public sealed class SaveManager : Component
         AudioManager.instance?.SwitchFightSong(indexCarte - 1);
     }
 
-    /// <summary>The map stage to save: the chart's, or the stage saved last when the scene has no chart.</summary>
-    private int MapStage => CarteManager.instance.Exists() ? CarteManager.instance.GetIndexMap() : Host.Prefs.GetInt("IndexCarte");
+    /// <summary>
+    /// The map stage to save: the chart's, one further in the shop after a boss (the level saved is already the next
+    /// stage's), or the stage saved last when the scene has no chart.
+    /// </summary>
+    private int MapStage => CarteManager.instance.Exists()
+        ? CarteManager.instance.GetIndexMap() + (TreasureManager.Instance is { StageAhead: true } ? 1 : 0)
+        : Host.Prefs.GetInt("IndexCarte");
 
     /// <summary>The chart of a continued run shows the ship at its saved stage and stays hidden over the island.</summary>
     private static void RestoreMap(int indexCarte)

@@ -24,6 +24,9 @@ public sealed class LogbookPages : Component
 
     public UIText? m_RunsTitle;
     public UIText[] m_RunRows = [];
+
+    /// <summary>Where the list stands, on its page, while no voyage is written down.</summary>
+    public UIText? m_NoRuns;
     public UIButton[] m_RunButtons = [];
     public UIText? m_RunsPage;
     public UIText? m_RunTitle;
@@ -67,6 +70,7 @@ public sealed class LogbookPages : Component
             m_Filled = true;
             FillStats();
             m_Listed = [.. History.Runs.AsEnumerable().Reverse().Take(ListedRuns)];
+            m_NoRuns?.SceneObject.SetActive(m_Listed.Count == 0);
             ShowRunPage(0);
             PickRun(0);
             FillCompendium();
@@ -93,7 +97,7 @@ public sealed class LogbookPages : Component
         if (m_Picked is not { } run)
         {
             m_RunTitle?.Text = "";
-            m_RunDetails?.Text = History.Runs.Count == 0 ? Texts["NoRuns"] : "";
+            m_RunDetails?.Text = "";
             m_RunKiller?.SceneObject.SetActive(false);
             m_RunRelics?.Show([]);
             return;

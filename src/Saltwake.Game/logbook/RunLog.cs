@@ -27,7 +27,7 @@ public sealed class RunLog
     /// <summary>The run that ended last while the game ran, for the end-of-run summary.</summary>
     public RunRecord? LastFinished { get; private set; }
 
-    public static RunLog Of(EngineHost host) => host.Services.GetOrAdd(() => new RunLog(host));
+    public static RunLog Of(EngineHost host) => host.Services.GetOrAdd(host, static h => new RunLog(h));
 
     /// <summary>A new run on <paramref name="seed"/>; a run still open is closed as abandoned first.</summary>
     public RunRecord Begin(int seed, string? daily)

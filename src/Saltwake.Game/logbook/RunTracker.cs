@@ -34,7 +34,7 @@ public sealed class RunTracker : Component
             return;
         }
 
-        if (host.Scenes.Active?.FindComponents<RunTracker>().FirstOrDefault() is { } tracker)
+        if (host.Scenes.Active?.FindComponent<RunTracker>() is { } tracker)
         {
             tracker.Follow(run);
         }

@@ -21,18 +21,40 @@ public sealed class VoyageMenu : Component
     /// <summary>The digit keys of the keyboard's top row, 0 to 9, for typing a seed.</summary>
     private static readonly Key[] s_DigitKeys = [Key.Zero, Key.One, Key.Two, Key.Three, Key.Four, Key.Five, Key.Six, Key.Seven, Key.Eight, Key.Nine];
 
+    /// <summary>The labels of the logbook's wording, by key, filled again when the language changes.</summary>
+    private readonly List<(UIText Text, string Key)> m_Labels = [];
+
+    private LogbookTexts? m_Texts;
     private string m_Typed = "";
     private bool m_SeedOpen;
 
     public string Typed => m_Typed;
 
+    /// <summary>The logbook's wording in the language in use.</summary>
+    public LogbookTexts Texts => m_Texts ??= LogbookTexts.For(Host);
+
+    /// <summary>Fills <paramref name="text"/> with the wording of <paramref name="key"/> again at each change of language.</summary>
+    public UIText Label(UIText text, string key)
+    {
+        m_Labels.Add((text, key));
+        return text;
+    }
+
+    /// <summary>Every label, tooltip and the day's best in the language just chosen.</summary>
+    public void Relabel()
+    {
+        m_Texts = LogbookTexts.For(Host);
+        foreach (var (text, key) in m_Labels)
+        {
+            text.Text = m_Texts[key];
+        }
+
+        ShowDailyBest();
+    }
+
     protected override void Start()
     {
-        var texts = LogbookTexts.For(Host);
-        var today = VoyageSeed.DateText(VoyageSeed.Today(Host));
-        m_DailyBest?.Text = RunLog.Of(Host).History.DailyBests.TryGetValue(today, out var best)
-            ? texts.Format("DailyBest", $"{texts.Result(best.Result)}, {texts.Format("Level", best.Level)}")
-            : texts["DailyNone"];
+        Relabel();
         Show();
     }
 
@@ -118,6 +140,14 @@ public sealed class VoyageMenu : Component
     {
         Host.Prefs.SetInt(RunKeys.Continu, 0);
         m_Menu?.StartGame();
+    }
+
+    private void ShowDailyBest()
+    {
+        var today = VoyageSeed.DateText(VoyageSeed.Today(Host));
+        m_DailyBest?.Text = RunLog.Of(Host).History.DailyBests.TryGetValue(today, out var best)
+            ? Texts.Format("DailyBest", $"{Texts.Result(best.Result)}, {Texts.Format("Level", best.Level)}")
+            : Texts["DailyNone"];
     }
 
     private void Show()

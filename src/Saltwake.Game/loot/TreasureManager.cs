@@ -54,8 +54,23 @@ public sealed class TreasureManager : Component, ITreasureStep
     private readonly List<Relic> m_Copies = [];
     private bool m_GoldTaken;
     private bool m_RelicTaken;
+    private bool m_ShopAfterBoss;
 
-    public bool Boss { get => m_IsBoss; set => m_IsBoss = value; }
+    public bool Boss
+    {
+        get => m_IsBoss;
+        set
+        {
+            m_IsBoss = value;
+            m_ShopAfterBoss = false;
+        }
+    }
+
+    /// <summary>
+    /// The shop after a boss has taken the run past the boss's level while the chart still shows the boss's stage:
+    /// the chart sails on only when the shop is left, yet the run already stands on the next stage.
+    /// </summary>
+    public bool StageAhead => m_IsBoss && m_ShopAfterBoss;
 
     public bool AdAdd { get => m_AddAd; set => m_AddAd = value; }
 
@@ -527,6 +542,7 @@ public sealed class TreasureManager : Component, ITreasureStep
         if (GameManager.Instance.Exists())
         {
             GameManager.Instance.CurrentLevel += 1;
+            m_ShopAfterBoss = m_IsBoss;
         }
 
         Host.Platform.TidyMemory();

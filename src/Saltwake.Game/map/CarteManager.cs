@@ -93,12 +93,6 @@ public sealed class CarteManager : Component
     {
         FeedBackManager.Instance?.FadeScreen(true, 0f);
         indexMap += 1;
-        // Leaving the shop saved the run before this reveal: the saved stage follows, so a continued run is on this stage.
-        if (Host.Prefs.GetInt("Continu") != 0)
-        {
-            Host.Prefs.SetInt("IndexCarte", indexMap);
-        }
-
         // The boss's song gives way to the new stage's, whether its first island is a fight or an event.
         AudioManager.instance?.FollowStage(indexMap);
         yield return new WaitForSeconds(RevealDelay);

@@ -112,6 +112,8 @@ public static class LogbookSceneBuilder
         }
 
         pages.m_RunRows = [.. rows];
+        pages.m_NoRuns = VoyageSummaryLayout.Ink(TemplateKit.Text("NoRuns", page, texts["NoRuns"], new Vector2(Left, 340), 24, new Vector2(390, 90)), TextAlign.Center);
+        pages.m_NoRuns.SceneObject.SetActive(false);
         pages.m_RunButtons = [.. buttons];
         pages.m_PreviousPage = VoyageSummaryLayout.Button(page, "Previous", new Vector2(150, 620), new Vector2(90, 52), "<", pages.PreviousRunPage, res);
         pages.m_NextPage = VoyageSummaryLayout.Button(page, "Next", new Vector2(552, 620), new Vector2(90, 52), ">", pages.NextRunPage, res);

@@ -99,8 +99,9 @@ internal static class MapLayout
         var panel = TemplateKit.Node("Stats", root, new Vector2(215, 190), 20);
         TemplateKit.Image("Back", panel, res.Sprite(PanelKit.Hud + "panel_small"), Vector2.Zero, new Vector2(330, 230), catchesPointer: true);
         var stats = panel.AddComponent<CarteStat>();
-        var crit = Gauge(panel, res, "Crit", PanelKit.Hud + "sword_icon", WordingId.CriticLvl, -62, Interface.ChartTooltipTexts.Crit);
-        var dodge = Gauge(panel, res, "Dodge", Map + "dodge_icon", WordingId.EscapeLvl, -8, Interface.ChartTooltipTexts.Dodge);
+        // The rows stand on the cream, clear of the frame's rim (about 29 px at this height) and of the buttons.
+        var crit = Gauge(panel, res, "Crit", PanelKit.Hud + "sword_icon", WordingId.CriticLvl, -50, Interface.ChartTooltipTexts.Crit);
+        var dodge = Gauge(panel, res, "Dodge", Map + "dodge_icon", WordingId.EscapeLvl, 2, Interface.ChartTooltipTexts.Dodge);
         stats.m_NbPercent = [crit.Number, dodge.Number];
         stats.m_PercentStats = [crit.Fill, dodge.Fill];
 
@@ -148,8 +149,8 @@ internal static class MapLayout
     {
         var row = TemplateKit.Node(name, panel, new Vector2(0, y));
         TooltipKit.Explain(row, new Vector2(310, 50), tip);
-        TemplateKit.Image("Icon", row, res.Sprite(icon), new Vector2(-134, 0), new Vector2(34, 34));
-        var text = TemplateKit.Text("Label", row, "", new Vector2(-62, -14), 16, new Vector2(100, 20), Rgba.Hex("#f7e8c4"));
+        TemplateKit.Image("Icon", row, res.Sprite(icon), new Vector2(-124, 0), new Vector2(34, 34));
+        var text = TemplateKit.Text("Label", row, "", new Vector2(-56, -14), 16, new Vector2(100, 20), Rgba.Hex("#f7e8c4"));
         text.Align = TextAlign.Left;
         text.SceneObject.AddComponent<TextTranslate>().m_Id = label;
         TemplateKit.Image("Frame", row, res.Sprite(PanelKit.Hud + "luck_bar_frame"), new Vector2(-6, 10), new Vector2(200, 22));

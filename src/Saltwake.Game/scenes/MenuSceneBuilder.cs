@@ -43,7 +43,7 @@ public static class MenuSceneBuilder
 
         scene.Add(menu.SceneObject);
         scene.Add(canvas);
-        PrivacyButton.Build(scene, buttons, new Vector2(1150, 600));
+        PrivacyButton.Build(scene, buttons, new Vector2(1150, 600), menu.m_UiTexts);
         OptionsLayout.Build(scene, menu, res, inMenu: true);
         Loading(scene, menu, res);
     }

@@ -50,9 +50,11 @@ public static class TreasureLayout
             Image(scene, card, "Heap", "Graphics/Loot/gold_heap", new Vector2(0, -40), new Vector2(180, 110)),
             BossHeap(scene, card),
         };
-        Image(scene, card, "Coin", Hud + "coin_icon", new Vector2(-55, 75), new Vector2(48, 48));
-        treasure.m_GoldText = Text(scene, card, "Amount", new Vector2(60, 75), new Vector2(160, 50), 44, Gold, TextAlign.Left);
+        Image(scene, card, "Coin", Hud + "coin_icon", new Vector2(-55, 58), new Vector2(48, 48));
+        treasure.m_GoldText = Text(scene, card, "Amount", new Vector2(60, 58), new Vector2(160, 50), 44, Gold, TextAlign.Left);
         treasure.m_GoldText.Weight = FontWeight.Display;
+        var hint = Text(scene, card, "GoldTapHint", new Vector2(0, 104), new Vector2(360, 28), 20, Ink);
+        hint.SceneObject.AddComponent<TextTranslate>().m_UiWord = UiWord.TapToTakeGold;
         MenuKit.Focus(body, scene.Host.Resources, PanelFocus);
         treasure.m_CanvasGold = panel;
         treasure.m_GoldButton = button;

@@ -15,6 +15,10 @@ internal static class TutorialLayout
     public const int StepFocus = 40;
     public const int PanelFocus = 75;
     public const string TutorialEnemy = "tutorialCrab";
+
+    /// <summary>The two enemies of the page on the tap order, by their ids in the enemy list.</summary>
+    public const string GuardEnemy = "sendMan";
+    public const string GuardedEnemy = "crabe";
     private const string Art = "Graphics/UI/Tutorial/";
     private const string Characters = "Graphics/Characters/";
     private static readonly Vector2 s_Chest = Map2World.PlayerFeet + new Vector2(0, -120);
@@ -102,9 +106,10 @@ internal static class TutorialLayout
                 Hand(scene, p, new Vector2(190, 60));
                 break;
             case 1:
-                Image(scene, p, "Pirate", Characters + "Enemies/pirate_idle", new Vector2(-110, 0), new Vector2(110, 150));
+                // A guard outranks the crab: a tap on the crab is refused and the marker shows on the guard.
+                Image(scene, p, GuardEnemy, Characters + "Enemies/" + GuardEnemy + "_idle", new Vector2(-110, 0), new Vector2(110, 150));
                 Image(scene, p, "Marker", Hud + "priority_marker", new Vector2(-110, -100), new Vector2(44, 44));
-                Image(scene, p, "Crab", Characters + "Enemies/crabe_idle", new Vector2(110, 20), new Vector2(130, 100));
+                Image(scene, p, GuardedEnemy, Characters + "Enemies/" + GuardedEnemy + "_idle", new Vector2(110, 20), new Vector2(130, 100));
                 Image(scene, p, "Wrong", Hud + "warning", new Vector2(110, -60), new Vector2(44, 44));
                 Hand(scene, p, new Vector2(-80, 60));
                 break;

@@ -15,19 +15,16 @@ internal static class VoyageMenuLayout
         var texts = LogbookTexts.For(scene.Host);
         var voyages = menu.SceneObject.AddComponent<VoyageMenu>();
         voyages.m_Menu = menu;
-        var daily = VoyageSummaryLayout.Button(buttons, "DailyVoyageButton", new Vector2(1060, 320), s_ButtonSize, texts["DailyVoyage"], voyages.StartDaily, res);
-        TemplateKit.Image("Sun", daily.SceneObject, res.LoadSprite("Graphics/UI/Logbook/sun"), new Vector2(-118, -2), new Vector2(40, 40));
-        VoyageSummaryLayout.IconRoom(daily, 44);
+        var daily = Button(voyages, texts, buttons, "DailyVoyageButton", new Vector2(1060, 320), s_ButtonSize, "DailyVoyage", voyages.StartDaily, res);
+        VoyageSummaryLayout.Icon(daily, res.LoadSprite("Graphics/UI/Logbook/sun"), -112, 40);
         voyages.m_DailyBest = TemplateKit.Text("DailyBest", buttons, "", new Vector2(1060, 272), 18, new Vector2(330, 28));
-        var seed = VoyageSummaryLayout.Button(buttons, "SeedVoyageButton", new Vector2(1060, 420), s_ButtonSize, texts["SeedVoyage"], voyages.ToggleSeedPanel, res);
-        TemplateKit.Image("Compass", seed.SceneObject, res.LoadSprite("Graphics/UI/Logbook/compass"), new Vector2(-118, -2), new Vector2(40, 40));
-        VoyageSummaryLayout.IconRoom(seed, 44);
-        VoyageSummaryLayout.Button(buttons, "LogbookButton", new Vector2(1060, 520), s_ButtonSize, texts["Logbook"], voyages.OpenLogbook, res);
-        var dailyTip = texts["TipDaily"];
-        var seedTip = texts.Format("TipSeed", texts["SeedVoyage"]);
-        TooltipKit.Says(daily, () => dailyTip);
-        TooltipKit.Explain(voyages.m_DailyBest.SceneObject, new Vector2(330, 28), () => dailyTip);
-        TooltipKit.Says(seed, () => seedTip);
+        var seed = Button(voyages, texts, buttons, "SeedVoyageButton", new Vector2(1060, 420), s_ButtonSize, "SeedVoyage", voyages.ToggleSeedPanel, res);
+        VoyageSummaryLayout.Icon(seed, res.LoadSprite("Graphics/UI/Logbook/compass"), -112, 40);
+        Button(voyages, texts, buttons, "LogbookButton", new Vector2(1060, 520), s_ButtonSize, "Logbook", voyages.OpenLogbook, res);
+        // Asked when shown, so a tip speaks the language chosen since the menu was built.
+        TooltipKit.Says(daily, () => voyages.Texts["TipDaily"]);
+        TooltipKit.Explain(voyages.m_DailyBest.SceneObject, new Vector2(330, 28), () => voyages.Texts["TipDaily"]);
+        TooltipKit.Says(seed, () => voyages.Texts.Format("TipSeed", voyages.Texts["SeedVoyage"]));
         SeedPanel(scene, voyages, texts, res);
         TooltipKit.Box(scene, res);
         return voyages;
@@ -40,28 +37,39 @@ internal static class VoyageMenuLayout
         var (animator, panel) = MenuKit.PopPanel(canvas, "Seed", new Vector2(640, 365), new Vector2(520, 650), res);
         voyages.m_SeedAnimator = animator;
         MenuKit.Veil(panel, res);
-        TemplateKit.Text("Title", panel, texts["SeedTitle"], new Vector2(0, -262), 30, new Vector2(460, 44), PanelKit.Gold).Weight = FontWeight.Display;
-        VoyageSummaryLayout.Ink(TemplateKit.Text("Hint", panel, texts["SeedHint"], new Vector2(0, -222), 18, new Vector2(440, 46)), TextAlign.Center);
-        TemplateKit.Image("Field", panel, res.LoadSprite("Graphics/UI/Hud/timer_plate"), new Vector2(0, -168), new Vector2(320, 64));
-        voyages.m_SeedText = TemplateKit.Text("Typed", panel, "", new Vector2(0, -170), 34, new Vector2(300, 50), PanelKit.Gold);
+        voyages.Label(TemplateKit.Text("Title", panel, texts["SeedTitle"], new Vector2(0, -246), 30, new Vector2(410, 40), PanelKit.Gold), "SeedTitle").Weight = FontWeight.Display;
+        VoyageSummaryLayout.Ink(voyages.Label(TemplateKit.Text("Hint", panel, texts["SeedHint"], new Vector2(0, -210), 18, new Vector2(430, 34)), "SeedHint"), TextAlign.Center);
+        TemplateKit.Image("Field", panel, res.LoadSprite("Graphics/UI/Hud/timer_plate"), new Vector2(0, -158), new Vector2(320, 64));
+        voyages.m_SeedText = TemplateKit.Text("Typed", panel, "", new Vector2(0, -160), 34, new Vector2(300, 50), PanelKit.Gold);
 
         for (var key = 0; key < 12; key++)
         {
-            var at = new Vector2(((key % 3) - 1) * 120, -100 + ((key / 3) * 78));
-            var (label, press) = key switch
+            var at = new Vector2(((key % 3) - 1) * 128, -90 + ((key / 3) * 78));
+            var (name, size) = ("Key" + key, new Vector2(120, 66));
+            if (key is 9 or 11)
             {
-                9 => (texts["Clear"], (Action)voyages.Clear),
-                10 => ("0", () => voyages.Digit(0)),
-                11 => (texts["Paste"], voyages.Paste),
-                _ => ((key + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), NumberKey(voyages, key + 1)),
-            };
-            VoyageSummaryLayout.Button(panel, "Key" + key, at, new Vector2(110, 66), label, press, res);
+                Button(voyages, texts, panel, name, at, size, key == 9 ? "Clear" : "Paste", key == 9 ? voyages.Clear : voyages.Paste, res);
+            }
+            else
+            {
+                var digit = key == 10 ? 0 : key + 1;
+                VoyageSummaryLayout.Button(panel, name, at, size, digit.ToString(System.Globalization.CultureInfo.InvariantCulture), NumberKey(voyages, digit), res);
+            }
         }
 
-        voyages.m_SetSail = VoyageSummaryLayout.Button(panel, "SetSail", new Vector2(-115, 250), new Vector2(210, 66), texts["SetSail"], voyages.SetSail, res);
-        var close = VoyageSummaryLayout.Button(panel, "CloseSeed", new Vector2(115, 250), new Vector2(210, 66), texts["Close"], voyages.ToggleSeedPanel, res);
+        voyages.m_SetSail = Button(voyages, texts, panel, "SetSail", new Vector2(-115, 250), new Vector2(210, 66), "SetSail", voyages.SetSail, res);
+        var close = Button(voyages, texts, panel, "CloseSeed", new Vector2(115, 250), new Vector2(210, 66), "Close", voyages.ToggleSeedPanel, res);
         MenuKit.Focus(panel, res, SeedFocus, voyages.ToggleSeedPanel).m_Default = close;
         scene.Add(canvas);
+    }
+
+    /// <summary>A wooden button whose label, of the logbook's wording, follows the menu's language.</summary>
+    private static UIButton Button(VoyageMenu voyages, LogbookTexts texts, SceneObject parent, string name, Vector2 at, Vector2 size, string key, Action click,
+        ResourceStore res)
+    {
+        var button = VoyageSummaryLayout.Button(parent, name, at, size, texts[key], click, res);
+        voyages.Label(button.SceneObject.Find("Label")!.GetComponent<UIText>()!, key);
+        return button;
     }
 
     private static Action NumberKey(VoyageMenu voyages, int digit) => () => voyages.Digit(digit);

@@ -12,6 +12,10 @@ internal static class VoyageSummaryLayout
     private const int SummaryFocus = 60;
     private static readonly Vector2 s_Size = new(940, 560);
 
+    /// <summary>Where a wooden button's rivets sit, as a share of its width from each end, and the room left beside them.</summary>
+    private const float RivetInset = 0.11f;
+    private const float RivetGap = 10f;
+
     /// <summary>
     /// Builds the panel on its own canvas, hidden until shown; <paramref name="modal"/> veils the screen under it
     /// (after giving up), else it sits among the scene's other pieces (the victory scene).
@@ -33,7 +37,7 @@ internal static class VoyageSummaryLayout
 
         TemplateKit.Image("Back", panel, res.LoadSprite(Hud + "panel"), Vector2.Zero, s_Size, catchesPointer: true);
         summary.m_Panel = panel;
-        summary.m_Title = TemplateKit.Text("Title", panel, "", new Vector2(0, -228), 36, new Vector2(820, 50), PanelKit.Gold);
+        summary.m_Title = TemplateKit.Text("Title", panel, "", new Vector2(0, -204), 36, new Vector2(820, 44), PanelKit.Gold);
         summary.m_Title.Weight = FontWeight.Display;
 
         (string Icon, string Label, string Tip)[] rows =
@@ -71,11 +75,11 @@ internal static class VoyageSummaryLayout
         summary.m_Relics.m_Box = new Vector2(370, 116);
         summary.m_NoRelics = Ink(TemplateKit.Text("NoRelics", panel, texts["NoRelics"], new Vector2(230, 80), 20, new Vector2(400, 30)), TextAlign.Center);
 
-        summary.m_Seed = Ink(TemplateKit.Text("Seed", panel, "", new Vector2(-270, 200), 22, new Vector2(300, 40)), TextAlign.Left);
+        summary.m_Seed = Ink(TemplateKit.Text("Seed", panel, "", new Vector2(-262, 200), 22, new Vector2(280, 40)), TextAlign.Left);
         var seedTip = texts.Format("TipSeed", texts["SeedVoyage"]);
-        TooltipKit.Explain(summary.m_Seed.SceneObject, new Vector2(300, 40), () => seedTip);
+        TooltipKit.Explain(summary.m_Seed.SceneObject, new Vector2(280, 40), () => seedTip);
         var copy = Button(panel, "CopySeed", new Vector2(-40, 200), new Vector2(170, 58), texts["Copy"], summary.CopySeed, res);
-        TemplateKit.Image("Clipboard", copy.SceneObject, res.LoadSprite(Art + "clipboard"), new Vector2(-58, -2), new Vector2(34, 34));
+        Icon(copy, res.LoadSprite(Art + "clipboard"), -56, 34);
         summary.m_Copied = TemplateKit.Text("Copied", panel, texts["Copied"], new Vector2(-40, 150), 18, new Vector2(200, 26), PanelKit.Gold);
         Button(panel, "LogbookButton", new Vector2(150, 200), new Vector2(190, 58), texts["Logbook"], summary.OpenLogbook, res);
         summary.m_Continue = Button(panel, "ContinueButton", new Vector2(345, 200), new Vector2(190, 58), texts["Continue"], summary.Continue, res);
@@ -92,13 +96,12 @@ internal static class VoyageSummaryLayout
     {
         var row = TemplateKit.Node("SeedPlate", parent, at);
         var plate = row.AddComponent<SeedPlate>();
-        plate.m_Text = Ink(TemplateKit.Text("Seed", row, "", new Vector2(-60, 0), 22, new Vector2(260, 40)), TextAlign.Left);
+        plate.m_Text = Ink(TemplateKit.Text("Seed", row, "", new Vector2(-70, 0), 22, new Vector2(240, 40)), TextAlign.Left);
         var seedTip = texts.Format("TipSeed", texts["SeedVoyage"]);
-        TooltipKit.Explain(plate.m_Text.SceneObject, new Vector2(260, 40), () => seedTip);
-        var copy = Button(row, "CopySeed", new Vector2(130, 0), new Vector2(130, 52), texts["Copy"], plate.CopySeed, res);
-        IconRoom(copy, 32);
-        TemplateKit.Image("Clipboard", copy.SceneObject, res.LoadSprite(Art + "clipboard"), new Vector2(-42, -2), new Vector2(30, 30));
-        plate.m_Copied = TemplateKit.Text("Copied", row, texts["Copied"], new Vector2(130, -38), 16, new Vector2(160, 24), PanelKit.Gold);
+        TooltipKit.Explain(plate.m_Text.SceneObject, new Vector2(240, 40), () => seedTip);
+        var copy = Button(row, "CopySeed", new Vector2(126, 0), new Vector2(144, 52), texts["Copy"], plate.CopySeed, res);
+        Icon(copy, res.LoadSprite(Art + "clipboard"), -40, 28);
+        plate.m_Copied = TemplateKit.Text("Copied", row, texts["Copied"], new Vector2(126, -38), 16, new Vector2(160, 24), PanelKit.Gold);
         return plate;
     }
 
@@ -109,17 +112,24 @@ internal static class VoyageSummaryLayout
         button.PressedSprite = res.LoadSprite(Hud + "button_pressed");
         button.DisabledSprite = res.LoadSprite(Hud + "button_disabled");
         button.OnClick.Add(click);
-        TemplateKit.Text("Label", button.SceneObject, label, new Vector2(0, -3), 22, size - new Vector2(24, 18));
+        // The art's rivets sit a tenth of the width in from each end: the label keeps clear of them, on one line,
+        // shrinking rather than running onto them.
+        var room = size - new Vector2(2 * ((size.X * RivetInset) + RivetGap), 18);
+        var text = TemplateKit.Text("Label", button.SceneObject, label, new Vector2(0, -3), 22, room);
+        text.Wrap = false;
         return button;
     }
 
-    /// <summary>Moves a button's label right of the icon at its left end, keeping it clear of the right rivet.</summary>
-    public static void IconRoom(UIButton button, float iconWidth)
+    /// <summary>A picture at the left end of a button, the label moved to start just right of it; its right end stays clear of the right rivet.</summary>
+    public static UIImage Icon(UIButton button, Sprite? sprite, float x, float size)
     {
+        var icon = TemplateKit.Image("Icon", button.SceneObject, sprite, new Vector2(x, -2), new Vector2(size, size));
         var label = button.SceneObject.Find("Label")!;
-        label.LocalPosition += new Vector2(iconWidth / 2, 0);
         var text = label.GetComponent<UIText>()!;
-        text.Size -= new Vector2(iconWidth, 0);
+        var (left, right) = (x + (size / 2) + RivetGap, label.LocalPosition.X + (text.Size.X / 2));
+        label.LocalPosition = new Vector2((left + right) / 2, label.LocalPosition.Y);
+        text.Size = new Vector2(right - left, text.Size.Y);
+        return icon;
     }
 
     /// <summary>Dark text without an outline, for the parchment.</summary>

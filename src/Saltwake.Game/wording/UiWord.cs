@@ -7,6 +7,7 @@ namespace Game;
 public enum UiWord
 {
     TapToContinue,
+    TapToTakeGold,
     GiveUpText,
     FinalBossDown,
     MapTitle,
@@ -65,6 +66,8 @@ public enum UiWord
     AdRewardText,
     AdRewardSkipNote,
     PrivacyButton,
+    PrivacyNoBrowser,
+    PrivacyMissing,
     StorageSetAside,
     StorageKeptInMemory,
     StorageWriteFailed,

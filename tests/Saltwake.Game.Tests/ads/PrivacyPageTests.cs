@@ -1,4 +1,5 @@
 using Game;
+using Saltwake.Engine;
 using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Ads;
@@ -30,5 +31,30 @@ public sealed class PrivacyPageTests
         var text = File.ReadAllText(page.LocalPath);
         Assert.Contains("unreadable", text, StringComparison.Ordinal);
         Assert.All(kept.Append("prefs.json").Append(Saltwake.Engine.DataFolderLock.FileName), file => Assert.Contains(file, text, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("EN", "No web browser")]
+    [InlineData("ES", "No se pudo abrir")]
+    public void Without_a_browser_a_notice_tells_where_the_page_lies_then_fades(string language, string words)
+    {
+        using var play = new GamePlay(scene: SaltwakeGame.MenuScene, platform: p =>
+        {
+            p.DeviceLanguage = language;
+            p.UrlOpener = _ => false;
+        });
+        play.Frames(2);
+        var notice = play.Scene.FindByName("PrivacyNotice")!;
+        Assert.False(notice.ActiveSelf);
+
+        play.Click("Privacy");
+
+        var page = Assert.Single(play.Engine.Platform.OpenedUrls);
+        var text = notice.Find("Text")!.GetComponent<UIText>()!.Text;
+        Assert.True(notice.ActiveInHierarchy);
+        Assert.StartsWith(words, text, StringComparison.Ordinal);
+        Assert.EndsWith(page.LocalPath, text, StringComparison.Ordinal);
+        play.Seconds(13f);
+        Assert.False(notice.ActiveSelf);
     }
 }

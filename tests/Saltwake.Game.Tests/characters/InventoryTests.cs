@@ -15,6 +15,8 @@ public sealed class InventoryTests
     public void A_potion_heals_its_share_of_the_maximum_life_and_the_button_rests_two_seconds(int life, int after)
     {
         using var fixture = new CharactersOnIsland();
+        // A foe that never strikes: the potion card is played in a fight.
+        fixture.Spawn(countdown: 99);
         fixture.Points!.m_PA = 2;
         var journal = new List<GameEvent>();
         fixture.AddRelic(ItemName.ApothecaryRelic, GameScene.Fight, GameEvent.PlayerPotion).Journal = journal;

@@ -160,6 +160,11 @@ public sealed class ActionPointTests : IDisposable
         Pa.InCreasePa(1);
         Assert.Equal(2, Pa.GetActionPoint);
 
+        // One gem held and the guide's two: the row holds two, not three.
+        Pa.DecreasePa(1);
+        Pa.InCreasePa(2);
+        Assert.Equal(2, Pa.GetActionPoint);
+
         Pa.WinGem();
         Pa.AddGem(2);
         Assert.Equal(5, Pa.MaxPa);

@@ -7,6 +7,9 @@ public sealed class CardTests : IDisposable
 {
     private readonly FightOnIsland m_Fight = new();
 
+    // The cards are played in a fight: a foe that never strikes stands on the first slot.
+    public CardTests() => m_Fight.Place(TestEnemies.Enemy("Crab", nbBeforeAttack: 99));
+
     public void Dispose() => m_Fight.Dispose();
 
     public static TheoryData<string, int, int, int, int, int, bool> Cases => new()

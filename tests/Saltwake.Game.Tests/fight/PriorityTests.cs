@@ -1,3 +1,5 @@
+using Game;
+using Saltwake.Engine;
 using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Fight;
@@ -80,5 +82,26 @@ public sealed class PriorityTests : IDisposable
         m_Fight.Host.Step();
 
         Assert.True(m_Fight.Fight.CheckPriority(1));
+    }
+
+    [Fact]
+    public void The_how_to_play_page_marks_the_enemy_that_a_fight_of_those_two_marks_and_lets_fall_first()
+    {
+        var picture = m_Fight.Play.Game.m_TutoObject!.GetComponentInChildren<SlideShow>(includeInactive: true)!.m_Slides[1].Find("Picture")!;
+        var enemies = ContentLibrary.Load(ShippedContent.Store(), new EngineLog()).Enemies;
+        var shown = picture.Children.Where(c => enemies.ContainsKey(c.Name)).ToList();
+        var marker = picture.Find("Marker")!.LocalPosition.X;
+        var guard = shown.Single(c => c.LocalPosition.X == marker).Name;
+        var guarded = shown.Single(c => c.Name != guard).Name;
+
+        var placed = m_Fight.Place(enemies[guard], enemies[guarded]);
+        var (guardInFight, guardedInFight) = (placed[0], placed[1]);
+        m_Fight.Tap(guardedInFight);
+
+        Assert.Equal((true, false), (guardInFight.m_FeedBackPrio!.ActiveSelf, guardedInFight.m_FeedBackPrio!.ActiveSelf));
+        Assert.All(placed, e => Assert.Equal(0, e.m_CurrentTurn));
+        m_Fight.Tap(guardInFight);
+        // The guard's own shield may take the blow; the tap landed all the same, and the turn went on.
+        Assert.All(placed, e => Assert.Equal(1, e.m_CurrentTurn));
     }
 }

@@ -79,19 +79,40 @@ public sealed class MenuTests
     }
 
     [Fact]
-    public void The_language_button_turns_every_menu_text_to_the_next_language_and_it_is_remembered()
+    public void The_language_button_turns_every_menu_text_and_tip_to_the_next_language_at_once_keeping_the_focus()
     {
+        // The menu as freshly loaded in each language, panels hidden or not (one game at a time: they share the wording).
+        Language[] order = [Language.FR, Language.POR, Language.ES, Language.EN];
+        var loaded = order.ToDictionary(l => l, l =>
+        {
+            using var fresh = new GamePlay(scene: SaltwakeGame.FirstScene, prefs: p => p.SetString(AppData.LanguageKey, EnumNames.Name(l)));
+            fresh.Frames(2);
+            return Shown(fresh.Scene);
+        });
+
         using var game = new GamePlay(scene: SaltwakeGame.FirstScene);
-        var menu = game.Scene.FindComponents<Menu.MainMenu>().Single();
-        var start = menu.m_StartText!;
-        Assert.Equal("Play", start.Text);
+        game.Frames(2);
+        Assert.Equal("Play", game.Scene.FindComponents<Menu.MainMenu>().Single().m_StartText!.Text);
+        var scope = game.Scene.FindComponents<Interfaces.Menu.FocusScope>().Single(s => s.IsFront);
 
         game.Click("LanguageButton");
-
-        Assert.Equal("Jouer", start.Text);
-        Assert.All(menu.m_LanguageTexts, t => Assert.Equal("Français", t.Text));
-        Assert.Equal("FR", game.Prefs.GetString(AppData.LanguageKey));
+        foreach (var language in order)
+        {
+            Assert.Equal(EnumNames.Name(language), game.Prefs.GetString(AppData.LanguageKey));
+            Assert.Equal("LanguageButton", scope.Focused!.SceneObject.Name);
+            Assert.Equal(loaded[language], Shown(game.Scene));
+            game.Host.PressKey(Key.Enter);
+        }
     }
+
+    /// <summary>Every text of the scene and every tooltip, by the path of its object.</summary>
+    private static List<string> Shown(LoadedScene scene) =>
+    [
+        .. scene.Roots.SelectMany(r => r.GetComponentsInChildren<UIText>(includeInactive: true)).Select(t => PathOf(t.SceneObject) + ": " + t.Text),
+        .. scene.Roots.SelectMany(r => r.GetComponentsInChildren<Interface.TooltipSource>(includeInactive: true)).Select(t => PathOf(t.SceneObject) + " tip: " + t.m_Text?.Invoke()),
+    ];
+
+    private static string PathOf(SceneObject obj) => obj.Parent is { } parent ? PathOf(parent) + "/" + obj.Name : obj.Name;
 
     [Theory]
     [InlineData(1600, 900, true)]

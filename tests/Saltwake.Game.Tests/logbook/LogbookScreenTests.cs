@@ -52,6 +52,7 @@ public sealed class LogbookScreenTests
         {
             play.Click("Tab1");
             Assert.Equal(12, pages.PickedRun?.Seed);
+            Assert.False(pages.m_NoRuns!.SceneObject.ActiveSelf);
             Assert.Equal((false, true), (pages.m_PreviousPage!.Interactable, pages.m_NextPage!.Interactable));
 
             play.Click("Next");
@@ -69,7 +70,9 @@ public sealed class LogbookScreenTests
         {
             play.Click("Tab1");
             Assert.Null(pages.PickedRun);
-            Assert.Equal(LogbookTexts.For(play.Engine)["NoRuns"], pages.m_RunDetails!.Text);
+            Assert.True(pages.m_NoRuns!.SceneObject.ActiveInHierarchy);
+            Assert.Equal(LogbookTexts.For(play.Engine)["NoRuns"], pages.m_NoRuns.Text);
+            Assert.Equal("", pages.m_RunDetails!.Text);
             Assert.False(pages.m_RunRelicsTitle!.SceneObject.ActiveSelf);
             Assert.False(pages.m_CopySeed!.SceneObject.ActiveSelf);
             Assert.False(pages.m_NextPage!.Interactable);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Chest;
+using Saltwake.Engine;
 using Saltwake.Game.Tests.Play;
+using Saltwake.Game.Tests.Wording;
 
 namespace Saltwake.Game.Tests.Loot;
 
@@ -32,6 +34,23 @@ public sealed class ChestAndGoldTests
         loot.Host.StepSeconds(0.7f);
         Assert.Equal(16, treasure.m_Golds);
         Assert.Equal("16", treasure.m_GoldText.Text);
+    }
+
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("FR")]
+    [InlineData("POR")]
+    [InlineData("ES")]
+    public void The_gold_card_says_on_itself_that_a_tap_takes_the_gold(string language)
+    {
+        using var play = new GamePlay(prefs: p => p.SetString(global::Game.AppData.LanguageKey, language));
+        play.UntilPlayersTurn();
+        play.Treasure.Loot(0);
+        play.Seconds(1f);
+
+        var card = play.Treasure.m_GoldButton!.SceneObject;
+        var said = card.GetComponentsInChildren<UIText>().Where(t => t.SceneObject.ActiveInHierarchy).Select(t => t.Text);
+        Assert.Contains(LocaleTexts.Word(language, nameof(global::Game.UiWord.TapToTakeGold)), said);
     }
 
     [Fact]

@@ -117,6 +117,27 @@ public sealed class MapScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_statistics_rows_stand_on_the_panels_cream_clear_of_its_frame()
+    {
+        m_Host.Load(SaltwakeGame.GameScene);
+        m_Host.Step();
+        var stats = m_Host.Scene.FindComponents<CarteStat>().Single();
+        // The panel's picture is 360 by 160 with its cream 20 in from every side, stretched over the panel; a
+        // text's outline and an icon's edge want a few pixels more.
+        var (min, max) = stats.SceneObject.Find("Back")!.GetComponent<UIImage>()!.ScreenRect();
+        var rim = ((max - min) * new System.Numerics.Vector2(20f / 360f, 20f / 160f)) + new System.Numerics.Vector2(4f);
+        var (innerMin, innerMax) = (min + rim, max - rim);
+
+        foreach (var part in (string[])["Crit/Label", "Crit/Icon", "Dodge/Label", "Dodge/Icon"])
+        {
+            var names = part.Split('/');
+            var (partMin, partMax) = stats.SceneObject.Find(names[0])!.Find(names[1])!.GetComponent<Widget>()!.ScreenRect();
+            Assert.True(partMin.X >= innerMin.X && partMin.Y >= innerMin.Y && partMax.X <= innerMax.X && partMax.Y <= innerMax.Y,
+                $"{part} spans {partMin} to {partMax}, the cream {innerMin} to {innerMax}");
+        }
+    }
+
+    [Fact]
     public void The_chances_and_the_islands_of_the_chart_explain_themselves_when_hovered()
     {
         m_Host.Load(SaltwakeGame.GameScene);

@@ -51,7 +51,7 @@ public sealed class GuidedFightTests : IDisposable
         Assert.True(gems < m_Play.Gems.MaxPa);
         PressGotIt(2);
         m_Play.Until(() => ShownStep == 3, "step 3");
-        Assert.Equal(gems + global::Tutorial.GemsGranted, m_Play.Gems.m_PA);
+        Assert.Equal(Math.Min(gems + global::Tutorial.GemsGranted, m_Play.Gems.MaxPa), m_Play.Gems.m_PA);
         var lit = m_Play.Hud.m_PAui.Count(g => g.GetBool(FeedbackLooks.GemBool));
         Assert.Equal(Math.Min(m_Play.Gems.m_PA, m_Play.Hud.m_PAui.Length), lit);
 

@@ -147,6 +147,8 @@ public sealed class TextFitTests
         "InterfaceShop.m_DialogueLuck_T" => Each(l => LocaleTexts.Dialogues(l, "Luck")),
         "InterfaceShop.m_DialoguePopup_T" => Each(l => LocaleTexts.Dialogues(l, "Shop")),
         "BattleFloatingText.Text" => Each(l => [LocaleTexts.Word(l, EnumNames.Name(WordingId.Dodge)), "-888", "+888"]),
+        "PrivacyPolicie.m_NoticeText" => Each(l => [LocaleTexts.Word(l, nameof(UiWord.PrivacyMissing)),
+            string.Format(CultureInfo.InvariantCulture, LocaleTexts.Word(l, nameof(UiWord.PrivacyNoBrowser)), "/home/captain/Games/Saltwake/content/Privacy/privacy_POR.html")]),
         "PlayerData.m_UILife" => ["888 / 888"],
         "PlayerData.m_UIAttack" or "EnnemyClass.m_UiAttack" => ["88 - 88"],
         "EnnemyClass.m_UiLife" => ["8888"],

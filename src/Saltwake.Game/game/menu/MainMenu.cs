@@ -36,6 +36,9 @@ public sealed class MainMenu : Component
     /// <summary>The menu's texts, filled again when the language changes.</summary>
     public List<(UIText Text, WordingId Id)> m_Texts = [];
 
+    /// <summary>The menu's texts of interface words, filled again when the language changes.</summary>
+    public List<(UIText Text, UiWord Word)> m_UiTexts = [];
+
     private static readonly WordingId[] s_SpeedNames = [WordingId.SpeedNormal, WordingId.SpeedFast, WordingId.SpeedFastest];
 
     private bool m_TextsFilled;
@@ -159,6 +162,7 @@ public sealed class MainMenu : Component
         Settings.Language = next;
         WordingManager.Instance?.Init();
         FillTexts();
+        GetComponent<Game.Logbook.VoyageMenu>()?.Relabel();
     }
 
     public void Quit() => Host.Platform.Quit();
@@ -174,6 +178,11 @@ public sealed class MainMenu : Component
         foreach (var (text, id) in m_Texts)
         {
             text.Text = wording.GetWord(id);
+        }
+
+        foreach (var (text, word) in m_UiTexts)
+        {
+            text.Text = wording.GetWord(word);
         }
 
         ShowStartLabel();

@@ -18,7 +18,7 @@ public sealed class PanelQueue : Component
     public bool IsBusy => IsUp(Current);
 
     /// <summary>The queue of the scene the component is in, if it has one.</summary>
-    public static PanelQueue? Of(LoadedScene scene) => scene.FindComponents<PanelQueue>().FirstOrDefault();
+    public static PanelQueue? Of(LoadedScene scene) => scene.FindComponent<PanelQueue>();
 
     /// <summary>True when <paramref name="panel"/> may show now; otherwise it is queued and must hide.</summary>
     internal bool TryShow(ModalPanel panel)

@@ -146,7 +146,12 @@ public sealed class Tooltips : Component
         }
 
         m_Text.Text = text;
-        var lines = text.Split('\n').Sum(line => Math.Max(1, (int)MathF.Ceiling(line.Length * m_Text.FontSize * 0.55f / (m_Text.Size.X - 8))));
+        var lines = 0;
+        foreach (var line in text.AsSpan().Split('\n'))
+        {
+            lines += Math.Max(1, (int)MathF.Ceiling((line.End.Value - line.Start.Value) * m_Text.FontSize * 0.55f / (m_Text.Size.X - 8)));
+        }
+
         var size = new Vector2(m_Back.Size.X, (lines * (m_Text.FontSize + 8)) + 28);
         m_Back.Size = size;
         m_Text.Size = new Vector2(m_Text.Size.X, size.Y - 20);
