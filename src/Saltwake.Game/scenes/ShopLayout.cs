@@ -48,7 +48,7 @@ public static class ShopLayout
     private static SceneObject ShopView(LoadedScene scene, Vector2 center, out SceneObject[] slots)
     {
         var view = scene.Create("ShopView", null, center);
-        SceneKit.AddSprite(scene, "Backdrop", "Graphics/Environment/sea", Vector2.Zero, view, order: -60).Size = SceneKit.Overscan * 1.2f;
+        SceneKit.AddSprite(scene, "Backdrop", "Graphics/Environment/sea", Vector2.Zero, view, order: -60).Size = SceneKit.Overscan * 1.5f;
         // A strip of beach for the booth and the merchant to stand on.
         SceneKit.AddSprite(scene, "Beach", "Graphics/Environment/chest_island", new Vector2(-250, 262), view, order: -55);
         SceneKit.AddSprite(scene, "Booth", "Graphics/Environment/shop_booth", new Vector2(-150, 30), view, order: -50);
