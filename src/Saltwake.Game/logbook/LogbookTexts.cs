@@ -41,6 +41,12 @@ public sealed class LogbookTexts
         _ => this["Abandoned"],
     };
 
+    /// <summary>The best of today's daily voyages, or that none has been sailed today.</summary>
+    public string DailyBest(EngineHost host) =>
+        RunLog.Of(host).History.DailyBests.TryGetValue(VoyageSeed.DateText(VoyageSeed.Today(host)), out var best)
+            ? Format("DailyBest", $"{Result(best.Result)}, {Format("Level", best.Level)}")
+            : this["DailyNone"];
+
     /// <summary>A relic's name and what it does, in the game's wording; the bare name when the wording has none.</summary>
     public static string Relic(ItemName relic) =>
         WordingManager.Instance?.GetItemWording(relic) is { } wording
