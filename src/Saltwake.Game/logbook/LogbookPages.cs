@@ -135,7 +135,7 @@ public sealed class LogbookPages : Component
         cell < 0 || cell >= m_Relics.Length ? ""
         : History.MetRelics.Contains(EnumNames.Name(m_Relics[cell])) ? LogbookTexts.Relic(m_Relics[cell]) : Texts["Unmet"];
 
-    public string KillerTip() => m_Picked?.KilledBy is { } kind ? Texts.Format("TipSunkBy", Texts.EnemyName(kind)) : "";
+    public string KillerTip() => Texts.SunkBy(m_Picked);
 
     public void PickEnemy(int cell)
     {

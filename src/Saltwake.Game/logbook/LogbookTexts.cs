@@ -47,6 +47,9 @@ public sealed class LogbookTexts
             ? Format("DailyBest", $"{Result(best.Result)}, {Format("Level", best.Level)}")
             : this["DailyNone"];
 
+    /// <summary>What the picture of a voyage's killer says: the enemy that sank it; nothing for a voyage not sunk.</summary>
+    public string SunkBy(RunRecord? run) => run?.KilledBy is { } kind ? Format("TipSunkBy", EnemyName(kind)) : "";
+
     /// <summary>A relic's name and what it does, in the game's wording; the bare name when the wording has none.</summary>
     public static string Relic(ItemName relic) =>
         WordingManager.Instance?.GetItemWording(relic) is { } wording
