@@ -61,7 +61,7 @@ public static class ScreenshotMoments
         ["chart-next"] = scene => ChartSettled(scene, 1),
         ["chart-last"] = scene => ChartSettled(scene, 3),
         ["tooltip-chart"] = scene => CarteManager.instance is { IsShown: true } && Uncovered()
-            && HoverUntilExplained(scene, scene.FindComponents<CarteStat>().FirstOrDefault()?.m_NbPercent.FirstOrDefault()?.SceneObject.Position),
+            && HoverUntilExplained(scene, scene.FindComponent<CarteStat>()?.m_NbPercent.FirstOrDefault()?.SceneObject.Position),
         ["chart-inventory"] = scene => ChartInventoryOpened(scene),
         ["chart-abandon"] = scene => ChartButtonPressed(scene, "AbandonButton", "AbandonConfirm"),
         ["event-arrival"] = _ => UIsland.EventManager.Instance?.m_spawnEventIsland?.Children.Select(c => c.GetComponent<UIsland.EventIsland>())
@@ -107,7 +107,7 @@ public static class ScreenshotMoments
     /// </summary>
     private static bool ChartInventoryOpened(LoadedScene scene)
     {
-        if (CarteManager.instance is not { IsShown: true } || !Uncovered() || scene.FindComponents<CarteStat>().FirstOrDefault() is not { } stats)
+        if (CarteManager.instance is not { IsShown: true } || !Uncovered() || scene.FindComponent<CarteStat>() is not { } stats)
         {
             return false;
         }
@@ -191,7 +191,7 @@ public static class ScreenshotMoments
     /// <summary>On a page of the logbook, the pointer rests on its first picture that says what it shows.</summary>
     private static bool HoverLogbook(LoadedScene scene, int page)
     {
-        if (scene.FindComponents<Logbook.LogbookScreen>().FirstOrDefault() is not { } book)
+        if (scene.FindComponent<Logbook.LogbookScreen>() is not { } book)
         {
             return false;
         }
