@@ -64,8 +64,7 @@ public static class ScreenshotMoments
             && HoverUntilExplained(scene, scene.FindComponent<CarteStat>()?.m_NbPercent.FirstOrDefault()?.SceneObject.Position),
         ["chart-inventory"] = scene => ChartInventoryOpened(scene),
         ["chart-abandon"] = scene => ChartButtonPressed(scene, "AbandonButton", "AbandonConfirm"),
-        ["event-arrival"] = _ => UIsland.EventManager.Instance?.m_spawnEventIsland?.Children.Select(c => c.GetComponent<UIsland.EventIsland>())
-            .FirstOrDefault(i => i is not null) is { m_UiInterrogation: { ActiveInHierarchy: true } mark } && mark.GetComponent<Animator>() is { NormalizedTime: > 0.3f }
+        ["event-arrival"] = _ => MapAndEvents.SpawnedIsland() is { m_UiInterrogation: { ActiveInHierarchy: true } mark } && mark.GetComponent<Animator>() is { NormalizedTime: > 0.3f }
             && Uncovered() && CarteManager.instance is not { IsShown: true },
         ["tooltip-toll"] = scene => EventTalking(i => i.m_RaquetIsland) && HoverUntilExplained(scene, scene.FindByName("Pay")?.Position),
         ["tooltip-healer"] = scene => EventTalking(i => i.SceneObject.Name.StartsWith("Event_healer", StringComparison.Ordinal))
@@ -152,8 +151,7 @@ public static class ScreenshotMoments
 
     /// <summary>An island of this kind has been touched: its first words are up with its buttons.</summary>
     private static bool EventTalking(Func<UIsland.EventIsland, bool> kind) =>
-        UIsland.EventManager.Instance?.m_spawnEventIsland?.Children.Select(c => c.GetComponent<UIsland.EventIsland>()).FirstOrDefault(i => i is not null)
-            is { } island && kind(island) && island.m_Dialogue.Length > 0 && island.m_Dialogue[0] is { ActiveInHierarchy: true } said && said.GetComponent<Popup>() is not { play: true } && Uncovered()
+        MapAndEvents.SpawnedIsland() is { } island && kind(island) && island.m_Dialogue.Length > 0 && island.m_Dialogue[0] is { ActiveInHierarchy: true } said && said.GetComponent<Popup>() is not { play: true } && Uncovered()
         && CarteManager.instance is not { IsShown: true };
 
     private static bool Settled(SceneObject[] panels) =>
@@ -207,7 +205,7 @@ public static class ScreenshotMoments
     }
 
     /// <summary>The screen fade has lifted.</summary>
-    private static bool Uncovered() => FeedBackManager.Instance?.m_FadeAnimator is not { CurrentState: not "clear" };
+    private static bool Uncovered() => !MapAndEvents.InTheDark();
 
     private static bool Typed(SceneObject bubble) => bubble.GetComponentInChildren<Popup>() is not { play: true };
 }
