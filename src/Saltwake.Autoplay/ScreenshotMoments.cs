@@ -113,12 +113,7 @@ public static class ScreenshotMoments
 
         if (stats.m_Tutorial is not { ActiveInHierarchy: true } tip)
         {
-            if (scene.FindByName("ChartInventoryButton") is { } button)
-            {
-                scene.Host.Input.QueuePress(button.Position);
-                scene.Host.Input.QueueRelease(button.Position);
-            }
-
+            PressNamed(scene, "ChartInventoryButton");
             return false;
         }
 
@@ -140,13 +135,18 @@ public static class ScreenshotMoments
             return true;
         }
 
-        if (scene.FindByName(button) is { } pressed)
+        PressNamed(scene, button);
+        return false;
+    }
+
+    /// <summary>A press and release on the named object, when it is there.</summary>
+    private static void PressNamed(LoadedScene scene, string name)
+    {
+        if (scene.FindByName(name) is { } pressed)
         {
             scene.Host.Input.QueuePress(pressed.Position);
             scene.Host.Input.QueueRelease(pressed.Position);
         }
-
-        return false;
     }
 
     /// <summary>An island of this kind has been touched: its first words are up with its buttons.</summary>
