@@ -64,7 +64,7 @@ internal static class VoyageSummaryLayout
         summary.m_LostIcon = icons[^1].Sprite;
         summary.m_WonIcon = res.LoadSprite(Art + "trophy");
         summary.m_KillerPicture = TemplateKit.Image("Killer", panel, null, new Vector2(-200, 140), new Vector2(64, 64));
-        TooltipKit.Says(summary.m_KillerPicture, () => summary.Run?.KilledBy is { } kind ? texts.Format("TipSunkBy", texts.EnemyName(kind)) : "");
+        TooltipKit.Says(summary.m_KillerPicture, () => texts.SunkBy(summary.Run));
 
         Ink(TemplateKit.Text("TimelineTitle", panel, texts["Timeline"], new Vector2(230, -160), 22, new Vector2(400, 34)), TextAlign.Center);
         summary.m_Timeline = TemplateKit.Node("Timeline", panel, new Vector2(230, -100));
