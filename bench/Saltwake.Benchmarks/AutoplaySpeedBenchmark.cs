@@ -7,6 +7,7 @@ using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 using Game;
 using Game.Autoplay;
+using Saltwake.Desktop.Launch;
 using Saltwake.Engine;
 
 /// <summary>
@@ -70,9 +71,7 @@ public sealed class AutoplaySpeedConfig : ManualConfig
             .WithStrategy(RunStrategy.Monitoring)
             .WithWarmupCount(2)
             .WithIterationCount(6)
-            .WithEnvironmentVariables(
-                new EnvironmentVariable("DOTNET_TieredPGO", "0"),
-                new EnvironmentVariable("DOTNET_TC_CallCountingDelayMs", "0")));
+            .WithEnvironmentVariables([.. HeadlessTiering.Settings.Select(s => new EnvironmentVariable(s.Name, s.Value))]));
         AddColumn(new GameSecondsPerWallSecond());
     }
 }

@@ -38,8 +38,7 @@ internal static class MapAndEvents
     /// <summary>On an event island: touch it, open its chests, then answer as a thrifty captain would.</summary>
     public static bool Event(AutoPlayer player, LoadedScene scene)
     {
-        if (UIsland.EventManager.Instance?.m_spawnEventIsland?.Children.Select(c => c.GetComponent<UIsland.EventIsland>()).FirstOrDefault(i => i is not null)
-            is not { } island || !island.Exists())
+        if (SpawnedIsland() is not { } island || !island.Exists())
         {
             return false;
         }
@@ -115,7 +114,12 @@ internal static class MapAndEvents
         return true;
     }
 
-    private static bool InTheDark() => FeedBackManager.Instance?.m_FadeAnimator is { CurrentState: not "clear" };
+    /// <summary>The screen fade is over the scene.</summary>
+    internal static bool InTheDark() => FeedBackManager.Instance?.m_FadeAnimator is { CurrentState: not "clear" };
+
+    /// <summary>The event of the island sailed to, once it is spawned.</summary>
+    internal static UIsland.EventIsland? SpawnedIsland() =>
+        UIsland.EventManager.Instance?.m_spawnEventIsland?.Children.Select(c => c.GetComponent<UIsland.EventIsland>()).FirstOrDefault(i => i is not null);
 
     private static UIButton? ButtonOf(LoadedScene scene, string method) => UiProbe.ButtonBoundTo(scene, method);
 }

@@ -61,11 +61,10 @@ public static class ScreenshotMoments
         ["chart-next"] = scene => ChartSettled(scene, 1),
         ["chart-last"] = scene => ChartSettled(scene, 3),
         ["tooltip-chart"] = scene => CarteManager.instance is { IsShown: true } && Uncovered()
-            && HoverUntilExplained(scene, scene.FindComponents<CarteStat>().FirstOrDefault()?.m_NbPercent.FirstOrDefault()?.SceneObject.Position),
+            && HoverUntilExplained(scene, scene.FindComponent<CarteStat>()?.m_NbPercent.FirstOrDefault()?.SceneObject.Position),
         ["chart-inventory"] = scene => ChartInventoryOpened(scene),
         ["chart-abandon"] = scene => ChartButtonPressed(scene, "AbandonButton", "AbandonConfirm"),
-        ["event-arrival"] = _ => UIsland.EventManager.Instance?.m_spawnEventIsland?.Children.Select(c => c.GetComponent<UIsland.EventIsland>())
-            .FirstOrDefault(i => i is not null) is { m_UiInterrogation: { ActiveInHierarchy: true } mark } && mark.GetComponent<Animator>() is { NormalizedTime: > 0.3f }
+        ["event-arrival"] = _ => MapAndEvents.SpawnedIsland() is { m_UiInterrogation: { ActiveInHierarchy: true } mark } && mark.GetComponent<Animator>() is { NormalizedTime: > 0.3f }
             && Uncovered() && CarteManager.instance is not { IsShown: true },
         ["tooltip-toll"] = scene => EventTalking(i => i.m_RaquetIsland) && HoverUntilExplained(scene, scene.FindByName("Pay")?.Position),
         ["tooltip-healer"] = scene => EventTalking(i => i.SceneObject.Name.StartsWith("Event_healer", StringComparison.Ordinal))
@@ -107,19 +106,14 @@ public static class ScreenshotMoments
     /// </summary>
     private static bool ChartInventoryOpened(LoadedScene scene)
     {
-        if (CarteManager.instance is not { IsShown: true } || !Uncovered() || scene.FindComponents<CarteStat>().FirstOrDefault() is not { } stats)
+        if (CarteManager.instance is not { IsShown: true } || !Uncovered() || scene.FindComponent<CarteStat>() is not { } stats)
         {
             return false;
         }
 
         if (stats.m_Tutorial is not { ActiveInHierarchy: true } tip)
         {
-            if (scene.FindByName("ChartInventoryButton") is { } button)
-            {
-                scene.Host.Input.QueuePress(button.Position);
-                scene.Host.Input.QueueRelease(button.Position);
-            }
-
+            PressNamed(scene, "ChartInventoryButton");
             return false;
         }
 
@@ -141,19 +135,23 @@ public static class ScreenshotMoments
             return true;
         }
 
-        if (scene.FindByName(button) is { } pressed)
+        PressNamed(scene, button);
+        return false;
+    }
+
+    /// <summary>A press and release on the named object, when it is there.</summary>
+    private static void PressNamed(LoadedScene scene, string name)
+    {
+        if (scene.FindByName(name) is { } pressed)
         {
             scene.Host.Input.QueuePress(pressed.Position);
             scene.Host.Input.QueueRelease(pressed.Position);
         }
-
-        return false;
     }
 
     /// <summary>An island of this kind has been touched: its first words are up with its buttons.</summary>
     private static bool EventTalking(Func<UIsland.EventIsland, bool> kind) =>
-        UIsland.EventManager.Instance?.m_spawnEventIsland?.Children.Select(c => c.GetComponent<UIsland.EventIsland>()).FirstOrDefault(i => i is not null)
-            is { } island && kind(island) && island.m_Dialogue.Length > 0 && island.m_Dialogue[0] is { ActiveInHierarchy: true } said && said.GetComponent<Popup>() is not { play: true } && Uncovered()
+        MapAndEvents.SpawnedIsland() is { } island && kind(island) && island.m_Dialogue.Length > 0 && island.m_Dialogue[0] is { ActiveInHierarchy: true } said && said.GetComponent<Popup>() is not { play: true } && Uncovered()
         && CarteManager.instance is not { IsShown: true };
 
     private static bool Settled(SceneObject[] panels) =>
@@ -191,7 +189,7 @@ public static class ScreenshotMoments
     /// <summary>On a page of the logbook, the pointer rests on its first picture that says what it shows.</summary>
     private static bool HoverLogbook(LoadedScene scene, int page)
     {
-        if (scene.FindComponents<Logbook.LogbookScreen>().FirstOrDefault() is not { } book)
+        if (scene.FindComponent<Logbook.LogbookScreen>() is not { } book)
         {
             return false;
         }
@@ -207,7 +205,7 @@ public static class ScreenshotMoments
     }
 
     /// <summary>The screen fade has lifted.</summary>
-    private static bool Uncovered() => FeedBackManager.Instance?.m_FadeAnimator is not { CurrentState: not "clear" };
+    private static bool Uncovered() => !MapAndEvents.InTheDark();
 
     private static bool Typed(SceneObject bubble) => bubble.GetComponentInChildren<Popup>() is not { play: true };
 }

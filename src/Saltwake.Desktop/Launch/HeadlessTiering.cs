@@ -11,7 +11,8 @@ namespace Saltwake.Desktop.Launch;
 /// </summary>
 public static class HeadlessTiering
 {
-    private static readonly (string Name, string Value)[] s_Settings = [("DOTNET_TieredPGO", "0"), ("DOTNET_TC_CallCountingDelayMs", "0")];
+    /// <summary>The runtime's settings for headless play, as environment variables.</summary>
+    public static IReadOnlyList<(string Name, string Value)> Settings { get; } = [("DOTNET_TieredPGO", "0"), ("DOTNET_TC_CallCountingDelayMs", "0")];
 
     /// <summary>Names the launching process to the relaunched one, which ends with it.</summary>
     private const string ParentVariable = "SALTWAKE_LAUNCHED_BY";
@@ -27,7 +28,7 @@ public static class HeadlessTiering
             return int.TryParse(parent, out var parentId) && !ParentLifeline.Tie(parentId) ? ExitCodes.Succeeded : null;
         }
 
-        if (Environment.GetEnvironmentVariable(s_Settings[0].Name) is not null || Environment.ProcessPath is not { } process)
+        if (Environment.GetEnvironmentVariable(Settings[0].Name) is not null || Environment.ProcessPath is not { } process)
         {
             return null;
         }
@@ -46,7 +47,7 @@ public static class HeadlessTiering
             start.ArgumentList.Add(argument);
         }
 
-        foreach (var (name, value) in s_Settings)
+        foreach (var (name, value) in Settings)
         {
             start.Environment[name] = value;
         }

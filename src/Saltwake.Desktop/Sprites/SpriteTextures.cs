@@ -81,7 +81,8 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
         }
 
         var bucket = SizeBucket.For(sprite.Width, sprite.Height, drawnWidth, drawnHeight);
-        if (!entry.Textures.TryGetValue(bucket, out var held) && (held = Nearby(entry, bucket)) is null)
+        var held = HeldFor(entry, bucket);
+        if (held is null)
         {
             var (w, h) = SizeBucket.Raster(sprite.Width, sprite.Height, bucket);
             held = new Held(entry.Ahead.Remove(bucket, out var ahead) && ahead is not null ? Upload(ahead) : Upload(entry.Raster, w, h));
@@ -100,7 +101,7 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
         foreach (var (sprite, drawnWidth, drawnHeight) in shown)
         {
             var bucket = SizeBucket.For(sprite.Width, sprite.Height, drawnWidth, drawnHeight);
-            if (m_Entries.TryGetValue(sprite.Name, out var entry) && (entry.Textures.GetValueOrDefault(bucket) ?? Nearby(entry, bucket)) is { } held)
+            if (m_Entries.TryGetValue(sprite.Name, out var entry) && HeldFor(entry, bucket) is { } held)
             {
                 held.LastUsed = m_Frame;
                 entry.LastUsed = m_Frame;
@@ -109,11 +110,11 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
     }
 
     /// <summary>
-    /// A texture of the sprite already held at a size close enough to draw at this one: a camera zooming on the
-    /// scenery would otherwise leave a full-screen texture at every size bucket it passes through.
+    /// The texture of the sprite held at this size, or else at a size close enough to draw at this one: a camera
+    /// zooming on the scenery would otherwise leave a full-screen texture at every size bucket it passes through.
     /// </summary>
-    private static Held? Nearby(Entry entry, int bucket) =>
-        SizeBucket.Closest(entry.Textures.Keys, bucket) is { } size ? entry.Textures[size] : null;
+    private static Held? HeldFor(Entry entry, int bucket) =>
+        entry.Textures.GetValueOrDefault(bucket) ?? (SizeBucket.Closest(entry.Textures.Keys, bucket) is { } size ? entry.Textures[size] : null);
 
     /// <summary>Counts the game frames played since the last drawn one and, now and then, releases what has not been drawn for a while.</summary>
     public void EndFrame(long frames = 1)

@@ -135,7 +135,7 @@ public sealed class LogbookPages : Component
         cell < 0 || cell >= m_Relics.Length ? ""
         : History.MetRelics.Contains(EnumNames.Name(m_Relics[cell])) ? LogbookTexts.Relic(m_Relics[cell]) : Texts["Unmet"];
 
-    public string KillerTip() => m_Picked?.KilledBy is { } kind ? Texts.Format("TipSunkBy", Texts.EnemyName(kind)) : "";
+    public string KillerTip() => Texts.SunkBy(m_Picked);
 
     public void PickEnemy(int cell)
     {
@@ -179,10 +179,7 @@ public sealed class LogbookPages : Component
             m_StatValues[i].Text = values[i];
         }
 
-        var today = VoyageSeed.DateText(VoyageSeed.Today(Host));
-        m_DailyBest?.Text = History.DailyBests.TryGetValue(today, out var daily)
-            ? Texts.Format("DailyBest", $"{Texts.Result(daily.Result)}, {Texts.Format("Level", daily.Level)}")
-            : Texts["DailyNone"];
+        m_DailyBest?.Text = Texts.DailyBest(Host);
 
         for (var i = 0; i < m_KillPictures.Length && i < m_EnemyKinds.Length; i++)
         {

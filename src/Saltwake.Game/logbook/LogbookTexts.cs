@@ -41,6 +41,18 @@ public sealed class LogbookTexts
         _ => this["Abandoned"],
     };
 
+    /// <summary>The best of today's daily voyages, or that none has been sailed today.</summary>
+    public string DailyBest(EngineHost host) =>
+        RunLog.Of(host).History.DailyBests.TryGetValue(VoyageSeed.DateText(VoyageSeed.Today(host)), out var best)
+            ? Format("DailyBest", $"{Result(best.Result)}, {Format("Level", best.Level)}")
+            : this["DailyNone"];
+
+    /// <summary>What the picture of a voyage's killer says: the enemy that sank it; nothing for a voyage not sunk.</summary>
+    public string SunkBy(RunRecord? run) => run?.KilledBy is { } kind ? Format("TipSunkBy", EnemyName(kind)) : "";
+
+    /// <summary>What a seed is for, and where in the menu it is sailed again.</summary>
+    public string SeedTip => Format("TipSeed", this["SeedVoyage"]);
+
     /// <summary>A relic's name and what it does, in the game's wording; the bare name when the wording has none.</summary>
     public static string Relic(ItemName relic) =>
         WordingManager.Instance?.GetItemWording(relic) is { } wording

@@ -49,7 +49,7 @@ public sealed class VoyageMenu : Component
             text.Text = m_Texts[key];
         }
 
-        ShowDailyBest();
+        m_DailyBest?.Text = m_Texts.DailyBest(Host);
     }
 
     protected override void Start()
@@ -140,14 +140,6 @@ public sealed class VoyageMenu : Component
     {
         Host.Prefs.SetInt(RunKeys.Continu, 0);
         m_Menu?.StartGame();
-    }
-
-    private void ShowDailyBest()
-    {
-        var today = VoyageSeed.DateText(VoyageSeed.Today(Host));
-        m_DailyBest?.Text = RunLog.Of(Host).History.DailyBests.TryGetValue(today, out var best)
-            ? Texts.Format("DailyBest", $"{Texts.Result(best.Result)}, {Texts.Format("Level", best.Level)}")
-            : Texts["DailyNone"];
     }
 
     private void Show()

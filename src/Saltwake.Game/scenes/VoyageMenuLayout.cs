@@ -24,7 +24,7 @@ internal static class VoyageMenuLayout
         // Asked when shown, so a tip speaks the language chosen since the menu was built.
         TooltipKit.Says(daily, () => voyages.Texts["TipDaily"]);
         TooltipKit.Explain(voyages.m_DailyBest.SceneObject, new Vector2(330, 28), () => voyages.Texts["TipDaily"]);
-        TooltipKit.Says(seed, () => voyages.Texts.Format("TipSeed", voyages.Texts["SeedVoyage"]));
+        TooltipKit.Says(seed, () => voyages.Texts.SeedTip);
         SeedPanel(scene, voyages, texts, res);
         TooltipKit.Box(scene, res);
         return voyages;

@@ -64,7 +64,7 @@ internal static class VoyageSummaryLayout
         summary.m_LostIcon = icons[^1].Sprite;
         summary.m_WonIcon = res.LoadSprite(Art + "trophy");
         summary.m_KillerPicture = TemplateKit.Image("Killer", panel, null, new Vector2(-200, 140), new Vector2(64, 64));
-        TooltipKit.Says(summary.m_KillerPicture, () => summary.Run?.KilledBy is { } kind ? texts.Format("TipSunkBy", texts.EnemyName(kind)) : "");
+        TooltipKit.Says(summary.m_KillerPicture, () => texts.SunkBy(summary.Run));
 
         Ink(TemplateKit.Text("TimelineTitle", panel, texts["Timeline"], new Vector2(230, -160), 22, new Vector2(400, 34)), TextAlign.Center);
         summary.m_Timeline = TemplateKit.Node("Timeline", panel, new Vector2(230, -100));
@@ -76,7 +76,7 @@ internal static class VoyageSummaryLayout
         summary.m_NoRelics = Ink(TemplateKit.Text("NoRelics", panel, texts["NoRelics"], new Vector2(230, 80), 20, new Vector2(400, 30)), TextAlign.Center);
 
         summary.m_Seed = Ink(TemplateKit.Text("Seed", panel, "", new Vector2(-262, 200), 22, new Vector2(280, 40)), TextAlign.Left);
-        var seedTip = texts.Format("TipSeed", texts["SeedVoyage"]);
+        var seedTip = texts.SeedTip;
         TooltipKit.Explain(summary.m_Seed.SceneObject, new Vector2(280, 40), () => seedTip);
         var copy = Button(panel, "CopySeed", new Vector2(-40, 200), new Vector2(170, 58), texts["Copy"], summary.CopySeed, res);
         Icon(copy, res.LoadSprite(Art + "clipboard"), -56, 34);
@@ -97,7 +97,7 @@ internal static class VoyageSummaryLayout
         var row = TemplateKit.Node("SeedPlate", parent, at);
         var plate = row.AddComponent<SeedPlate>();
         plate.m_Text = Ink(TemplateKit.Text("Seed", row, "", new Vector2(-70, 0), 22, new Vector2(240, 40)), TextAlign.Left);
-        var seedTip = texts.Format("TipSeed", texts["SeedVoyage"]);
+        var seedTip = texts.SeedTip;
         TooltipKit.Explain(plate.m_Text.SceneObject, new Vector2(240, 40), () => seedTip);
         var copy = Button(row, "CopySeed", new Vector2(126, 0), new Vector2(144, 52), texts["Copy"], plate.CopySeed, res);
         Icon(copy, res.LoadSprite(Art + "clipboard"), -40, 28);
