@@ -434,6 +434,16 @@ public class EnnemyClass : ACharacter
 
     public void NbTurnToZero() => m_UiNbBeforeAttack?.Text = "0";
 
+    /// <summary>
+    /// Sends the enemy away: off its slot now, as its object only goes at the end of the frame and the next wave
+    /// may be placed in this one.
+    /// </summary>
+    public void SendAway()
+    {
+        SceneObject.SetParent(null, keepWorldPosition: true);
+        Destroy(SceneObject);
+    }
+
     public void EnableSpriteAttack(bool show) => m_UISpriteAttack?.SetActive(show);
 
     public bool HasEsquive() => Host.Random.Percent() < m_PourcentageEsquive;

@@ -129,10 +129,7 @@ public sealed partial class FightManager : Component
             if (enemy.Exists())
             {
                 PlayerAnim?.ResetTrigger("attack");
-
-                // Off its slot now: its object only goes at the end of the frame, and the next wave is placed in this one.
-                enemy.SceneObject.SetParent(null, keepWorldPosition: true);
-                Destroy(enemy.SceneObject);
+                enemy.SendAway();
             }
         }
 

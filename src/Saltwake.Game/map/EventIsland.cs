@@ -100,8 +100,7 @@ public sealed partial class EventIsland : Component
             if (pirate.Exists() && pirate.GetComponent<EnnemyClass>() is { } enemy)
             {
                 Fight.FightManager.Instance?.RemoveInListEnnemy(enemy);
-                pirate.SetParent(null, keepWorldPosition: true);
-                Destroy(pirate);
+                enemy.SendAway();
             }
         }
     }
