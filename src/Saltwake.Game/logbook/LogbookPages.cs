@@ -72,7 +72,6 @@ public sealed class LogbookPages : Component
             m_Listed = [.. History.Runs.AsEnumerable().Reverse().Take(ListedRuns)];
             m_NoRuns?.SceneObject.SetActive(m_Listed.Count == 0);
             ShowRunPage(0);
-            PickRun(0);
             FillCompendium();
         }
     }
