@@ -25,10 +25,7 @@ public sealed class PauseMenu : Component
 
     protected override void Update()
     {
-        if (m_Button is { } button && button.ActiveSelf != (m_IsOpen || CanOpen))
-        {
-            button.SetActive(!button.ActiveSelf);
-        }
+        m_Button?.SetActive(m_IsOpen || CanOpen);
 
         if (!m_IsOpen && Host.Input.GetKeyDown(Key.Escape) && !Interfaces.Menu.FocusScope.KeysTaken(Scene) && CanOpen)
         {

@@ -19,15 +19,7 @@ public sealed class CardPageHints : Component
             return;
         }
 
-        Show(m_NextPage, grid.PageCount > 1);
-        Show(m_EmptyNote, !grid.SceneObject.Children.Any(c => c.ActiveSelf));
-    }
-
-    private static void Show(SceneObject? thing, bool shown)
-    {
-        if (thing is not null && thing.ActiveSelf != shown)
-        {
-            thing.SetActive(shown);
-        }
+        m_NextPage?.SetActive(grid.PageCount > 1);
+        m_EmptyNote?.SetActive(!grid.SceneObject.Children.Any(c => c.ActiveSelf));
     }
 }
