@@ -124,6 +124,7 @@ public sealed class VoyageSummary : Component
         }
 
         var res = Host.Resources;
+        var texts = LogbookTexts.For(Host);
         var stages = run.StageStarts.Count;
         for (var i = 0; i < stages; i++)
         {
@@ -137,7 +138,6 @@ public sealed class VoyageSummary : Component
             var beaten = i < stages - 1 || run.Result == RunResult.Victory;
             var marker = Image(m_Timeline, "Stage" + i, at, new Vector2(44, 44));
             marker.Sprite = res.LoadSprite(beaten ? "Graphics/UI/Logbook/trophy" : "Graphics/UI/Hud/step_marker_on");
-            var texts = LogbookTexts.For(Host);
             var said = texts.Format("TipStage", i + 1, run.StageStarts[i]) + "\n" + texts[beaten ? "TipStageBeaten" : "TipStageLast"];
             marker.RaycastTarget = true;
             marker.SceneObject.AddComponent<Interface.TooltipSource>().m_Text = () => said;

@@ -33,11 +33,12 @@ public static class VictorySceneBuilder
         title.Weight = FontWeight.Display;
         var texts = new List<(UIText, WordingId)>();
         texts.Add((TemplateKit.Text("Text", ui, "", new Vector2(640, 225), 28, new Vector2(900, 40)), WordingId.VictoryText));
-        victory.m_Figures = Figures(ui, res, texts, Logbook.LogbookTexts.For(scene.Host));
+        var logbookTexts = Logbook.LogbookTexts.For(scene.Host);
+        victory.m_Figures = Figures(ui, res, texts, logbookTexts);
         var buttons = TemplateKit.Node("Buttons", ui);
         var menu = MenuKit.Button(buttons, "MenuButton", new Vector2(800, 660), new Vector2(300, 74), WordingId.BackMenuText, voice.LoadMenu, res, texts);
         var logbook = VoyageSummaryLayout.Button(buttons, "LogbookButton", new Vector2(480, 660), new Vector2(300, 74),
-            Logbook.LogbookTexts.For(scene.Host)["Logbook"], victory.ReadLogbook, res);
+            logbookTexts["Logbook"], victory.ReadLogbook, res);
         logbook.SceneObject.Find("Label")!.GetComponent<UIText>()!.FontSize = 26;
         texts.Add((title, WordingId.VictoryTitle));
         MenuKit.Translate(texts);
