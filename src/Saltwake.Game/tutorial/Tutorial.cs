@@ -109,9 +109,7 @@ public sealed class Tutorial : Component
 
     protected override void OnTouchDown()
     {
-        EnableDragAndDrop();
-        m_curveLine?.SetActive(false);
-        Hide(0);
+        TakeHold();
         m_enableDragAndDrop?.BeginAim();
     }
 
@@ -143,11 +141,17 @@ public sealed class Tutorial : Component
             return;
         }
 
+        TakeHold();
+        StepTwo();
+        m_isUsed = true;
+    }
+
+    /// <summary>The captain is taken in hand: the drag input is live, and the resting curve and first hint go.</summary>
+    private void TakeHold()
+    {
         EnableDragAndDrop();
         m_curveLine?.SetActive(false);
         Hide(0);
-        StepTwo();
-        m_isUsed = true;
     }
 
     public void EnableDragAndDrop()
