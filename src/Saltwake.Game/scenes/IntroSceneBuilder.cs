@@ -15,6 +15,15 @@ public static class IntroSceneBuilder
     private const float FadeInSeconds = 0.6f;
     private const float FadeOutSeconds = 0.5f;
 
+    /// <summary>The frame's opening, which the backdrops fill.</summary>
+    private static readonly Vector2 OpeningSize = new(1040, 540);
+
+    /// <summary>Where the near swell ends, below the frame's lower edge.</summary>
+    private const float SwellFoot = 272f;
+
+    /// <summary>The ghostly captain's pale glow.</summary>
+    private static readonly Rgba GhostLight = new(170, 230, 255, 225);
+
     private static readonly WordingId[] s_Texts = [WordingId.Intro1, WordingId.Intro2, WordingId.Intro3, WordingId.Intro4, WordingId.Intro5, WordingId.Intro6];
 
     public static void Build(LoadedScene scene)
@@ -33,12 +42,12 @@ public static class IntroSceneBuilder
         TemplateKit.Image("Night", intro, res.LoadSprite("Graphics/UI/Hud/fade"), SceneKit.CanvasCenter, SceneKit.Overscan);
         manager.m_Slides =
         [
-            Slide(intro, 0, res, Beach, Environment + "island_beach"),
-            Slide(intro, 1, res, Wreck, Environment + "sea"),
-            Slide(intro, 2, res, Sword, Environment + "sea"),
-            Slide(intro, 3, res, Bosses, Environment + "sea"),
-            Slide(intro, 4, res, Treasure, Environment + "sea"),
-            Slide(intro, 5, res, SetSail, Environment + "sea"),
+            Slide(intro, 0, res, Beach, new IntroScenery(Environment + "island_beach")),
+            Slide(intro, 1, res, Wreck, IntroScenery.Storm),
+            Slide(intro, 2, res, Sword, IntroScenery.Sea with { Swell = 70f }),
+            Slide(intro, 3, res, Bosses, IntroScenery.Storm),
+            Slide(intro, 4, res, Treasure, IntroScenery.Sea with { Swell = 70f }),
+            Slide(intro, 5, res, SetSail, IntroScenery.Sea),
         ];
         foreach (var slide in manager.m_Slides)
         {
@@ -74,17 +83,24 @@ public static class IntroSceneBuilder
     }
 
     /// <summary>A slide: its picture in a frame, slowly drawing closer each time it is shown, and its text below.</summary>
-    private static SceneObject Slide(SceneObject intro, int index, ResourceStore res, Action<SceneObject, ResourceStore> paint, string backdrop)
+    private static SceneObject Slide(SceneObject intro, int index, ResourceStore res, Action<SceneObject, ResourceStore> paint, IntroScenery scenery)
     {
         var slide = TemplateKit.Node("Slide" + index.ToString(CultureInfo.InvariantCulture), intro, new Vector2(640, 300));
         // The backdrops are drawn for the whole canvas, scaled to the frame's opening; only the figures draw closer,
         // so that nothing grows out of the frame.
-        TemplateKit.Image("Backdrop", slide, res.LoadSprite(backdrop), Vector2.Zero, new Vector2(1040, 540));
+        TemplateKit.Image("Backdrop", slide, res.LoadSprite(scenery.Backdrop), Vector2.Zero, OpeningSize).Color = scenery.Tint;
         var picture = TemplateKit.Node("Picture", slide);
         paint(picture, res);
         TemplateKit.Animate(picture, new AnimatorController("closer",
             [new AnimState("closer", 8f) { Motions = [new ScaleMotion(Vector2.One, new Vector2(1.03f))] }], []));
         picture.AddComponent<RewindOnShow>();
+        if (scenery.Swell > 0f)
+        {
+            // The near swell laps over whatever floats or stands in the sea; it stays put, its foot under the frame.
+            TemplateKit.Image("Swell", slide, res.LoadSprite(MenuKit.Art + "swell"),
+                new Vector2(0, SwellFoot - (scenery.Swell / 2f)), new Vector2(OpeningSize.X, scenery.Swell));
+        }
+
         TemplateKit.Image("Frame", slide, res.LoadSprite(MenuKit.Art + "slide_frame"), Vector2.Zero, new Vector2(1080, 560));
 
         // The caption types itself as its slide comes up.
@@ -135,19 +151,23 @@ public static class IntroSceneBuilder
     private static void Bosses(SceneObject p, ResourceStore res)
     {
         Art(p, "Storm", MenuKit.Art + "storm", new Vector2(0, -138), 1f, res);
-        Art(p, "CrabKing", Characters + "Enemies/roiCrabe_idle", new Vector2(-330, 90), 1.1f, res, 5);
+        // Each keeps its own ground: the Crab King his reef, the Kraken the deep, the ghost his ship's deck.
+        Art(p, "Reef", MenuKit.Art + "reef", new Vector2(-330, 168), 1.1f, res, 4);
+        Art(p, "CrabKing", Characters + "Enemies/roiCrabe_idle", new Vector2(-330, 4), 1.1f, res, 5);
         Art(p, "Kraken", Characters + "Enemies/craken_idle", new Vector2(0, 60), 1.1f, res, 4);
-        var ghost = Art(p, "Ghost", Characters + "Enemies/grosPirate_idle", new Vector2(330, 90), 1.1f, res, 5);
-        ghost.Color = new Rgba(170, 230, 255, 200);
-        TemplateKit.Animate(ghost.SceneObject, MenuLooks.Bob(2.4f, -14f));
+        var ship = Art(p, "GhostShip", MenuKit.Art + "ghost_ship", new Vector2(320, 92), 0.85f, res, 3);
+        ship.Color = GhostLight with { A = 170 };
+        var ghost = Art(p, "Ghost", Characters + "Enemies/grosPirate_idle", new Vector2(350, 30), 0.9f, res, 5);
+        ghost.Color = GhostLight;
+        TemplateKit.Animate(ghost.SceneObject, MenuLooks.Bob(2.4f, -6f));
     }
 
     private static void Treasure(SceneObject p, ResourceStore res)
     {
-        Art(p, "Island", Environment + "island_small", new Vector2(0, 88), 1.3f, res);
-        Art(p, "Chest", "Graphics/Loot/chest_boss_open", new Vector2(120, 0), 1.3f, res, 5);
-        Art(p, "Gold", "Graphics/Loot/gold_heap", new Vector2(-40, 40), 1.3f, res, 6);
-        var captain = Art(p, "Captain", Characters + "Player/player_attack", new Vector2(-230, -20), 1.3f, res, 7);
+        Art(p, "Island", Environment + "island_small", new Vector2(0, 70), 1.6f, res);
+        Art(p, "Chest", "Graphics/Loot/chest_boss_open", new Vector2(105, 10), 1.3f, res, 5);
+        Art(p, "Gold", "Graphics/Loot/gold_heap", new Vector2(265, 44), 1.3f, res, 6);
+        var captain = Art(p, "Captain", Characters + "Player/player_attack", new Vector2(-120, -40), 1.2f, res, 7);
         TemplateKit.Animate(captain.SceneObject, MenuLooks.Bob(0.8f, -8f));
     }
 
