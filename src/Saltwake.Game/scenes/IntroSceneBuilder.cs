@@ -98,7 +98,7 @@ public static class IntroSceneBuilder
         {
             // The near swell laps over whatever floats or stands in the sea; it stays put, its foot under the frame.
             TemplateKit.Image("Swell", slide, res.LoadSprite(MenuKit.Art + "swell"),
-                new Vector2(0, SwellFoot - (scenery.Swell / 2f)), new Vector2(OpeningSize.X, scenery.Swell));
+                new Vector2(0, SwellFoot - (scenery.Swell / 2f)), new Vector2(OpeningSize.X, scenery.Swell)).Color = scenery.SwellTint;
         }
 
         TemplateKit.Image("Frame", slide, res.LoadSprite(MenuKit.Art + "slide_frame"), Vector2.Zero, new Vector2(1080, 560));
@@ -134,18 +134,29 @@ public static class IntroSceneBuilder
         Art(p, "Storm", MenuKit.Art + "storm", new Vector2(0, -138), 1f, res);
         var wreck = Art(p, "Wreck", MenuKit.Art + "shipwreck", new Vector2(0, 90), 1.1f, res, 5);
         TemplateKit.Animate(wreck.SceneObject, MenuLooks.Bob(2f, 10f));
-        // The first wave hides where the wreck's water meets the sea.
-        Art(p, "Wave", Environment + "wave", new Vector2(-250, 228), 1.2f, res, 6);
-        Art(p, "Wave2", Environment + "wave", new Vector2(260, 210), 1f, res, 6);
+        Flotsam(p, res, new Vector2(-370, 160), 0.8f);
+        Flotsam(p, res, new Vector2(400, 110), 0.5f, IntroScenery.Storm.Tint);
     }
 
     private static void Sword(SceneObject p, ResourceStore res)
     {
         Art(p, "Island", Environment + "island_small", new Vector2(0, 88), 1.3f, res);
-        var captain = Art(p, "Captain", Characters + "Player/player_idle", new Vector2(-60, -30), 1.4f, res, 5);
+        // What the sea gave back of the ship: a barrel and a plank, and the driftwood blade in the captain's hand.
+        Flotsam(p, res, new Vector2(-400, 186), 0.9f);
+        Flotsam(p, res, new Vector2(420, 146), 0.55f);
+        var captain = Art(p, "Captain", MenuKit.Art + "captain_driftwood", new Vector2(-40, -30), 1.4f, res, 5);
         TemplateKit.Animate(captain.SceneObject, MenuLooks.Bob(1.6f, 4f));
-        var sword = Art(p, "Sword", "Graphics/UI/UI/item_WoodSword", new Vector2(170, -40), 1.6f, res, 6);
-        TemplateKit.Animate(sword.SceneObject, MenuLooks.Bob(1.2f, -10f));
+    }
+
+    /// <summary>A barrel and a plank afloat; smaller ones lie farther off, above the near swell, so a wave of their own laps them.</summary>
+    private static void Flotsam(SceneObject p, ResourceStore res, Vector2 at, float scale, Rgba? light = null)
+    {
+        var flotsam = Art(p, "Flotsam", MenuKit.Art + "flotsam", at, scale, res, 3);
+        TemplateKit.Animate(flotsam.SceneObject, MenuLooks.Bob(2f + (2f * scale), 7f * scale));
+        if (scale < 0.7f)
+        {
+            Art(p, "FarWave", Environment + "wave", at + new Vector2(4, 18), 0.8f, res, 4).Color = light ?? Rgba.White;
+        }
     }
 
     private static void Bosses(SceneObject p, ResourceStore res)
@@ -173,13 +184,14 @@ public static class IntroSceneBuilder
 
     private static void SetSail(SceneObject p, ResourceStore res)
     {
-        Art(p, "Island", Environment + "island_small", new Vector2(300, 110), 0.8f, res);
-        var ship = Art(p, "Ship", MenuKit.Art + "ship", new Vector2(-80, 80), 1.1f, res, 5);
+        Art(p, "Island", Environment + "island_small", new Vector2(330, 72), 0.7f, res);
+        var ship = Art(p, "Ship", MenuKit.Art + "ship", new Vector2(-140, 36), 1.1f, res, 5);
         TemplateKit.Animate(ship.SceneObject, new AnimatorController("sail",
             [new AnimState("sail", 2.2f) { Loop = true, Motions = [new MoveMotion(Vector2.Zero, new Vector2(0, 8), Vector2.Zero), new RotateMotion(0f, 3f, 0f, -3f, 0f)] }],
             []));
+        // The captain rides at the bow, where no sail hangs over the deck, and rolls with the ship.
+        Art(ship.SceneObject, "Captain", Characters + "Player/player_attack", new Vector2(132, 1), 0.55f, res);
         var parrot = Art(p, "Parrot", Characters + "Parrot/parrot_fly", new Vector2(120, -140), 0.9f, res, 6);
         TemplateKit.Animate(parrot.SceneObject, MenuLooks.Bob(0.9f, -16f));
-        Art(p, "Wave", Environment + "wave", new Vector2(-260, 210), 1.2f, res, 6);
     }
 }
