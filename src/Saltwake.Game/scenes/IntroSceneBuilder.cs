@@ -104,7 +104,7 @@ public static class IntroSceneBuilder
         TemplateKit.Image("Frame", slide, res.LoadSprite(MenuKit.Art + "slide_frame"), Vector2.Zero, new Vector2(1080, 560));
 
         // The caption types itself as its slide comes up.
-        var text = TemplateKit.Text("Text", slide, "", new Vector2(0, 340), 28, new Vector2(1100, 80));
+        var text = TemplateKit.Text("Text", slide, "", new Vector2(0, 340), 28, new Vector2(1180, 80));
         var popup = slide.AddComponent<Popup>();
         popup.m_TextUI = text;
         var typing = slide.AddComponent<TypeOnShow>();
