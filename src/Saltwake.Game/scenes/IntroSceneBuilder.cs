@@ -163,12 +163,12 @@ public static class IntroSceneBuilder
     {
         Art(p, "Storm", MenuKit.Art + "storm", new Vector2(0, -138), 1f, res);
         // Each keeps its own ground: the Crab King his reef, the Kraken the deep, the ghost his ship's deck.
-        Art(p, "Reef", MenuKit.Art + "reef", new Vector2(-330, 168), 1.1f, res, 4);
-        Art(p, "CrabKing", Characters + "Enemies/roiCrabe_idle", new Vector2(-330, 4), 1.1f, res, 5);
+        Art(p, "Reef", MenuKit.Art + "reef", new Vector2(-330, 150), 1.1f, res, 4);
+        Art(p, "CrabKing", Characters + "Enemies/roiCrabe_idle", new Vector2(-330, -14), 1.1f, res, 5);
         Art(p, "Kraken", Characters + "Enemies/craken_idle", new Vector2(0, 60), 1.1f, res, 4);
-        var ship = Art(p, "GhostShip", MenuKit.Art + "ghost_ship", new Vector2(320, 92), 0.85f, res, 3);
-        ship.Color = GhostLight with { A = 170 };
-        var ghost = Art(p, "Ghost", Characters + "Enemies/grosPirate_idle", new Vector2(350, 30), 0.9f, res, 5);
+        var ship = Art(p, "GhostShip", MenuKit.Art + "ghost_ship", new Vector2(265, 92), 0.85f, res, 3);
+        ship.Color = GhostLight with { A = 210 };
+        var ghost = Art(p, "Ghost", Characters + "Enemies/grosPirate_idle", new Vector2(385, 42), 0.8f, res, 5);
         ghost.Color = GhostLight;
         TemplateKit.Animate(ghost.SceneObject, MenuLooks.Bob(2.4f, -6f));
     }
