@@ -88,7 +88,7 @@ public static class IntroSceneBuilder
         var slide = TemplateKit.Node("Slide" + index.ToString(CultureInfo.InvariantCulture), intro, new Vector2(640, 300));
         // The backdrops are drawn for the whole canvas, scaled to the frame's opening; only the figures draw closer,
         // so that nothing grows out of the frame.
-        TemplateKit.Image("Backdrop", slide, res.LoadSprite(scenery.Backdrop), Vector2.Zero, OpeningSize).Color = scenery.Tint;
+        TemplateKit.Image("Backdrop", slide, res.Sprite(scenery.Backdrop), Vector2.Zero, OpeningSize).Color = scenery.Tint;
         var picture = TemplateKit.Node("Picture", slide);
         paint(picture, res);
         TemplateKit.Animate(picture, new AnimatorController("closer",
@@ -97,11 +97,11 @@ public static class IntroSceneBuilder
         if (scenery.Swell > 0f)
         {
             // The near swell laps over whatever floats or stands in the sea; it stays put, its foot under the frame.
-            TemplateKit.Image("Swell", slide, res.LoadSprite(MenuKit.Art + "swell"),
+            TemplateKit.Image("Swell", slide, res.Sprite(MenuKit.Art + "swell"),
                 new Vector2(0, SwellFoot - (scenery.Swell / 2f)), new Vector2(OpeningSize.X, scenery.Swell)).Color = scenery.SwellTint;
         }
 
-        TemplateKit.Image("Frame", slide, res.LoadSprite(MenuKit.Art + "slide_frame"), Vector2.Zero, new Vector2(1080, 560));
+        TemplateKit.Image("Frame", slide, res.Sprite(MenuKit.Art + "slide_frame"), Vector2.Zero, new Vector2(1080, 560));
 
         // The caption types itself as its slide comes up.
         var text = TemplateKit.Text("Text", slide, "", new Vector2(0, 340), 28, new Vector2(1180, 80));
@@ -116,9 +116,8 @@ public static class IntroSceneBuilder
     /// <summary>A picture at its own size times <paramref name="scale"/>; pictures let the taps through to the intro.</summary>
     private static UIImage Art(SceneObject parent, string name, string sprite, Vector2 at, float scale, ResourceStore res, int order = 0)
     {
-        var picture = res.LoadSprite(sprite);
-        var size = picture is null ? Vector2.Zero : new Vector2(picture.Width, picture.Height) * scale;
-        var image = TemplateKit.Image(name, parent, picture, at, size);
+        var picture = res.Sprite(sprite);
+        var image = TemplateKit.Image(name, parent, picture, at, new Vector2(picture.Width, picture.Height) * scale);
         image.SceneObject.SortingOrder = order;
         return image;
     }
