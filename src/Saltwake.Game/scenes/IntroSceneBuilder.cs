@@ -96,9 +96,12 @@ public static class IntroSceneBuilder
         picture.AddComponent<RewindOnShow>();
         if (scenery.Swell > 0f)
         {
-            // The near swell laps over whatever floats or stands in the sea; it stays put, its foot under the frame.
-            TemplateKit.Image("Swell", slide, res.Sprite(MenuKit.Art + "swell"),
-                new Vector2(0, SwellFoot - (scenery.Swell / 2f)), new Vector2(OpeningSize.X, scenery.Swell)).Color = scenery.SwellTint;
+            // The near swell laps over whatever floats or stands in the sea; it does not draw closer, and it heaves
+            // less than the frame's lower edge is thick, so its foot never shows.
+            var swell = TemplateKit.Image("Swell", slide, res.Sprite(MenuKit.Art + "swell"),
+                new Vector2(0, SwellFoot - (scenery.Swell / 2f)), new Vector2(OpeningSize.X, scenery.Swell));
+            swell.Color = scenery.SwellTint;
+            TemplateKit.Animate(swell.SceneObject, MenuLooks.Bob(3.2f, -5f));
         }
 
         TemplateKit.Image("Frame", slide, res.Sprite(MenuKit.Art + "slide_frame"), Vector2.Zero, new Vector2(1080, 560));
