@@ -127,7 +127,7 @@ public static class IntroSceneBuilder
 
     private static void Beach(SceneObject p, ResourceStore res)
     {
-        var captain = Art(p, "Captain", Characters + "Player/player_dead", new Vector2(-60, 105), 1.1f, res, 5);
+        var captain = Art(p, "Captain", MenuKit.Art + "captain_washed_up", new Vector2(-60, 105), 1.1f, res, 5);
         TemplateKit.Animate(captain.SceneObject, MenuLooks.Bob(2.6f, 3f));
     }
 
