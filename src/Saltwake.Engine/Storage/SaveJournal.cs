@@ -20,7 +20,8 @@ public static class SaveJournal
     /// <summary>The largest kept file the journal carries; the preference file's own bound.</summary>
     public const int MostEntryBytes = 4 * 1024 * 1024;
 
-    public const long MaxBytes = MostEntries * (MostEntryBytes + 128L);
+    /// <summary>Above the four kept files at their own bounds together; a bigger file is not a journal of ours.</summary>
+    public const long MaxBytes = 8 * 1024 * 1024;
 
     private const int LongestName = 64;
     private const byte Deleted = 0;
