@@ -20,6 +20,8 @@ public sealed class AnimState(string name, float length)
 
     private readonly Motion[] m_Motions = [];
 
+    internal Motion[] MotionArray => m_Motions;
+
     public IReadOnlyList<Motion> Motions
     {
         get => m_Motions;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Saltwake.Engine;
@@ -43,7 +44,7 @@ public abstract class Component
     }
 
     /// <summary>The object this component is attached to.</summary>
-    public SceneObject SceneObject => m_Owner ?? throw new InvalidOperationException("Component is not attached.");
+    public SceneObject SceneObject => m_Owner ?? NotAttached();
 
     internal void Attach(SceneObject owner)
     {
@@ -78,7 +79,7 @@ public abstract class Component
     /// <summary>Enabled and on an object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => m_Enabled && m_Owner is { ActiveInHierarchy: true, IsDestroyed: false };
 
-    public LoadedScene Scene => SceneObject.Scene ?? throw new InvalidOperationException("Object is not in a scene.");
+    public LoadedScene Scene => SceneObject.Scene ?? NotInScene();
 
     public EngineHost Host => Scene.Host;
 
@@ -143,6 +144,13 @@ public abstract class Component
 
     /// <summary>Removes this component alone from its object.</summary>
     public void DestroySelf() => SceneObject.RemoveComponent(this);
+
+    // The failures apart, so the getters above stay small enough to be inlined into every frame step.
+    [DoesNotReturn]
+    private static SceneObject NotAttached() => throw new InvalidOperationException("Component is not attached.");
+
+    [DoesNotReturn]
+    private static LoadedScene NotInScene() => throw new InvalidOperationException("Object is not in a scene.");
 
     /// <summary>The shallow copy used when a template is cloned; reference fields are remapped by the cloner.</summary>
     internal Component CloneShallow()

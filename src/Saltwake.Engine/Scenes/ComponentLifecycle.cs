@@ -10,8 +10,8 @@ internal sealed class ComponentLifecycle
     // visits only those; each frame works on copies taken at its start.
     private readonly List<Component> m_Unstarted = [];
     private readonly List<Component> m_Stepping = [];
-    private readonly List<Component> m_StartBuffer = [];
-    private readonly List<Component> m_StepBuffer = [];
+    private readonly FrameCopy m_StartCopy = new();
+    private readonly FrameCopy m_StepCopy = new();
     private readonly List<Component> m_PendingAwake = [];
 
     /// <summary>
@@ -179,15 +179,14 @@ internal sealed class ComponentLifecycle
     /// <summary>Start steps of new components, then every frame step.</summary>
     public void RunFrame()
     {
-        m_StepBuffer.Clear();
-        m_StepBuffer.AddRange(m_Stepping);
+        var steps = m_StepCopy.Take(m_Stepping);
         if (m_StartsDue)
         {
             m_StartsDue = false;
             RunStarts();
         }
 
-        foreach (var c in m_StepBuffer)
+        foreach (var c in steps)
         {
             if (c.m_Started && c.m_MaybeActive && c.IsActiveAndEnabled)
             {
@@ -220,10 +219,8 @@ internal sealed class ComponentLifecycle
     /// <summary>The start steps due at the beginning of the frame, in creation order.</summary>
     private void RunStarts()
     {
-        m_StartBuffer.Clear();
-        m_StartBuffer.AddRange(m_Unstarted);
         var started = false;
-        foreach (var c in m_StartBuffer)
+        foreach (var c in m_StartCopy.Take(m_Unstarted))
         {
             // An object destroyed before its first frame (a duplicate single instance) never starts.
             if (!c.m_Started && c.m_Awoken && c.m_MaybeActive && c.IsActiveAndEnabled && !c.SceneObject.DestroyPending)
