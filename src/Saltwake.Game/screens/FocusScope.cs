@@ -138,7 +138,7 @@ public sealed class FocusScope : Component
         button is not null && button.Exists() && button.Interactable && button.IsActiveAndEnabled;
 
     private static bool AnyKey(InputState input) =>
-        input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Tab)
+        input.GetKeyDown(Key.Escape) || input.ConfirmDown || input.GetKeyDown(Key.Tab)
         || input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.Right);
 
     private void HandleKeys(InputState input)
@@ -159,7 +159,7 @@ public sealed class FocusScope : Component
         {
             Move(direction);
         }
-        else if ((input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) && m_Focused is { } pressed)
+        else if (input.ConfirmDown && m_Focused is { } pressed)
         {
             TakeKeys(Scene);
             pressed.Click();
