@@ -286,6 +286,21 @@ public class AnimatorTests
         Assert.Equal(new Vector2(5, 6), animator.SceneObject.Pose.Offset);
     }
 
+    [Fact]
+    public void A_pose_read_later_is_the_one_of_the_last_step_not_of_a_state_entered_since()
+    {
+        var (host, animator) = Load(s_Fighter);
+        using var _ = host;
+        animator.SetTrigger("Attack");
+        host.Step(2);
+
+        animator.Play("idle");
+
+        Assert.Equal(new Vector2(50, -20), animator.SceneObject.Pose.Offset);
+        host.Step();
+        Assert.Equal(Vector2.Zero, animator.SceneObject.Pose.Offset);
+    }
+
     [Theory]
     [InlineData(0.25f, 5, 0.25f)]
     [InlineData(0.25f, 4, 0f)]

@@ -21,6 +21,10 @@ public sealed class Animator : Component
     private AnimState? m_StillPosed;
     private int m_StillPoseVersion;
 
+    // The moving state and time last posed, which the object works out when its pose is asked for.
+    private AnimState? m_DueState;
+    private float m_DueElapsed;
+
     public AnimatorController? Controller
     {
         get => m_Controller;
@@ -194,15 +198,28 @@ public sealed class Animator : Component
             return;
         }
 
+        m_DueState = state;
+        m_DueElapsed = m_Elapsed;
+        target.PoseWhenAsked(this);
+        m_StillPosed = null;
+    }
+
+    /// <summary>The pose of the moving state last posed, at the time it was posed.</summary>
+    internal AnimPose DuePose()
+    {
         var pose = AnimPose.Identity;
-        var normalized = state.Length <= 0 ? 1f : m_Elapsed / state.Length;
-        foreach (var motion in state.MotionArray)
+        if (m_DueState is not { } state)
         {
-            motion.Apply(normalized, m_Elapsed, ref pose);
+            return pose;
         }
 
-        target.Pose = pose;
-        m_StillPosed = null;
+        var normalized = state.Length <= 0 ? 1f : m_DueElapsed / state.Length;
+        foreach (var motion in state.MotionArray)
+        {
+            motion.Apply(normalized, m_DueElapsed, ref pose);
+        }
+
+        return pose;
     }
 
     /// <summary>Calls the named parameterless handler on every component of the object that has one.</summary>

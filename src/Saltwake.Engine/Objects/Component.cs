@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Saltwake.Engine;
 
@@ -77,7 +78,12 @@ public abstract class Component
     }
 
     /// <summary>Enabled and on an object active in the hierarchy.</summary>
-    public bool IsActiveAndEnabled => m_Enabled && m_Owner is { ActiveInHierarchy: true, IsDestroyed: false };
+    public bool IsActiveAndEnabled
+    {
+        // Asked for every component that steps, every frame.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => m_Enabled && m_Owner is { ActiveInHierarchy: true, IsDestroyed: false };
+    }
 
     public LoadedScene Scene => SceneObject.Scene ?? NotInScene();
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Saltwake.Engine;
 
@@ -34,19 +35,41 @@ public sealed class SceneObject
 
     private AnimPose m_Pose = AnimPose.Identity;
 
+    // The animator whose moving pose was set last and is worked out only when asked: only drawing asks, and a
+    // headless frame draws nothing.
+    private Animator? m_PoseDue;
+
     /// <summary>The animator's contribution to the look of this object and its children.</summary>
     public AnimPose Pose
     {
-        get => m_Pose;
+        get
+        {
+            if (m_PoseDue is { } animator)
+            {
+                m_PoseDue = null;
+                m_Pose = animator.DuePose();
+            }
+
+            return m_Pose;
+        }
+
         set
         {
             m_Pose = value;
+            m_PoseDue = null;
             PoseVersion++;
         }
     }
 
     /// <summary>Counts the writes of <see cref="Pose"/>: an animator holding a still pose rewrites it only after another write.</summary>
     internal int PoseVersion { get; private set; }
+
+    /// <summary>Sets the pose to the one the animator gives at the time it posed, worked out when first asked.</summary>
+    internal void PoseWhenAsked(Animator animator)
+    {
+        m_PoseDue = animator;
+        PoseVersion++;
+    }
 
     /// <summary>Draw order among world objects and among siblings on a canvas; higher is drawn later (on top).</summary>
     public int SortingOrder
@@ -84,7 +107,11 @@ public sealed class SceneObject
     public bool ActiveSelf => m_ActiveSelf;
 
     /// <summary>Active and under active parents; an object taken out of the tree by destruction asks its parents again.</summary>
-    public bool ActiveInHierarchy => m_AsksParents ? ActiveAskingParents() : m_ActiveInHierarchy;
+    public bool ActiveInHierarchy
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => m_AsksParents ? ActiveAskingParents() : m_ActiveInHierarchy;
+    }
 
     private bool ActiveAskingParents() => m_ActiveSelf && (Parent?.ActiveInHierarchy ?? true);
 

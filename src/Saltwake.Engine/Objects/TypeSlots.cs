@@ -26,5 +26,8 @@ internal static class TypeSlots
     public static class Slot<T>
     {
         public static readonly int Index = For(typeof(T));
+
+        /// <summary>Whether T is sealed, which shared generic code would otherwise ask the runtime each time.</summary>
+        public static readonly bool IsSealed = typeof(T).IsSealed;
     }
 }

@@ -93,7 +93,7 @@ internal sealed class ComponentIndex
 
     // The components of a sealed type are exactly those of its own list, which keeps the scene's order.
     private List<Component>? Candidates<T>() =>
-        !typeof(T).IsSealed ? m_Components : OfType(TypeSlots.Slot<T>.Index);
+        !TypeSlots.Slot<T>.IsSealed ? m_Components : OfType(TypeSlots.Slot<T>.Index);
 
     private List<Component>? OfType(int slot) => slot < m_OfType.Length ? m_OfType[slot] : null;
 }
