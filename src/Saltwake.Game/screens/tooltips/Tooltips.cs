@@ -117,9 +117,20 @@ public sealed class Tooltips : Component
     }
 
     /// <summary>A foe that cannot be touched yet (the crew of a toll before the deal) still explains its numbers.</summary>
-    private static EnnemyClass? UntouchableEnemyAt(Fight.FightManager fight, Vector2 world) =>
-        fight.Ennemy.FirstOrDefault(e => e.Exists() && e.m_IsAlive && e.SceneObject.ActiveInHierarchy
-            && e.GetComponent<Collider2D>() is { Enabled: false } touch && touch.Contains(world));
+    private static EnnemyClass? UntouchableEnemyAt(Fight.FightManager fight, Vector2 world)
+    {
+        // A loop, not a search with a lambda: the lambda would hold the point, and every look would make one.
+        foreach (var e in fight.Ennemy)
+        {
+            if (e.Exists() && e.m_IsAlive && e.SceneObject.ActiveInHierarchy
+                && e.GetComponent<Collider2D>() is { Enabled: false } touch && touch.Contains(world))
+            {
+                return e;
+            }
+        }
+
+        return null;
+    }
 
     private static string? Explain(SceneObject o)
     {
