@@ -5,8 +5,8 @@ using Game.Autoplay;
 using Saltwake.Engine;
 
 /// <summary>
-/// Files flushed to the disk while the autoplayer plays headless runs, per run and per level, beside the writes a
-/// store that wrote at every change would have made in the same runs.
+/// Files flushed to the disk while the autoplayer plays headless runs, per run, per level and per save point, beside
+/// the writes a store that wrote at every change would have made in the same runs.
 /// </summary>
 internal static class SyncCount
 {
@@ -34,9 +34,11 @@ internal static class SyncCount
         host.Dispose();
         var syncs = AtomicFile.Syncs - before;
         var changes = host.Prefs.Changes;
+        var savePoints = host.KeptFiles.SavePoints;
         Directory.Delete(folder, recursive: true);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"syncs: {runs} runs, {report.LevelsPlayed} levels, {syncs} syncs ({(double)syncs / runs:F1} per run, {(double)syncs / report.LevelsPlayed:F2} per level); " +
+            $"syncs: {runs} runs, {report.LevelsPlayed} levels, {savePoints} save points, {syncs} syncs ({(double)syncs / runs:F1} per run, " +
+            $"{(double)syncs / report.LevelsPlayed:F2} per level, {(double)syncs / savePoints:F2} per save point); " +
             $"preference changes {changes} ({(double)changes / runs:F1} per run), {clock.Elapsed.TotalSeconds:F1} s"));
         return 0;
     }

@@ -86,6 +86,12 @@ public static class ScreenshotMoments
             && t.m_AnimatorChoice is { CurrentState: "idle" }
             && scene.FindComponents<Ad.ReplayAdOffer>().Any(o => o.m_AdButton is { ActiveInHierarchy: true } button
                 && button.GetComponentsInChildren<UIText>().All(text => text.Text.Length > 0)),
+        ["intro-1"] = scene => IntroSlideShown(scene, 0),
+        ["intro-2"] = scene => IntroSlideShown(scene, 1),
+        ["intro-3"] = scene => IntroSlideShown(scene, 2),
+        ["intro-4"] = scene => IntroSlideShown(scene, 3),
+        ["intro-5"] = scene => IntroSlideShown(scene, 4),
+        ["intro-6"] = scene => IntroSlideShown(scene, 5),
         ["rate"] = _ => RateManager.instance is { popup.ActiveInHierarchy: true } rate
             && rate.popup.GetComponentsInChildren<UIText>().All(t => t.Text.Length > 0)
             && rate.popup.GetComponentInChildren<Animator>() is { CurrentState: not "show" },
@@ -154,6 +160,13 @@ public static class ScreenshotMoments
         MapAndEvents.SpawnedIsland() is { } island && kind(island) && island.m_Dialogue.Length > 0 && island.m_Dialogue[0] is { ActiveInHierarchy: true } said && said.GetComponent<Popup>() is not { play: true } && Uncovered()
         && CarteManager.instance is not { IsShown: true };
 
+    /// <summary>A slide of the intro has faded in and its caption is typed out.</summary>
+    private static bool IntroSlideShown(LoadedScene scene, int slide) =>
+        IntroAt(scene, slide) && scene.FindComponent<IntroManager>() is { m_introAnimator.NormalizedTime: >= 1f } intro
+        && intro.m_Slides[slide].GetComponent<Popup>() is { play: false, m_TextUI.Text.Length: > 0 };
+
+    private static bool IntroAt(LoadedScene scene, int slide) => scene.FindComponent<IntroManager>() is { } intro && intro.CurrentSlide == slide;
+
     private static bool Settled(SceneObject[] panels) =>
         panels.Any(p => p.ActiveInHierarchy && p.GetComponentInChildren<AnimWin>() is { m_CanActive: true });
 
@@ -165,6 +178,12 @@ public static class ScreenshotMoments
     {
         ["tooltip-relic"] = RelicsOffered,
         ["gold"] = _ => GoldShown(),
+        ["intro-1"] = scene => IntroAt(scene, 0),
+        ["intro-2"] = scene => IntroAt(scene, 1),
+        ["intro-3"] = scene => IntroAt(scene, 2),
+        ["intro-4"] = scene => IntroAt(scene, 3),
+        ["intro-5"] = scene => IntroAt(scene, 4),
+        ["intro-6"] = scene => IntroAt(scene, 5),
     };
 
     private static bool GoldShown() =>

@@ -49,6 +49,12 @@ internal static class TreasureAndShop
             }
         }
 
+        // Most frames of the chart have no chest shown at all: then the walk over every object is spared.
+        if (scene.FindComponent<ChestClass>() is null)
+        {
+            return false;
+        }
+
         foreach (var chestObject in scene.FindAllWithTag("Chest"))
         {
             if (chestObject.GetComponent<ChestClass>() is { m_IsActive: false } && chestObject.GetComponent<Collider2D>() is { IsActiveAndEnabled: true } collider)

@@ -272,6 +272,51 @@ public class AnimatorTests
         Assert.Null(animator.SceneObject.Pose.Sprite);
     }
 
+    [Fact]
+    public void A_still_pose_held_is_taken_again_after_another_write_of_the_pose()
+    {
+        var held = new AnimatorController("held", [new AnimState("held", 1f) { Loop = true, Motions = [new MoveMotion(new Vector2(5, 6))] }], []);
+        var (host, animator) = Load(held);
+        using var _ = host;
+        host.Step(2);
+
+        animator.SceneObject.Pose = AnimPose.Identity;
+        host.Step();
+
+        Assert.Equal(new Vector2(5, 6), animator.SceneObject.Pose.Offset);
+    }
+
+    [Fact]
+    public void A_pose_read_later_is_the_one_of_the_last_step_not_of_a_state_entered_since()
+    {
+        var (host, animator) = Load(s_Fighter);
+        using var _ = host;
+        animator.SetTrigger("Attack");
+        host.Step(2);
+
+        animator.Play("idle");
+
+        Assert.Equal(new Vector2(50, -20), animator.SceneObject.Pose.Offset);
+        host.Step();
+        Assert.Equal(Vector2.Zero, animator.SceneObject.Pose.Offset);
+    }
+
+    [Theory]
+    [InlineData(0.25f, 5, 0.25f)]
+    [InlineData(0.25f, 4, 0f)]
+    [InlineData(2.5f, 1, 0.5f)]
+    [InlineData(0.75f, 3, 0.25f)]
+    public void A_looping_state_keeps_its_time_within_one_loop(float step, int steps, float normalized)
+    {
+        var (host, animator) = Load(s_Fighter);
+        using var _ = host;
+        host.FixedStep = step;
+
+        host.Step(steps);
+
+        Assert.Equal(normalized, animator.NormalizedTime, 5);
+    }
+
     private static (HeadlessHost Host, Animator Animator) Load(AnimatorController controller)
     {
         Animator? animator = null;

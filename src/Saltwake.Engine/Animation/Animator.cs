@@ -13,6 +13,18 @@ public sealed class Animator : Component
     private AnimatorController? m_Controller;
     private AnimTransition[]? m_Leaving;
 
+    // Whether the transitions must be tested this frame: their outcome changes only with the parameters and the state,
+    // and most frames neither changes.
+    private bool m_TransitionsDue = true;
+
+    // The still state last posed and the object's pose version just after, so holding it rewrites nothing.
+    private AnimState? m_StillPosed;
+    private int m_StillPoseVersion;
+
+    // The moving state and time last posed, which the object works out when its pose is asked for.
+    private AnimState? m_DueState;
+    private float m_DueElapsed;
+
     public AnimatorController? Controller
     {
         get => m_Controller;
@@ -20,6 +32,8 @@ public sealed class Animator : Component
         {
             m_Controller = value;
             m_Leaving = null;
+            m_TransitionsDue = true;
+            m_StillPosed = null;
         }
     }
 
@@ -27,13 +41,25 @@ public sealed class Animator : Component
 
     public float NormalizedTime => m_State is null || m_State.Length <= 0 ? 1f : m_Elapsed / m_State.Length;
 
-    public void SetTrigger(string name) => m_Triggers.Add(name);
+    public void SetTrigger(string name)
+    {
+        m_Triggers.Add(name);
+        m_TransitionsDue = true;
+    }
 
-    public void ResetTrigger(string name) => m_Triggers.Remove(name);
+    public void ResetTrigger(string name)
+    {
+        m_Triggers.Remove(name);
+        m_TransitionsDue = true;
+    }
 
     public bool IsTriggerSet(string name) => m_Triggers.Contains(name);
 
-    public void SetBool(string name, bool value) => m_Bools[name] = value;
+    public void SetBool(string name, bool value)
+    {
+        m_Bools[name] = value;
+        m_TransitionsDue = true;
+    }
 
     // Most animators never set a boolean, and every frame's transitions ask: an empty table answers without hashing.
     public bool GetBool(string name) => m_Bools.Count > 0 && m_Bools.TryGetValue(name, out var v) && v;
@@ -43,6 +69,7 @@ public sealed class Animator : Component
     {
         m_Triggers.Clear();
         m_Bools.Clear();
+        m_TransitionsDue = true;
         PoseInitialState();
     }
 
@@ -77,7 +104,11 @@ public sealed class Animator : Component
         }
 
         m_State ??= Controller.State(Controller.InitialState);
-        TakeTransition();
+        if (m_TransitionsDue)
+        {
+            TakeTransition();
+        }
+
         m_Elapsed += dt;
         var state = m_State;
         if (!state.Loop && m_Elapsed >= state.Length && !m_EndFired)
@@ -98,9 +129,14 @@ public sealed class Animator : Component
             return;
         }
 
-        if (state.Loop && state.Length > 0)
+        if (state.Loop && m_Elapsed >= state.Length && state.Length > 0)
         {
-            m_Elapsed %= state.Length;
+            // One step seldom passes more than one loop; taking one length off is then exactly the remainder.
+            m_Elapsed -= state.Length;
+            if (m_Elapsed >= state.Length)
+            {
+                m_Elapsed %= state.Length;
+            }
         }
 
         Pose(state);
@@ -108,6 +144,8 @@ public sealed class Animator : Component
 
     private void TakeTransition()
     {
+        // Tested with nothing taken, they stay untaken until a parameter or the state changes.
+        m_TransitionsDue = false;
         m_Leaving ??= Controller!.TransitionsFrom(m_State!.Name);
         foreach (var t in m_Leaving)
         {
@@ -135,6 +173,8 @@ public sealed class Animator : Component
 
         m_State = Controller.State(stateName);
         m_Leaving = null;
+        m_TransitionsDue = true;
+        m_StillPosed = null;
         m_Elapsed = 0f;
         m_EndFired = false;
         if (m_State.EnterEvent is { } handler && this.Exists())
@@ -145,21 +185,41 @@ public sealed class Animator : Component
 
     private void Pose(AnimState state)
     {
-        if (state.ConstantPose is { } still)
+        var target = SceneObject;
+        if (state.IsStill)
         {
-            SceneObject.Pose = still;
+            if (m_StillPosed != state || target.PoseVersion != m_StillPoseVersion)
+            {
+                target.Pose = state.ConstantPose;
+                m_StillPosed = state;
+                m_StillPoseVersion = target.PoseVersion;
+            }
+
             return;
         }
 
+        m_DueState = state;
+        m_DueElapsed = m_Elapsed;
+        target.PoseWhenAsked(this);
+        m_StillPosed = null;
+    }
+
+    /// <summary>The pose of the moving state last posed, at the time it was posed.</summary>
+    internal AnimPose DuePose()
+    {
         var pose = AnimPose.Identity;
-        var normalized = state.Length <= 0 ? 1f : m_Elapsed / state.Length;
-        var motions = state.Motions;
-        for (var i = 0; i < motions.Count; i++)
+        if (m_DueState is not { } state)
         {
-            motions[i].Apply(normalized, m_Elapsed, ref pose);
+            return pose;
         }
 
-        SceneObject.Pose = pose;
+        var normalized = state.Length <= 0 ? 1f : m_DueElapsed / state.Length;
+        foreach (var motion in state.MotionArray)
+        {
+            motion.Apply(normalized, m_DueElapsed, ref pose);
+        }
+
+        return pose;
     }
 
     /// <summary>Calls the named parameterless handler on every component of the object that has one.</summary>

@@ -21,7 +21,8 @@ public sealed class EngineHost : IDisposable
         Directory.CreateDirectory(options.DataFolder);
         Platform = new PlatformInfo { DataFolder = options.DataFolder, DeviceLanguage = options.DeviceLanguage };
         StorageNotices = new StorageNotices(Log);
-        Prefs = new PreferenceStore(Path.Combine(options.DataFolder, "prefs.json"), Log, StorageNotices);
+        KeptFiles = KeptFiles.Open(options.DataFolder, Log, StorageNotices);
+        Prefs = new PreferenceStore(KeptFiles, Path.Combine(options.DataFolder, "prefs.json"), Log);
         Resources = new ResourceStore(options.ResourceRoot,
             options.ContentRoot ?? Path.Combine(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(options.ResourceRoot)))!, "content"));
         Scenes = new SceneManager(this);
@@ -42,6 +43,9 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>Problems with the files the game keeps, for the player to be told once.</summary>
     public StorageNotices StorageNotices { get; }
+
+    /// <summary>The files the game keeps in its data folder; every read and write of them goes through here.</summary>
+    public KeptFiles KeptFiles { get; }
 
     public EngineLog Log { get; }
 
@@ -73,7 +77,7 @@ public sealed class EngineHost : IDisposable
     public event Action? Closing;
 
     /// <summary>
-    /// Closes the host: the closing listeners save, the preferences reach their file, and every slot this host's
+    /// Closes the host: the closing listeners save, the last save point reaches the disk, and every slot this host's
     /// components filled is emptied, so nothing reaches into a host that is gone.
     /// </summary>
     public void Dispose()
@@ -86,6 +90,7 @@ public sealed class EngineHost : IDisposable
         m_Disposed = true;
         Closing?.Invoke();
         Prefs.Flush();
+        KeptFiles.Dispose();
         Slots.EmptyAll();
     }
 
@@ -119,8 +124,17 @@ public sealed class EngineHost : IDisposable
         Cameras.Update(Scenes.Active, Time);
         Scenes.Active?.FlushDestroys();
         Scenes.EndOfFrame();
-        // The frame's preference writes reach the file together: one write and one sync per save point.
+        // What the frame wrote to the kept files becomes one save point: one sync, off the frame.
         Prefs.Flush();
+        KeptFiles.Commit();
+    }
+
+    /// <summary>What was saved so far makes its save point now and is on the disk on return, for tools that read the files.</summary>
+    public void WriteSavesNow()
+    {
+        Prefs.Flush();
+        KeptFiles.Commit();
+        KeptFiles.WaitForWrites();
     }
 
     /// <summary>The top-most interface element under a canvas point that catches the pointer.</summary>

@@ -1,23 +1,27 @@
 namespace Saltwake.Engine;
 
-/// <summary>Objects of the game that belong to a host rather than to one scene, one per type.</summary>
+/// <summary>Objects of the game kept one per type: those of a host (beyond one scene), or those of one scene.</summary>
 public sealed class HostServices
 {
-    private readonly Dictionary<Type, object> m_Services = [];
+    // Indexed by a number given to each service type once per process: several frame steps ask every frame.
+    private object?[] m_Services = [];
 
-    public T? Get<T>() where T : class => m_Services.TryGetValue(typeof(T), out var service) ? (T)service : null;
+    public T? Get<T>() where T : class
+    {
+        var slot = TypeSlots.Slot<T>.Index;
+        return slot < m_Services.Length ? (T?)m_Services[slot] : null;
+    }
 
     /// <summary>Puts a service in place of the one of its type; null takes it away.</summary>
     public void Set<T>(T? service) where T : class
     {
-        if (service is null)
+        var slot = TypeSlots.Slot<T>.Index;
+        if (slot >= m_Services.Length)
         {
-            m_Services.Remove(typeof(T));
+            Array.Resize(ref m_Services, Math.Max(slot + 1, m_Services.Length * 2));
         }
-        else
-        {
-            m_Services[typeof(T)] = service;
-        }
+
+        m_Services[slot] = service;
     }
 
     public T GetOrAdd<T>(Func<T> create) where T : class => GetOrAdd(create, static make => make());
@@ -28,7 +32,7 @@ public sealed class HostServices
         if (Get<T>() is not { } service)
         {
             service = create(state);
-            m_Services[typeof(T)] = service;
+            Set(service);
         }
 
         return service;

@@ -39,6 +39,9 @@ public sealed class InputState
 
     public bool GetKeyDown(Key key) => m_KeysDown.Contains(key);
 
+    /// <summary>Enter or Space went down this frame: the keys that press, strike or turn the page everywhere.</summary>
+    public bool ConfirmDown => m_KeysDown.Contains(Key.Enter) || m_KeysDown.Contains(Key.Space);
+
     public void QueuePress(Vector2 screen) => m_Queue.Enqueue(new PointerEvent(PointerEventKind.Press, screen));
 
     public void QueueMove(Vector2 screen) => m_Queue.Enqueue(new PointerEvent(PointerEventKind.Move, screen));

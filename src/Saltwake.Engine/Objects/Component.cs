@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Saltwake.Engine;
 
@@ -27,6 +29,12 @@ public abstract class Component
     /// the frame passes over the components of hidden objects without reading their objects.
     /// </summary>
     internal bool m_MaybeActive;
+
+    // The scene's bookkeeping that tracks this component, the order it was taken in, and the walks it is in.
+    internal ComponentLifecycle? m_Lifecycle;
+    internal long m_TrackNumber;
+    internal bool m_InUnstarted;
+    internal bool m_InStepping;
     private bool m_Enabled = true;
     private SceneObject? m_Owner;
 
@@ -43,7 +51,7 @@ public abstract class Component
     }
 
     /// <summary>The object this component is attached to.</summary>
-    public SceneObject SceneObject => m_Owner ?? throw new InvalidOperationException("Component is not attached.");
+    public SceneObject SceneObject => m_Owner ?? NotAttached();
 
     internal void Attach(SceneObject owner)
     {
@@ -52,7 +60,11 @@ public abstract class Component
     }
 
     // A removed component no longer hears of its object's changes, so it is never ruled out.
-    internal void RefreshMaybeActive() => m_MaybeActive = m_Removed || (m_Enabled && m_Owner is { MaybeActive: true });
+    internal void RefreshMaybeActive()
+    {
+        m_MaybeActive = m_Removed || (m_Enabled && m_Owner is { MaybeActive: true });
+        m_Lifecycle?.SteppingChanged(this);
+    }
 
     /// <summary>The owner while attached; null once the component was removed.</summary>
     internal SceneObject? SceneObjectOrNull => m_Removed ? null : m_Owner;
@@ -76,9 +88,14 @@ public abstract class Component
     }
 
     /// <summary>Enabled and on an object active in the hierarchy.</summary>
-    public bool IsActiveAndEnabled => m_Enabled && m_Owner is { ActiveInHierarchy: true, IsDestroyed: false };
+    public bool IsActiveAndEnabled
+    {
+        // Asked for every component that steps, every frame.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => m_Enabled && m_Owner is { ActiveInHierarchy: true, IsDestroyed: false };
+    }
 
-    public LoadedScene Scene => SceneObject.Scene ?? throw new InvalidOperationException("Object is not in a scene.");
+    public LoadedScene Scene => SceneObject.Scene ?? NotInScene();
 
     public EngineHost Host => Scene.Host;
 
@@ -144,6 +161,13 @@ public abstract class Component
     /// <summary>Removes this component alone from its object.</summary>
     public void DestroySelf() => SceneObject.RemoveComponent(this);
 
+    // The failures apart, so the getters above stay small enough to be inlined into every frame step.
+    [DoesNotReturn]
+    private static SceneObject NotAttached() => throw new InvalidOperationException("Component is not attached.");
+
+    [DoesNotReturn]
+    private static LoadedScene NotInScene() => throw new InvalidOperationException("Object is not in a scene.");
+
     /// <summary>The shallow copy used when a template is cloned; reference fields are remapped by the cloner.</summary>
     internal Component CloneShallow()
     {
@@ -152,6 +176,9 @@ public abstract class Component
         copy.m_Awoken = false;
         copy.m_Started = false;
         copy.m_EnabledCalled = false;
+        copy.m_Lifecycle = null;
+        copy.m_InUnstarted = false;
+        copy.m_InStepping = false;
         return copy;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Saltwake.Engine;
 
@@ -15,6 +16,10 @@ public sealed class SceneObject
 
     // Under a destroyed parent, which no longer passes changes down: such an object asks its parents each time.
     private bool m_UnderDestroyed;
+    private bool m_Destroyed;
+
+    // Destroyed or under a destroyed parent: the kept activity no longer holds, so the parents are asked.
+    private bool m_AsksParents;
 
     public SceneObject(string name)
     {
@@ -28,8 +33,43 @@ public sealed class SceneObject
 
     public Transform Transform { get; }
 
+    private AnimPose m_Pose = AnimPose.Identity;
+
+    // The animator whose moving pose was set last and is worked out only when asked: only drawing asks, and a
+    // headless frame draws nothing.
+    private Animator? m_PoseDue;
+
     /// <summary>The animator's contribution to the look of this object and its children.</summary>
-    public AnimPose Pose { get; set; } = AnimPose.Identity;
+    public AnimPose Pose
+    {
+        get
+        {
+            if (m_PoseDue is { } animator)
+            {
+                m_PoseDue = null;
+                m_Pose = animator.DuePose();
+            }
+
+            return m_Pose;
+        }
+
+        set
+        {
+            m_Pose = value;
+            m_PoseDue = null;
+            PoseVersion++;
+        }
+    }
+
+    /// <summary>Counts the writes of <see cref="Pose"/>: an animator holding a still pose rewrites it only after another write.</summary>
+    internal int PoseVersion { get; private set; }
+
+    /// <summary>Sets the pose to the one the animator gives at the time it posed, worked out when first asked.</summary>
+    internal void PoseWhenAsked(Animator animator)
+    {
+        m_PoseDue = animator;
+        PoseVersion++;
+    }
 
     /// <summary>Draw order among world objects and among siblings on a canvas; higher is drawn later (on top).</summary>
     public int SortingOrder
@@ -52,15 +92,28 @@ public sealed class SceneObject
     /// <summary>The scene this object lives in; null for templates.</summary>
     public LoadedScene? Scene { get; internal set; }
 
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => m_Destroyed;
+        internal set
+        {
+            m_Destroyed = value;
+            m_AsksParents = m_Destroyed || m_UnderDestroyed;
+        }
+    }
 
     internal bool DestroyPending { get; set; }
 
     public bool ActiveSelf => m_ActiveSelf;
 
     /// <summary>Active and under active parents; an object taken out of the tree by destruction asks its parents again.</summary>
-    public bool ActiveInHierarchy =>
-        IsDestroyed || m_UnderDestroyed ? m_ActiveSelf && (Parent?.ActiveInHierarchy ?? true) : m_ActiveInHierarchy;
+    public bool ActiveInHierarchy
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => m_AsksParents ? ActiveAskingParents() : m_ActiveInHierarchy;
+    }
+
+    private bool ActiveAskingParents() => m_ActiveSelf && (Parent?.ActiveInHierarchy ?? true);
 
     /// <summary>False only when the object is surely not active in the hierarchy (see <see cref="Component.m_MaybeActive"/>).</summary>
     internal bool MaybeActive => m_ActiveInHierarchy || m_UnderDestroyed;
@@ -146,6 +199,7 @@ public sealed class SceneObject
         }
 
         m_UnderDestroyed = under;
+        m_AsksParents = m_Destroyed || m_UnderDestroyed;
         RefreshComponentsMaybeActive();
         foreach (var child in m_Children)
         {

@@ -8,7 +8,8 @@ internal sealed class ComponentIndex
     private readonly List<VirtualCamera> m_Cameras = [];
     // Likewise the colliders, for point and ray tests, and the components of each type, for searches by type.
     private readonly List<Collider2D> m_Colliders = [];
-    private readonly Dictionary<Type, List<Component>> m_OfType = [];
+    // The lists by type are kept at each type's slot (see TypeSlots): searches by type come every frame.
+    private List<Component>?[] m_OfType = [];
 
     public IReadOnlyList<VirtualCamera> Cameras => m_Cameras;
 
@@ -27,12 +28,13 @@ internal sealed class ComponentIndex
             m_Colliders.Add(collider);
         }
 
-        if (!m_OfType.TryGetValue(c.GetType(), out var ofType))
+        var slot = TypeSlots.For(c.GetType());
+        if (slot >= m_OfType.Length)
         {
-            m_OfType[c.GetType()] = ofType = [];
+            Array.Resize(ref m_OfType, Math.Max(slot + 1, m_OfType.Length * 2));
         }
 
-        ofType.Add(c);
+        (m_OfType[slot] ??= []).Add(c);
     }
 
     public void Remove(Component c)
@@ -48,7 +50,7 @@ internal sealed class ComponentIndex
             IdentityList.RemoveFirst(m_Colliders, collider);
         }
 
-        if (m_OfType.TryGetValue(c.GetType(), out var ofType))
+        if (OfType(TypeSlots.For(c.GetType())) is { } ofType)
         {
             IdentityList.RemoveFirst(ofType, c);
         }
@@ -91,7 +93,7 @@ internal sealed class ComponentIndex
 
     // The components of a sealed type are exactly those of its own list, which keeps the scene's order.
     private List<Component>? Candidates<T>() =>
-        !typeof(T).IsSealed ? m_Components
-        : m_OfType.TryGetValue(typeof(T), out var ofType) ? ofType
-        : null;
+        !TypeSlots.Slot<T>.IsSealed ? m_Components : OfType(TypeSlots.Slot<T>.Index);
+
+    private List<Component>? OfType(int slot) => slot < m_OfType.Length ? m_OfType[slot] : null;
 }

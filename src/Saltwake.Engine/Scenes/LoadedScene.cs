@@ -31,6 +31,9 @@ public sealed class LoadedScene
 
     public IReadOnlyList<SceneObject> Roots => m_Roots;
 
+    /// <summary>Objects of the game that belong to this scene alone, one per type; they go with the scene.</summary>
+    public HostServices Services { get; } = new();
+
     /// <summary>Grows at every change that can move what catches the pointer (see <see cref="SceneObject.LayoutChanged"/>).</summary>
     internal long LayoutVersion { get; set; }
 

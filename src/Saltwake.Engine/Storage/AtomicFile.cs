@@ -9,10 +9,11 @@ public static class AtomicFile
     public static long Syncs => Interlocked.Read(ref s_Syncs);
 
     /// <summary>
-    /// Writes to a temporary file beside the target, flushes it to the disk, then renames it over the target. The
-    /// temporary name is this process's own, so two writers never share one; it is removed when the write fails.
+    /// Writes to a temporary file beside the target, flushes it to the disk when asked, then renames it over the
+    /// target. The temporary name is this process's own, so two writers never share one; it is removed when the write
+    /// fails. Unflushed, a crash can leave the old file in place but never a half-written one under the target's name.
     /// </summary>
-    public static void Write(string path, Action<Stream> write)
+    public static void Write(string path, Action<Stream> write, bool flushToDisk = true)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
@@ -22,8 +23,11 @@ public static class AtomicFile
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 write(stream);
-                stream.Flush(flushToDisk: true);
-                Interlocked.Increment(ref s_Syncs);
+                if (flushToDisk)
+                {
+                    stream.Flush(flushToDisk: true);
+                    Interlocked.Increment(ref s_Syncs);
+                }
             }
 
             File.Move(temp, path, overwrite: true);
@@ -35,12 +39,7 @@ public static class AtomicFile
         }
     }
 
-    public static void WriteAllText(string path, string text) =>
-        Write(path, s =>
-        {
-            var bytes = System.Text.Encoding.UTF8.GetBytes(text);
-            s.Write(bytes);
-        });
+    public static void WriteAllBytes(string path, byte[] bytes, bool flushToDisk = true) => Write(path, s => s.Write(bytes), flushToDisk);
 
     private static void TryDelete(string temp)
     {

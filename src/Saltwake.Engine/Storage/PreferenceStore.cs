@@ -5,9 +5,8 @@ namespace Saltwake.Engine;
 
 /// <summary>
 /// Integer and text values by key, kept in one JSON file of the data folder. The writes of a frame are collected and
-/// reach the file once, at the end of the frame (and when the host closes), by write-then-rename, so a crash loses
-/// at most one frame's writes and never leaves a half-written store. A failed write keeps the old file and is tried
-/// again at the next save point.
+/// handed to the kept files once, at the end of the frame (and when the host closes), so the file is replaced once per
+/// save point and a crash loses at most one frame's writes.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -16,36 +15,27 @@ public sealed class PreferenceStore
 
     private readonly Dictionary<string, int> m_Ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> m_Strings = new(StringComparer.Ordinal);
-    private readonly string? m_Path;
+    private readonly KeptFiles m_Files;
+    private readonly string m_Path;
     private readonly EngineLog m_Log;
-    private readonly StorageNotices m_Notices;
 
-    /// <summary>The store holds values the file does not: a write is owed.</summary>
+    /// <summary>A value changed since the store was last handed to the file.</summary>
     private bool m_Dirty;
-
-    /// <summary>A value changed since the last attempt to write; the next flush tries.</summary>
-    private bool m_ChangedSinceAttempt;
 
     /// <summary>The file could be neither read nor set aside: it is never written over in this session.</summary>
     private bool m_MemoryOnly;
 
-    /// <summary>A store backed by a file; a file that cannot be read is set aside and the store starts empty.</summary>
-    public PreferenceStore(string? path, EngineLog log, StorageNotices? notices = null)
+    /// <summary>A store backed by a kept file; a file that cannot be read is set aside and the store starts empty.</summary>
+    public PreferenceStore(KeptFiles files, string path, EngineLog log)
     {
+        m_Files = files;
         m_Path = path;
         m_Log = log;
-        m_Notices = notices ?? new StorageNotices(log);
-        if (path is not null)
-        {
-            Read(path);
-        }
+        Read(path);
     }
 
     /// <summary>Changes made to the store so far: the writes a store that wrote at every change would have made.</summary>
     public long Changes { get; private set; }
-
-    /// <summary>Whether a change is waiting for the next flush.</summary>
-    public bool HasPendingWrite => m_Dirty && m_ChangedSinceAttempt;
 
     public int GetInt(string key) => m_Ints.TryGetValue(key, out var v) ? v : 0;
 
@@ -95,44 +85,28 @@ public sealed class PreferenceStore
         Changed();
     }
 
-    /// <summary>Writes the collected changes, if any; true when the file holds every value afterwards.</summary>
-    public bool Flush()
+    /// <summary>Hands the collected changes, if any, to the file (unless it could be neither read nor set aside).</summary>
+    public void Flush()
     {
-        if (!m_Dirty)
+        if (!m_Dirty || m_MemoryOnly)
         {
-            return true;
+            return;
         }
 
-        if (m_Path is null || m_MemoryOnly || !m_ChangedSinceAttempt)
-        {
-            return false;
-        }
-
-        m_ChangedSinceAttempt = false;
-        var json = JsonSerializer.Serialize(new PreferenceFile(new(m_Ints), new Dictionary<string, string?>(m_Strings!)), PreferenceJson.Default.PreferenceFile);
-        try
-        {
-            AtomicFile.WriteAllText(m_Path, json);
-            m_Dirty = false;
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            m_Notices.Report(StorageProblem.WriteFailed, m_Path, e.Message);
-            return false;
-        }
+        m_Dirty = false;
+        m_Files.Write(m_Path, JsonSerializer.SerializeToUtf8Bytes(
+            new PreferenceFile(new(m_Ints), new Dictionary<string, string?>(m_Strings!)), PreferenceJson.Default.PreferenceFile));
     }
 
     private void Changed()
     {
         Changes++;
         m_Dirty = true;
-        m_ChangedSinceAttempt = true;
     }
 
     private void Read(string path)
     {
-        var read = KeptFile.Read(path, MaxFileBytes);
+        var read = m_Files.Read(path, MaxFileBytes);
         if (read.Status == KeptReadStatus.Missing)
         {
             return;
@@ -155,14 +129,14 @@ public sealed class PreferenceStore
 
         m_Ints.Clear();
         m_Strings.Clear();
-        if (KeptFile.TrySetAside(path, out var asideProblem) is { } aside)
+        if (m_Files.TrySetAside(path, out var asideProblem) is { } aside)
         {
-            m_Notices.Report(StorageProblem.SetAside, path, problem ?? "", aside);
+            m_Files.Notices.Report(StorageProblem.SetAside, path, problem ?? "", aside);
         }
         else
         {
             m_MemoryOnly = true;
-            m_Notices.Report(StorageProblem.KeptInMemory, path, $"{problem}; {asideProblem}");
+            m_Files.Notices.Report(StorageProblem.KeptInMemory, path, $"{problem}; {asideProblem}");
         }
     }
 

@@ -7,7 +7,8 @@ namespace Saltwake.Engine;
 /// <summary>Runs the timed sequences and the delayed calls of every component of the host.</summary>
 public sealed class Scheduler
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo> s_Methods = new();
+    // Misses are kept too: an animation event asks every component of its object, and most have no such handler.
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_Methods = new();
     private readonly List<Coroutine> m_Coroutines = [];
     private readonly List<DelayedCall> m_Calls = [];
     private readonly List<DelayedCall> m_DueCalls = [];
@@ -76,20 +77,17 @@ public sealed class Scheduler
             return cached;
         }
 
-        for (var t = type; t is not null; t = t.BaseType)
+        MethodInfo? found = null;
+        for (var t = type; t is not null && found is null; t = t.BaseType)
         {
-            var method = t.GetMethod(
+            found = t.GetMethod(
                 methodName,
                 BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly,
                 Type.EmptyTypes);
-            if (method is not null)
-            {
-                s_Methods[(type, methodName)] = method;
-                return method;
-            }
         }
 
-        return null;
+        s_Methods[(type, methodName)] = found;
+        return found;
     }
 
     /// <summary>Advances sequences and fires due calls; runs once a frame after the frame steps.</summary>

@@ -44,7 +44,7 @@ public sealed class FightKeys : Component
         Select(targets, input);
         if (targets.Count == 0)
         {
-            if (free && (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) && TouchWaiting())
+            if (free && input.ConfirmDown && TouchWaiting())
             {
                 FocusScope.TakeKeys(Scene);
             }
@@ -65,7 +65,7 @@ public sealed class FightKeys : Component
             }
         }
 
-        if ((input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) && Selected is { } target)
+        if (input.ConfirmDown && Selected is { } target)
         {
             FocusScope.TakeKeys(Scene);
             target.KeyAttack();

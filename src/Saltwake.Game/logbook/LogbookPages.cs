@@ -145,8 +145,8 @@ public sealed class LogbookPages : Component
 
         var kind = m_EnemyKinds[cell];
         m_EnemyDetail.Text = History.MetEnemies.Contains(kind)
-            ? $"{Texts.EnemyName(kind)}: {Texts.EnemyText(kind)}"
-            : $"???: {Texts["Unmet"]}";
+            ? Texts.Labelled(Texts.EnemyName(kind), Texts.EnemyText(kind))
+            : Texts.Labelled("???", Texts["Unmet"]);
     }
 
     public void PickRelic(int cell)
@@ -159,8 +159,8 @@ public sealed class LogbookPages : Component
         var relic = m_Relics[cell];
         var wording = WordingManager.Instance?.GetItemWording(relic);
         m_RelicDetail.Text = History.MetRelics.Contains(EnumNames.Name(relic)) && wording is not null
-            ? $"{wording.Name}: {wording.Description}"
-            : $"???: {Texts["Unmet"]}";
+            ? Texts.Labelled(wording.Name, wording.Description)
+            : Texts.Labelled("???", Texts["Unmet"]);
     }
 
     private void FillStats()
@@ -228,20 +228,20 @@ public sealed class LogbookPages : Component
 
         text.Append(run.Started).Append(" - ").Append(run.Ended ?? "");
         text.Append('\n').Append(Texts.Format("Level", run.Level)).Append(" · ").Append(Texts.Format("Stage", run.Stage));
-        text.Append('\n').Append(Texts["Gold"]).Append(": ").Append(N(run.Gold)).Append(" / +").Append(N(run.GoldEarned));
-        text.Append('\n').Append(Texts["Kills"]).Append(": ").Append(N(run.TotalKills));
-        text.Append('\n').Append(Texts["Time"]).Append(": ").Append(LogbookTexts.Duration(run.Seconds));
+        text.Append('\n').Append(Texts.Labelled(Texts["Gold"], N(run.Gold) + " / +" + N(run.GoldEarned)));
+        text.Append('\n').Append(Texts.Labelled(Texts["Kills"], N(run.TotalKills)));
+        text.Append('\n').Append(Texts.Labelled(Texts["Time"], LogbookTexts.Duration(run.Seconds)));
         if (run.Weapon is { } weapon && EnumNames.TryParse<ItemName>(weapon, out var item))
         {
-            text.Append('\n').Append(Texts["Weapon"]).Append(": ").Append(WordingManager.Instance?.GetItemWording(item)?.Name ?? weapon);
+            text.Append('\n').Append(Texts.Labelled(Texts["Weapon"], WordingManager.Instance?.GetItemWording(item)?.Name ?? weapon));
         }
 
         if (run.KilledBy is { } killer)
         {
-            text.Append('\n').Append(Texts["KilledBy"]).Append(": ").Append(Texts.EnemyName(killer));
+            text.Append('\n').Append(Texts.Labelled(Texts["KilledBy"], Texts.EnemyName(killer)));
         }
 
-        text.Append('\n').Append(Texts["Seed"]).Append(": ").Append(N(run.Seed));
+        text.Append('\n').Append(Texts.Labelled(Texts["Seed"], N(run.Seed)));
         return text.ToString();
     }
 

@@ -30,6 +30,9 @@ public sealed class LogbookTexts
 
     public string Format(string key, params object[] values) => string.Format(CultureInfo.InvariantCulture, this[key], values);
 
+    /// <summary>A label and its value, spaced as the language writes a colon.</summary>
+    public string Labelled(string label, object value) => Format("Labelled", label, value);
+
     public string EnemyName(string kind) => this["enemy." + kind];
 
     public string EnemyText(string kind) => this["enemy." + kind + ".text"];

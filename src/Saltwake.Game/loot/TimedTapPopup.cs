@@ -33,7 +33,7 @@ public abstract class TimedTapPopup : Component
     protected abstract void OnTapped();
 
     private bool Keyed() =>
-        (Host.Input.GetKeyDown(Key.Enter) || Host.Input.GetKeyDown(Key.Space)) && !Interfaces.Menu.FocusScope.KeysTaken(Scene) &&
+        Host.Input.ConfirmDown && !Interfaces.Menu.FocusScope.KeysTaken(Scene) &&
         Interfaces.Menu.FocusScope.Front(Scene) is not { m_Priority: > Interfaces.Menu.FocusScope.ScreenPriority };
 
     private IEnumerator AcceptTapsLater()

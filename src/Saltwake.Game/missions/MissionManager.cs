@@ -67,9 +67,9 @@ public sealed partial class MissionManager : Component, IMissionListener
     protected override void Update()
     {
         // Developer shortcut: the file goes, the missions in memory stay and are written at the next save point.
-        if (Host.Options.DeveloperMode && Host.Input.GetKeyDown(Key.R) && File.Exists(MissionPath))
+        if (Host.Options.DeveloperMode && Host.Input.GetKeyDown(Key.R))
         {
-            File.Delete(MissionPath);
+            Host.KeptFiles.Delete(MissionPath);
         }
     }
 

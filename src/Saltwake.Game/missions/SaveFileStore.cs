@@ -5,7 +5,8 @@ namespace Game;
 /// <summary>
 /// Reading and writing a whole save file in the data folder under the rule every kept file follows: reads are
 /// bounded, a file that cannot be read is set aside (or, when even that fails, left untouched and never written over
-/// in this session), writes replace the file in one rename, and every problem is reported to the player once.
+/// in this session), writes go to the host's kept files (the file is replaced at the end of the frame's save point),
+/// and every problem is reported to the player once.
 /// </summary>
 internal static class SaveFileStore
 {
@@ -15,7 +16,7 @@ internal static class SaveFileStore
     /// <summary>The list in the file; null when there is none, or when it could not be read.</summary>
     public static List<T>? ReadOrSetAside<T>(string path, Func<Stream, List<T>> read, EngineHost host)
     {
-        var kept = KeptFile.Read(path, MaxBytes);
+        var kept = host.KeptFiles.Read(path, MaxBytes);
         if (kept.Status == KeptReadStatus.Missing)
         {
             return null;
@@ -35,7 +36,7 @@ internal static class SaveFileStore
             }
         }
 
-        if (KeptFile.TrySetAside(path, out var asideProblem) is { } aside)
+        if (host.KeptFiles.TrySetAside(path, out var asideProblem) is { } aside)
         {
             host.StorageNotices.Report(StorageProblem.SetAside, path, problem ?? "", aside);
         }
@@ -48,7 +49,10 @@ internal static class SaveFileStore
         return null;
     }
 
-    /// <summary>Writes the whole file; on failure the previous file stays as it was and the player is told once.</summary>
+    /// <summary>
+    /// Hands the whole file to the frame's save point; false when the file is one this session must leave untouched.
+    /// A write that fails on the disk keeps the previous file, is reported once and is tried again at the next save point.
+    /// </summary>
     public static bool TryWrite(string path, Action<Stream> write, EngineHost host)
     {
         if (MemoryOnly(host).Contains(Path.GetFullPath(path)))
@@ -56,16 +60,10 @@ internal static class SaveFileStore
             return false;
         }
 
-        try
-        {
-            AtomicFile.Write(path, write);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            host.StorageNotices.Report(StorageProblem.WriteFailed, path, e.Message);
-            return false;
-        }
+        using var bytes = new MemoryStream();
+        write(bytes);
+        host.KeptFiles.Write(path, bytes.ToArray());
+        return true;
     }
 
     /// <summary>The files of this host that could be neither read nor set aside: they are left as they are.</summary>

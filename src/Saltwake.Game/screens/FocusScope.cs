@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Saltwake.Engine;
 
 namespace Interfaces.Menu;
@@ -27,9 +26,6 @@ public sealed class FocusScope : Component
     /// <summary>A button counts as lying that way while it is no farther to the side than this many times ahead.</summary>
     private const float Cone = 2f;
 
-    // Per scene, so that scopes of another host (an earlier test) never count.
-    private static readonly ConditionalWeakTable<LoadedScene, Registry> s_Scenes = [];
-
     public int m_Priority;
 
     /// <summary>The focus look: an image under this object, resized around the focused button.</summary>
@@ -52,7 +48,7 @@ public sealed class FocusScope : Component
     /// <summary>The scope that listens to the keys in this scene, if any is shown.</summary>
     public static FocusScope? Front(LoadedScene scene)
     {
-        if (!s_Scenes.TryGetValue(scene, out var registry))
+        if (scene.Services.Get<Registry>() is not { } registry)
         {
             return null;
         }
@@ -74,10 +70,13 @@ public sealed class FocusScope : Component
 
     /// <summary>Whether a key of this frame was already used by a scope or by <see cref="TakeKeys"/>.</summary>
     public static bool KeysTaken(LoadedScene scene) =>
-        s_Scenes.TryGetValue(scene, out var registry) && registry.TakenFrame == scene.Host.Time.FrameCount;
+        scene.Services.Get<Registry>() is { } registry && registry.TakenFrame == scene.Host.Time.FrameCount;
 
     /// <summary>Marks this frame's keys as used, so that a scope shown by them does not act on them too.</summary>
-    public static void TakeKeys(LoadedScene scene) => s_Scenes.GetOrCreateValue(scene).TakenFrame = scene.Host.Time.FrameCount;
+    public static void TakeKeys(LoadedScene scene) => RegistryOf(scene).TakenFrame = scene.Host.Time.FrameCount;
+
+    // Per scene, so that scopes of another host (an earlier test) never count.
+    private static Registry RegistryOf(LoadedScene scene) => scene.Services.GetOrAdd(static () => new Registry());
 
     /// <summary>Moves the focus to a button of this scope.</summary>
     public void Focus(UIButton? button)
@@ -88,13 +87,13 @@ public sealed class FocusScope : Component
 
     protected override void OnEnable()
     {
-        s_Scenes.GetOrCreateValue(Scene).Shown.Add(this);
+        RegistryOf(Scene).Shown.Add(this);
         m_Focused = null;
     }
 
     protected override void OnDisable()
     {
-        if (s_Scenes.TryGetValue(Scene, out var registry))
+        if (Scene.Services.Get<Registry>() is { } registry)
         {
             registry.Shown.Remove(this);
         }
@@ -139,7 +138,7 @@ public sealed class FocusScope : Component
         button is not null && button.Exists() && button.Interactable && button.IsActiveAndEnabled;
 
     private static bool AnyKey(InputState input) =>
-        input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Tab)
+        input.GetKeyDown(Key.Escape) || input.ConfirmDown || input.GetKeyDown(Key.Tab)
         || input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.Right);
 
     private void HandleKeys(InputState input)
@@ -160,7 +159,7 @@ public sealed class FocusScope : Component
         {
             Move(direction);
         }
-        else if ((input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) && m_Focused is { } pressed)
+        else if (input.ConfirmDown && m_Focused is { } pressed)
         {
             TakeKeys(Scene);
             pressed.Click();

@@ -20,6 +20,7 @@ public sealed class PrivacyPageTests
         play.UntilPlayersTurn();
         play.Game.GameOverAndRetry();
         play.Frames(2);
+        play.Engine.WriteSavesNow();
         var kept = Directory.GetFiles(play.DataFolder).Select(Path.GetFileName).OfType<string>().ToList();
 
         play.Restart(scene: SaltwakeGame.MenuScene);

@@ -97,6 +97,7 @@ public sealed class FirstLaunchTests : IDisposable
         game.Seconds(0.5f);
         game.Click("YesButton");
         Assert.Equal(0, game.Prefs.GetInt("Continu"));
+        game.Engine.WriteSavesNow();
         Assert.False(File.Exists(Path.Combine(m_Folder, "Mission.dat")));
         Assert.Equal("Play", game.Scene.FindComponents<Menu.MainMenu>().Single().m_StartText!.Text);
         game.Seconds(0.5f);

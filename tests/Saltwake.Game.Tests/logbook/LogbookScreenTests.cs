@@ -22,7 +22,7 @@ public sealed class LogbookScreenTests
         """;
 
     /// <summary>Reads the logbook of a data folder holding this history (none when null), on its first page.</summary>
-    private static void InLogbook(string? history, Action<GamePlay, LogbookPages> read)
+    private static void InLogbook(string? history, Action<GamePlay, LogbookPages> read, string deviceLanguage = "en")
     {
         var folder = Path.Combine(Path.GetTempPath(), "saltwake-logbook-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -33,7 +33,7 @@ public sealed class LogbookScreenTests
 
         try
         {
-            using var play = new GamePlay(dataFolder: folder, scene: SaltwakeGame.LogbookScene);
+            using var play = new GamePlay(dataFolder: folder, scene: SaltwakeGame.LogbookScene, platform: p => p.DeviceLanguage = deviceLanguage);
             play.Seconds(0.5f);
             read(play, play.Scene.FindComponents<LogbookPages>().Single());
         }
@@ -77,6 +77,18 @@ public sealed class LogbookScreenTests
             Assert.False(pages.m_CopySeed!.SceneObject.ActiveSelf);
             Assert.False(pages.m_NextPage!.Interactable);
         });
+    }
+
+    [Fact]
+    public void A_French_voyage_page_puts_a_space_before_each_colon_as_French_writes_it()
+    {
+        InLogbook(s_History, (play, pages) =>
+        {
+            play.Click("Tab1");
+            var lines = pages.m_RunDetails!.Text.Split('\n');
+            Assert.Contains("Or : 30 / +400", lines);
+            Assert.Contains("Coulé par : Pirate", lines);
+        }, deviceLanguage: "fr-FR");
     }
 
     private static string? Hover(GamePlay play, Component what)

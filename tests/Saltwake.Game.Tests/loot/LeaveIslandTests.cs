@@ -45,6 +45,7 @@ public sealed class LeaveIslandTests : IDisposable
         Click("NextIsland");
 
         Assert.Equal(luck + 1, Run.Luck);
+        m_Host.Engine.WriteSavesNow();
         Assert.True(File.Exists(StatsFile));
         Assert.True(Prefs.HasKey("Relics"));
         Assert.False(Prefs.HasKey("GameLevel"));
@@ -79,6 +80,7 @@ public sealed class LeaveIslandTests : IDisposable
         Click("Shop");
 
         Assert.Equal((1, level, luck), (Prefs.GetInt("Continu"), Prefs.GetInt("GameLevel"), Prefs.GetInt("Luck")));
+        m_Host.Engine.WriteSavesNow();
         Assert.True(File.Exists(StatsFile));
         Assert.Equal(level, Run.CurrentLevel);
         m_Host.Step(3);

@@ -47,7 +47,7 @@ public sealed class MissionFileTests : MissionSceneTest
 
         Assert.Equal(garbage, File.ReadAllBytes(MissionFiles.PathIn(Folder) + ".unreadable-1"));
         Assert.Contains(Play.Log, line => line.Contains("Mission.dat could not be read", StringComparison.Ordinal));
-        Assert.Equal(Held.Select(m => m.AMissionType), MissionFiles.Read(Folder).Select(r => r.TypeMission));
+        Assert.Equal(Held.Select(m => m.AMissionType), MissionFiles.Read(Play.Engine).Select(r => r.TypeMission));
         Assert.Equal(5, Held.Count);
     }
 
@@ -120,12 +120,12 @@ public sealed class MissionFileTests : MissionSceneTest
         Play.AutoplayUntil(() => Play.Game.CurrentLevel >= 1, "the next island");
         var kills = Held[0].ValueMission;
         Assert.True(kills > 0);
-        Assert.Equal(kills, MissionFiles.Read(Folder)[0].CurrentValue);
+        Assert.Equal(kills, MissionFiles.Read(Play.Engine)[0].CurrentValue);
 
         MissionReports.ActiveMission(Missions, GameEvent.MobDeath, Scene.Fight, StatID.crabe);
         Play.Game.GameOver();
         Play.Game.GameOverAndRetry();
-        Assert.Equal(kills + 1, MissionFiles.Read(Folder)[0].CurrentValue);
+        Assert.Equal(kills + 1, MissionFiles.Read(Play.Engine)[0].CurrentValue);
     }
 
     private static byte[] StatisticsFile()

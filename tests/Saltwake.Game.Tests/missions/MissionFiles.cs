@@ -21,9 +21,11 @@ internal static class MissionFiles
         SaveFileEncoding.WriteMissions(file, [.. slots.Select(s => new SaveMission(s.Value, s.Goal, s.Done, s.Type))]);
     }
 
-    public static List<SaveMission> Read(string folder)
+    /// <summary>The records on the disk once what the host saved so far has reached it.</summary>
+    public static List<SaveMission> Read(Saltwake.Engine.EngineHost host)
     {
-        using var file = File.OpenRead(PathIn(folder));
+        host.WriteSavesNow();
+        using var file = File.OpenRead(PathIn(host.Platform.DataFolder));
         return SaveFileEncoding.ReadMissions(file);
     }
 

@@ -20,7 +20,7 @@ public sealed class MissionPlayTests : MissionSceneTest
         play.AutoplayUntil(() => Slot(0).Succes, "a crab to fall");
         Assert.True(play.Hud.m_WinMission!.ActiveSelf);
         Assert.Equal("Defeat 25 crabs", play.Hud.m_WinMissionName!.Text);
-        var saved = MissionFiles.Read(Folder);
+        var saved = MissionFiles.Read(play.Engine);
         Assert.Equal((25, 25, true), (saved[0].CurrentValue, saved[0].InitValue, saved[0].Succes));
 
         play.Game.GameOver();
@@ -52,7 +52,7 @@ public sealed class MissionPlayTests : MissionSceneTest
             Assert.Contains(Missions.m_CommonMission, t => MissionManager.Primary(t)!.AMissionType == Slot(slot).AMissionType);
             Assert.False(rows[slot].m_BtnReward!.ActiveSelf);
         });
-        Assert.All(MissionFiles.Read(Folder).Take(2), record => Assert.False(record.Succes));
+        Assert.All(MissionFiles.Read(play.Engine).Take(2), record => Assert.False(record.Succes));
 
         play.Press(MissionUI.instance.m_BtnNext!.GetComponent<UIButton>()!);
         play.Until(() => play.Scene.Name == SaltwakeGame.GameScene && PlayerData.Instance.Exists(), "the new run");

@@ -26,11 +26,11 @@ public sealed class MissionRuleTests : MissionSceneTest
         MissionReports.ActiveMissionGen(Missions, GameEvent.Enter, Scene.Fight);
         Assert.True(Slot(0).Succes);
         Assert.True(play.Hud.m_WinMission.ActiveSelf);
-        Assert.True(MissionFiles.Read(Folder)[0].Succes);
+        Assert.True(MissionFiles.Read(Play!.Engine)[0].Succes);
 
         MissionReports.ActiveMissionGen(Missions, GameEvent.Enter, Scene.Fight);
         Assert.Equal(3, Slot(0).ValueMission);
-        Assert.Equal(3, MissionFiles.Read(Folder)[0].CurrentValue);
+        Assert.Equal(3, MissionFiles.Read(Play!.Engine)[0].CurrentValue);
 
         // The panel leaves by itself, and takes its shade along.
         play.Seconds(6.5f);

@@ -57,6 +57,7 @@ public sealed class StatManagerTests : IDisposable
         stats.IncreaseStat(StatID.mage, 4);
 
         stats.Save(stats.StatsPath);
+        m_Host.Engine.WriteSavesNow();
 
         using (var file = File.OpenRead(StatsFile))
         {
@@ -96,8 +97,10 @@ public sealed class StatManagerTests : IDisposable
         Directory.CreateDirectory(Path.Combine(StatsFile, "in the way"));
 
         stats.Save(stats.StatsPath);
+        m_Host.Engine.WriteSavesNow();
         stats.IncreaseStat(StatID.tiki, 1);
         stats.Save(stats.StatsPath);
+        m_Host.Engine.WriteSavesNow();
 
         Assert.Equal(2, m_Host.Log.Count(line => line.StartsWith("stats.dat could not be written", StringComparison.Ordinal)));
         Assert.Single(m_Host.Engine.StorageNotices.All, n => n.Problem == StorageProblem.WriteFailed && n.File == "stats.dat");
@@ -106,6 +109,11 @@ public sealed class StatManagerTests : IDisposable
 
         m_Host.Load("Stats");
         Assert.Equal(2, StatManager.instance!.GetStatValue(StatID.tiki));
+        StatManager.instance.IncreaseStat(StatID.tiki, 1);
+        StatManager.instance.Save(StatManager.instance.StatsPath);
+        m_Host.Engine.WriteSavesNow();
+        using var file = File.OpenRead(StatsFile);
+        Assert.Equal(3, SaveFileEncoding.ReadStatistics(file).Single(s => s.ID == StatID.tiki).Val);
     }
 
     [Fact]

@@ -37,6 +37,7 @@ public sealed class KillCountTests : IDisposable
 
             counted = StatManager.instance!.Stats.Where(s => (int)s.ID <= (int)StatID.totem).ToDictionary(s => s.ID, s => s.Val);
             Assert.NotEmpty(counted);
+            host.Engine.WriteSavesNow();
             Assert.True(File.Exists(Path.Combine(m_Folder, "stats.dat")));
         }
 

@@ -46,12 +46,15 @@ public sealed class StorageNoticeTests : IDisposable
     {
         using var play = new GamePlay(dataFolder: m_Folder);
         play.AutoplayUntil(() => play.Game.CurrentLevel >= 1 && play.Enemies.Count > 0, "the second island");
+        play.Engine.WriteSavesNow();
         var saved = File.ReadAllText(PrefsFile);
         File.Move(PrefsFile, PrefsFile + ".kept");
         // A folder in the file's place: renaming the new file over it fails, as on a full disk.
         Directory.CreateDirectory(Path.Combine(PrefsFile, "in the way"));
 
         play.AutoplayUntil(() => play.Game.CurrentLevel >= 3 && play.Enemies.Count > 0, "two more islands");
+        play.Engine.WriteSavesNow();
+        play.Frames(1);
 
         Assert.Contains(play.Log, line => line.StartsWith("prefs.json could not be written", StringComparison.Ordinal));
         Assert.Single(play.Engine.StorageNotices.All);
@@ -62,8 +65,10 @@ public sealed class StorageNoticeTests : IDisposable
         Assert.Equal(saved, File.ReadAllText(PrefsFile));
 
         play.AutoplayUntil(() => play.Game.CurrentLevel >= 4 && play.Enemies.Count > 0, "the island after");
+        play.Engine.WriteSavesNow();
         Assert.NotEqual(saved, File.ReadAllText(PrefsFile));
-        Assert.Equal(4, new PreferenceStore(PrefsFile, new EngineLog()).GetInt("GameLevel"));
+        var log = new EngineLog();
+        Assert.Equal(4, new PreferenceStore(KeptFiles.Open(m_Folder, log, new StorageNotices(log)), PrefsFile, log).GetInt("GameLevel"));
     }
 
     private static SceneObject Banner(GamePlay play) => play.Scene.FindByName("StorageNotices")!.Find("Banner")!;

@@ -110,8 +110,8 @@ public sealed class TextFitTests
         return field switch
         {
             "LogbookPages.m_EnemyDetail" => Each(l => LocaleTexts.Logbook(l) is var w
-                ? w.Where(e => e.Key.EndsWith(".text", StringComparison.Ordinal)).Select(e => w[e.Key[..^5]] + ": " + e.Value).Append("???: " + w["Unmet"]) : []),
-            "LogbookPages.m_RelicDetail" => Each(l => LocaleTexts.Items(l).Select(i => i.Name + ": " + i.Description)),
+                ? w.Where(e => e.Key.EndsWith(".text", StringComparison.Ordinal)).Select(e => F(w["Labelled"], w[e.Key[..^5]], e.Value)).Append(F(w["Labelled"], "???", w["Unmet"])) : []),
+            "LogbookPages.m_RelicDetail" => Each(l => LocaleTexts.Items(l).Select(i => F(LocaleTexts.Logbook(l)["Labelled"], i.Name, i.Description))),
             "LogbookPages.m_RunsTitle" => Each(l => [F(LocaleTexts.Logbook(l)["LastRuns"], 50)]),
             "LogbookPages.m_RunsPage" => Each(l => [F(LocaleTexts.Logbook(l)["Page"], 5, 5)]),
             "LogbookPages.m_EnemiesTitle" => Each(l => [LocaleTexts.Logbook(l)["Enemies"] + " (13/13)"]),

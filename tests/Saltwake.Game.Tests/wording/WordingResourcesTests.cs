@@ -20,9 +20,9 @@ public sealed class WordingResourcesTests
     // Words spelled alike in English and in that language; proper names are alike in every language.
     private static readonly Dictionary<string, string[]> SpelledAlike = new()
     {
-        ["FR"] = ["Options", "Potion", "Potions", "potions", "Missions", "Pirate", "Zone"],
-        ["POR"] = ["Normal"],
-        ["ES"] = ["Normal", "No"],
+        ["FR"] = ["Options", "Potion", "Potions", "potions", "Missions", "Pirate", "Zone", "Voyages", "Brute", "min"],
+        ["POR"] = ["Normal", "min"],
+        ["ES"] = ["Normal", "No", "min"],
     };
 
     private static readonly string[] ProperNames = ["Saltwake", "Ossel", "Brannock", "Ironjaw", "Tullo", "Kraken", "Raylib", "SVG", "Tiki"];
@@ -82,6 +82,20 @@ public sealed class WordingResourcesTests
         Assert.Empty(copies);
     }
 
+    [Theory]
+    [MemberData(nameof(Translations))]
+    public void Every_translation_has_the_keys_of_English_with_the_same_blanks_and_placeholders(string language)
+    {
+        var english = Texts(nameof(Language.EN)).ToDictionary(t => t.Key[3..], t => t.Text);
+        var translated = Texts(language).ToDictionary(t => t.Key[(language.Length + 1)..], t => t.Text);
+
+        Assert.Empty(english.Keys.Except(translated.Keys));
+        Assert.Empty(translated.Keys.Except(english.Keys));
+        // An empty comparison value shows "-"; a placeholder the English lacks throws when the text is formatted.
+        Assert.Empty(english.Where(e => (e.Value.Length == 0) != (translated[e.Key].Length == 0)).Select(e => e.Key));
+        Assert.Empty(english.Where(e => !Placeholders(e.Value).SetEquals(Placeholders(translated[e.Key]))).Select(e => e.Key));
+    }
+
     [Fact]
     public void Each_weapon_has_one_name_key_for_the_rarity_it_is_given_and_sits_in_that_rarity_pool()
     {
@@ -98,6 +112,9 @@ public sealed class WordingResourcesTests
     // Runs of two or more letters: "x2" and "+10%" hold none.
     private static IEnumerable<string> Words(string text) =>
         Regex.Matches(text, @"[^\W\d_]{2,}").Select(m => m.Value);
+
+    private static HashSet<string> Placeholders(string text) =>
+        Regex.Matches(text, @"\{\d+\}").Select(m => m.Value).ToHashSet(StringComparer.Ordinal);
 
     private static void AssertAlternatives(Dialogue dialogue)
     {
@@ -122,7 +139,7 @@ public sealed class WordingResourcesTests
 
     private sealed record KeyedText(string Key, string Text);
 
-    /// <summary>Every text of a language, keyed "LANG/Resource/Id[/Field]".</summary>
+    /// <summary>Every text of a language, keyed "LANG/Resource/Id[/Field or message number]".</summary>
     private static IEnumerable<KeyedText> Texts(string language)
     {
         foreach (var word in Read("Global", language))
@@ -145,9 +162,14 @@ public sealed class WordingResourcesTests
                 var messages = dialogue.GetProperty("Messages").EnumerateArray().ToList();
                 for (var i = 0; i < messages.Count; i++)
                 {
-                    yield return new($"{language}/Dialogues/{dialogue.GetProperty("Id").GetString()}/{i}", messages[i].GetString()!);
+                    yield return new($"{language}/Dialogues/{group.GetProperty("Type").GetString()}/{dialogue.GetProperty("Id").GetString()}/{i}", messages[i].GetString()!);
                 }
             }
+        }
+
+        foreach (var (key, text) in LocaleTexts.Logbook(language))
+        {
+            yield return new($"{language}/Logbook/{key}", text);
         }
     }
 

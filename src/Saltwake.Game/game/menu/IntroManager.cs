@@ -22,7 +22,7 @@ public sealed class IntroManager : Component
     {
         var input = Host.Input;
         var caption = CurrentSlide is var at and >= 0 && at < m_Slides.Length ? m_Slides[at].GetComponent<Popup>() : null;
-        if (input.PointerDown || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space))
+        if (input.PointerDown || input.ConfirmDown)
         {
             if (caption is { play: true })
             {

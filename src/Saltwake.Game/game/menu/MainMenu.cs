@@ -129,11 +129,7 @@ public sealed class MainMenu : Component
         prefs.DeleteKey("Relics");
         prefs.DeleteKey("Tutorial");
         prefs.DeleteKey("intro");
-        var missions = Path.Combine(Host.Platform.DataFolder, "Mission.dat");
-        if (File.Exists(missions))
-        {
-            File.Delete(missions);
-        }
+        Host.KeptFiles.Delete(Path.Combine(Host.Platform.DataFolder, "Mission.dat"));
 
         ShowStartLabel();
     }

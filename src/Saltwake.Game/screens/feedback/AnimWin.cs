@@ -32,7 +32,7 @@ public sealed class AnimWin : Component
             return;
         }
 
-        if (input.PointerHeld || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space))
+        if (input.PointerHeld || input.ConfirmDown)
         {
             m_CanActive = false;
             GetComponent<Animator>()?.SetTrigger("next");

@@ -29,6 +29,9 @@ public sealed class Tooltips : Component
     private string? m_Said;
     private double m_SaidAt = double.NegativeInfinity;
 
+    // What the box was last laid out for; a resting pointer shows the same box every frame.
+    private (string Text, Vector2 Pointer, Vector2 Back, Vector2 TextSize, int FontSize, Vector2 At)? m_LaidOut;
+
     public string? Shown => m_Box is { ActiveSelf: true } ? m_Text?.Text : null;
 
     protected override void Update()
@@ -145,6 +148,11 @@ public sealed class Tooltips : Component
             return;
         }
 
+        if (m_Box.ActiveSelf && m_Text.Text == text && m_LaidOut == (text, pointer, m_Back.Size, m_Text.Size, m_Text.FontSize, m_Box.LocalPosition))
+        {
+            return;
+        }
+
         m_Text.Text = text;
         var lines = 0;
         foreach (var line in text.AsSpan().Split('\n'))
@@ -165,6 +173,7 @@ public sealed class Tooltips : Component
         var y = Math.Clamp(pointer.Y - (size.Y / 2) - Margin, (size.Y / 2) + Margin, 720 - (size.Y / 2) - Margin);
         m_Box.LocalPosition = new Vector2(Math.Clamp(x, (size.X / 2) + Margin, 1280 - (size.X / 2) - Margin), y);
         m_Box.SetActive(true);
+        m_LaidOut = (text, pointer, m_Back.Size, m_Text.Size, m_Text.FontSize, m_Box.LocalPosition);
     }
 
     private void Hide() => m_Box?.SetActive(false);
