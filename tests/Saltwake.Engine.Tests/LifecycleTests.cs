@@ -236,6 +236,49 @@ public class LifecycleTests
         Assert.Contains("p.Update", journal.Entries);
     }
 
+    [Fact]
+    public void A_component_shown_by_a_later_frame_step_steps_from_the_next_frame()
+    {
+        var journal = new Journal();
+        Probe? probe = null;
+        Shower? shower = null;
+        using var host = TestScene.Load(scene =>
+        {
+            probe = Probe.On(scene.Create("p"), journal);
+            shower = scene.Create("shower").AddComponent<Shower>();
+            shower.m_Show = () => probe!.SceneObject.SetActive(true);
+        });
+        host.Step();
+        probe!.SceneObject.SetActive(false);
+        host.Step();
+        journal.Clear();
+
+        shower!.m_Armed = true;
+        host.Step();
+        Assert.DoesNotContain("p.Update", journal.Entries);
+
+        host.Step();
+        Assert.Equal(["p.Update"], journal.Entries.Where(e => e == "p.Update"));
+    }
+
+    [Fact]
+    public void A_component_woken_by_an_earlier_start_step_starts_in_that_same_pass()
+    {
+        var journal = new Journal();
+        using var host = TestScene.Load(scene =>
+        {
+            var starter = scene.Create("starter").AddComponent<Shower>();
+            var late = scene.Create("late");
+            Probe.On(late, journal);
+            late.SetActive(false);
+            starter.m_ShowAtStart = () => late.SetActive(true);
+        });
+
+        host.Step();
+
+        Assert.Equal(["late.Awake", "late.OnEnable", "late.Start", "late.Update"], journal.Entries);
+    }
+
     /// <summary>Counts its frames; a subclass that adds nothing keeps the step.</summary>
     private class CountingStep : Component
     {
@@ -278,7 +321,10 @@ public class LifecycleTests
     private sealed class Shower : Component
     {
         public Action? m_Show;
+        public Action? m_ShowAtStart;
         public bool m_Armed;
+
+        protected internal override void Start() => m_ShowAtStart?.Invoke();
 
         protected internal override void Update()
         {

@@ -186,11 +186,11 @@ public sealed class Animator : Component
     private void Pose(AnimState state)
     {
         var target = SceneObject;
-        if (state.ConstantPose is { } still)
+        if (state.IsStill)
         {
             if (m_StillPosed != state || target.PoseVersion != m_StillPoseVersion)
             {
-                target.Pose = still;
+                target.Pose = state.ConstantPose;
                 m_StillPosed = state;
                 m_StillPoseVersion = target.PoseVersion;
             }

@@ -28,15 +28,20 @@ public sealed class AnimState(string name, float length)
         init
         {
             m_Motions = [.. value];
-            ConstantPose = StillPose(m_Motions);
+            var still = StillPose(m_Motions);
+            IsStill = still is not null;
+            ConstantPose = still ?? AnimPose.Identity;
         }
     }
 
     /// <summary>
-    /// The pose of a state whose motions all stand still (one key, one frame), made once: many states only hide or
-    /// hold an object, and their animators would otherwise apply the same motions every frame. Null when one moves.
+    /// Whether every motion of the state stands still (one key, one frame): many states only hide or hold an object,
+    /// and their animators would otherwise apply the same motions every frame.
     /// </summary>
-    internal AnimPose? ConstantPose { get; private init; } = AnimPose.Identity;
+    internal bool IsStill { get; private init; } = true;
+
+    /// <summary>The pose of a still state, made once.</summary>
+    internal AnimPose ConstantPose { get; private init; } = AnimPose.Identity;
 
     private static AnimPose? StillPose(Motion[] motions)
     {

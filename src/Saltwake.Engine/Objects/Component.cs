@@ -29,6 +29,12 @@ public abstract class Component
     /// the frame passes over the components of hidden objects without reading their objects.
     /// </summary>
     internal bool m_MaybeActive;
+
+    // The scene's bookkeeping that tracks this component, the order it was taken in, and the walks it is in.
+    internal ComponentLifecycle? m_Lifecycle;
+    internal long m_TrackNumber;
+    internal bool m_InUnstarted;
+    internal bool m_InStepping;
     private bool m_Enabled = true;
     private SceneObject? m_Owner;
 
@@ -54,7 +60,11 @@ public abstract class Component
     }
 
     // A removed component no longer hears of its object's changes, so it is never ruled out.
-    internal void RefreshMaybeActive() => m_MaybeActive = m_Removed || (m_Enabled && m_Owner is { MaybeActive: true });
+    internal void RefreshMaybeActive()
+    {
+        m_MaybeActive = m_Removed || (m_Enabled && m_Owner is { MaybeActive: true });
+        m_Lifecycle?.SteppingChanged(this);
+    }
 
     /// <summary>The owner while attached; null once the component was removed.</summary>
     internal SceneObject? SceneObjectOrNull => m_Removed ? null : m_Owner;
@@ -166,6 +176,9 @@ public abstract class Component
         copy.m_Awoken = false;
         copy.m_Started = false;
         copy.m_EnabledCalled = false;
+        copy.m_Lifecycle = null;
+        copy.m_InUnstarted = false;
+        copy.m_InStepping = false;
         return copy;
     }
 }

@@ -6,13 +6,13 @@ namespace Saltwake.Engine;
 /// </summary>
 internal sealed class ComponentLifecycle
 {
-    // The components yet to start and those with a frame step, each in the scene's creation order, so a frame
-    // visits only those; each frame works on copies taken at its start.
-    private readonly List<Component> m_Unstarted = [];
-    private readonly List<Component> m_Stepping = [];
-    private readonly FrameCopy m_StartCopy = new();
-    private readonly FrameCopy m_StepCopy = new();
+    // The components woken and yet to start, and those with a frame step that may be active, each in the order the
+    // scene took them in; a frame walks only those. A component asleep or hidden, most of a scene's, is in neither
+    // list until it wakes or shows, and then joins at its place, so the walk under way still reaches it.
+    private readonly TrackOrderList m_Unstarted = new();
+    private readonly TrackOrderList m_Stepping = new();
     private readonly List<Component> m_PendingAwake = [];
+    private long m_Tracked;
 
     /// <summary>
     /// Set whenever a component may have become ready to start (added, woken, enabled, activated or moved under
@@ -25,27 +25,59 @@ internal sealed class ComponentLifecycle
     public void Track(Component c)
     {
         m_StartsDue = true;
-        if (!c.m_Started)
-        {
-            m_Unstarted.Add(c);
-        }
-
-        if (c.m_HasUpdate)
-        {
-            m_Stepping.Add(c);
-        }
+        c.m_TrackNumber = ++m_Tracked;
+        c.m_Lifecycle = this;
+        Woke(c);
+        SteppingChanged(c);
     }
 
     public void Untrack(Component c)
     {
-        if (!c.m_Started)
+        if (c.m_Lifecycle != this)
         {
-            IdentityList.RemoveFirst(m_Unstarted, c);
+            return;
         }
 
-        if (c.m_HasUpdate)
+        c.m_Lifecycle = null;
+        if (c.m_InUnstarted)
         {
-            IdentityList.RemoveFirst(m_Stepping, c);
+            c.m_InUnstarted = false;
+            m_Unstarted.Remove(c);
+        }
+
+        if (c.m_InStepping)
+        {
+            c.m_InStepping = false;
+            m_Stepping.Remove(c);
+        }
+    }
+
+    /// <summary>A tracked component woke: it waits for its start step from now on.</summary>
+    private void Woke(Component c)
+    {
+        if (c.m_Awoken && !c.m_Started && !c.m_InUnstarted && c.m_Lifecycle == this)
+        {
+            c.m_InUnstarted = true;
+            m_Unstarted.Insert(c);
+        }
+    }
+
+    /// <summary>A tracked component with a frame step may have been shown or hidden: it joins or leaves the frame's walk.</summary>
+    internal void SteppingChanged(Component c)
+    {
+        if (!c.m_HasUpdate || c.m_InStepping == c.m_MaybeActive)
+        {
+            return;
+        }
+
+        c.m_InStepping = c.m_MaybeActive;
+        if (c.m_MaybeActive)
+        {
+            m_Stepping.Insert(c);
+        }
+        else
+        {
+            m_Stepping.Remove(c);
         }
     }
 
@@ -81,6 +113,7 @@ internal sealed class ComponentLifecycle
         if (component.SceneObject.ActiveInHierarchy)
         {
             component.m_Awoken = true;
+            Woke(component);
             component.Awake();
         }
 
@@ -121,6 +154,7 @@ internal sealed class ComponentLifecycle
                 if (o.ActiveInHierarchy && !c.m_Awoken)
                 {
                     c.m_Awoken = true;
+                    Woke(c);
                     c.Awake();
                 }
 
@@ -151,6 +185,7 @@ internal sealed class ComponentLifecycle
             }
 
             c.m_Awoken = true;
+            Woke(c);
             c.Awake();
         }
 
@@ -179,14 +214,15 @@ internal sealed class ComponentLifecycle
     /// <summary>Start steps of new components, then every frame step.</summary>
     public void RunFrame()
     {
-        var steps = m_StepCopy.Take(m_Stepping);
+        // Components added from here on, by start or frame steps, take their first step next frame.
+        var steps = m_Stepping.Begin(m_Tracked);
         if (m_StartsDue)
         {
             m_StartsDue = false;
             RunStarts();
         }
 
-        foreach (var c in steps)
+        while (steps.Next() is { } c)
         {
             if (c.m_Started && c.m_MaybeActive && c.IsActiveAndEnabled)
             {
@@ -204,6 +240,7 @@ internal sealed class ComponentLifecycle
             if (c.SceneObjectOrNull is { ActiveInHierarchy: true, IsDestroyed: false } && !c.m_Awoken)
             {
                 c.m_Awoken = true;
+                Woke(c);
                 c.Awake();
             }
         }
@@ -219,21 +256,17 @@ internal sealed class ComponentLifecycle
     /// <summary>The start steps due at the beginning of the frame, in creation order.</summary>
     private void RunStarts()
     {
-        var started = false;
-        foreach (var c in m_StartCopy.Take(m_Unstarted))
+        var starts = m_Unstarted.Begin(m_Tracked);
+        while (starts.Next() is { } c)
         {
             // An object destroyed before its first frame (a duplicate single instance) never starts.
             if (!c.m_Started && c.m_Awoken && c.m_MaybeActive && c.IsActiveAndEnabled && !c.SceneObject.DestroyPending)
             {
                 c.m_Started = true;
-                started = true;
+                c.m_InUnstarted = false;
+                m_Unstarted.Remove(c);
                 c.Start();
             }
-        }
-
-        if (started)
-        {
-            m_Unstarted.RemoveAll(static c => c.m_Started);
         }
     }
 }
