@@ -135,8 +135,7 @@ public sealed class StillLayers : IDisposable
         if (m_Texture.Texture.Width != viewport.Width || m_Texture.Texture.Height != viewport.Height)
         {
             Dispose();
-            m_Texture = Raylib.LoadRenderTexture(viewport.Width, viewport.Height);
-            Raylib.SetTextureFilter(m_Texture.Texture, TextureFilter.Bilinear);
+            m_Texture = ColourTarget.Load(viewport.Width, viewport.Height);
         }
 
         var inTexture = new CanvasViewport(0, 0, viewport.Width, viewport.Height, viewport.Width, viewport.Height);

@@ -34,8 +34,7 @@ public sealed class TextTexture : IDisposable
         }
 
         Dispose();
-        m_Target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(m_Target.Texture, TextureFilter.Bilinear);
+        m_Target = ColourTarget.Load(width, height);
     }
 
     public void Dispose()

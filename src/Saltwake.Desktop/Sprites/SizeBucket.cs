@@ -39,9 +39,8 @@ public static class SizeBucket
         var bestDistance = float.MaxValue;
         foreach (var size in held)
         {
-            var ratio = size / (float)wanted;
-            var distance = MathF.Abs(MathF.Log(ratio));
-            if (ratio is >= SmallestStandIn and <= LargestStandIn && distance < bestDistance)
+            var distance = MathF.Abs(MathF.Log(size / (float)wanted));
+            if (StandsIn(size, wanted) && distance < bestDistance)
             {
                 (best, bestDistance) = (size, distance);
             }
@@ -49,6 +48,9 @@ public static class SizeBucket
 
         return best;
     }
+
+    /// <summary>Whether a raster of one size may be drawn for another: at most a little smaller or a third larger.</summary>
+    public static bool StandsIn(int held, int wanted) => held / (float)wanted is >= SmallestStandIn and <= LargestStandIn;
 
     private static float Ratio(float drawn, float own) => own > 0 && float.IsFinite(drawn) ? MathF.Abs(drawn) / own : 0f;
 }

@@ -20,9 +20,22 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
     /// <summary>Frames between two looks for idle textures.</summary>
     private const int SweepEvery = 60;
 
+    /// <summary>
+    /// A sprite first wanted larger than this is first rasterized at this size to see whether it is one flat colour
+    /// (a veil, a shade), which is then kept as a small texture drawn stretched: it looks the same.
+    /// </summary>
+    private const int FlatProbe = 256;
+
+    /// <summary>
+    /// Textures at least this large give way to a larger raster of the same sprite that can stand in for them; smaller
+    /// ones cost little and stay beside it, drawn at their own size.
+    /// </summary>
+    private const int GivesWayFrom = 512;
+
     private readonly Dictionary<string, Entry> m_Entries = new(StringComparer.Ordinal);
     private readonly List<int> m_IdleBuckets = [];
     private readonly List<string> m_IdleEntries = [];
+    private readonly List<int> m_StoodIn = [];
 
     // The art library builds its shared tables on its first document; that starts at once, beside the scene's building.
     private readonly Task m_Warm = Task.Run(SvgRaster.WarmUp);
@@ -51,7 +64,7 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
         foreach (var (sprite, drawnWidth, drawnHeight) in wanted)
         {
             var entry = Known(sprite.Name);
-            var bucket = SizeBucket.For(sprite.Width, sprite.Height, drawnWidth, drawnHeight);
+            var bucket = BucketFor(entry, sprite, drawnWidth, drawnHeight, probe: true);
             if (entry.Raster is not null && !entry.Textures.ContainsKey(bucket) && entry.Ahead.TryAdd(bucket, null))
             {
                 var (w, h) = SizeBucket.Raster(sprite.Width, sprite.Height, bucket);
@@ -80,10 +93,11 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
             return false;
         }
 
-        var bucket = SizeBucket.For(sprite.Width, sprite.Height, drawnWidth, drawnHeight);
+        var bucket = BucketFor(entry, sprite, drawnWidth, drawnHeight, probe: true);
         var held = HeldFor(entry, bucket);
         if (held is null)
         {
+            ReleaseStoodIn(entry, bucket);
             var (w, h) = SizeBucket.Raster(sprite.Width, sprite.Height, bucket);
             held = new Held(entry.Ahead.Remove(bucket, out var ahead) && ahead is not null ? Upload(ahead) : Upload(entry.Raster, w, h));
             entry.Textures[bucket] = held;
@@ -100,12 +114,61 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
     {
         foreach (var (sprite, drawnWidth, drawnHeight) in shown)
         {
-            var bucket = SizeBucket.For(sprite.Width, sprite.Height, drawnWidth, drawnHeight);
-            if (m_Entries.TryGetValue(sprite.Name, out var entry) && HeldFor(entry, bucket) is { } held)
+            if (m_Entries.TryGetValue(sprite.Name, out var entry) && HeldFor(entry, BucketFor(entry, sprite, drawnWidth, drawnHeight, probe: false)) is { } held)
             {
                 held.LastUsed = m_Frame;
                 entry.LastUsed = m_Frame;
             }
+        }
+    }
+
+    /// <summary>
+    /// The raster size for a sprite drawn at a size: its size bucket, or the smallest one for a sprite of one flat
+    /// colour, which is found out (with <paramref name="probe"/>) the first time it is wanted large.
+    /// </summary>
+    private static int BucketFor(Entry entry, Sprite sprite, float drawnWidth, float drawnHeight, bool probe)
+    {
+        var bucket = SizeBucket.For(sprite.Width, sprite.Height, drawnWidth, drawnHeight);
+        if (bucket <= FlatProbe || entry.Raster is null)
+        {
+            return bucket;
+        }
+
+        if (probe && entry.Flat is null)
+        {
+            var (w, h) = SizeBucket.Raster(sprite.Width, sprite.Height, FlatProbe);
+            entry.Flat = entry.Raster.IsFlat(w, h);
+        }
+
+        return entry.Flat is true ? SizeBucket.Step : bucket;
+    }
+
+    /// <summary>
+    /// Releases the sprite's large textures that a new raster at <paramref name="bucket"/> can stand in for: a camera
+    /// moving between a wide and a close view would otherwise keep a full-screen texture for each.
+    /// </summary>
+    private void ReleaseStoodIn(Entry entry, int bucket)
+    {
+        m_StoodIn.Clear();
+        foreach (var size in entry.Textures.Keys)
+        {
+            if (size >= GivesWayFrom && size < bucket && SizeBucket.StandsIn(bucket, size))
+            {
+                m_StoodIn.Add(size);
+            }
+        }
+
+        if (m_StoodIn.Count == 0)
+        {
+            return;
+        }
+
+        // Quads already batched this frame still sample the old texture.
+        Rlgl.DrawRenderBatchActive();
+        foreach (var size in m_StoodIn)
+        {
+            entry.Textures.Remove(size, out var held);
+            Raylib.UnloadTexture(held!.Texture);
         }
     }
 
@@ -253,6 +316,9 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
         public Dictionary<int, SKBitmap?> Ahead { get; } = [];
 
         public long LastUsed { get; set; }
+
+        /// <summary>Whether the sprite is one flat colour all over; null until it is first wanted large.</summary>
+        public bool? Flat { get; set; }
 
         public void DropAhead()
         {

@@ -44,6 +44,17 @@ public sealed class SvgRaster : IDisposable
         return bitmap;
     }
 
+    /// <summary>
+    /// Whether the document renders as one colour all over (a plain veil or shade) at this size: such a sprite looks the
+    /// same stretched from a few pixels as rasterized at full screen.
+    /// </summary>
+    public bool IsFlat(int width, int height)
+    {
+        using var bitmap = Render(width, height);
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        return !pixels.ContainsAnyExcept(pixels[0]);
+    }
+
     public void Dispose() => m_Svg.Dispose();
 
     private static SvgRaster? Parse(Func<SKSvg, SKPicture?> load, out string? error)

@@ -149,7 +149,11 @@ public sealed partial class GameManager : Component
 
         if (RandomEnnemy() is var content && IsIslandEvent(content))
         {
+            // Straight from the shop: the farewell has no time to play out and take the shop's view with it.
+            m_ShopManager?.HideShop();
             BeginIslandEvent(content);
+            // The shop is gone at once: its art goes with it, in the frame that draws the island anyway.
+            Host.Platform.TidyMemory();
             return;
         }
 
@@ -226,6 +230,8 @@ public sealed partial class GameManager : Component
         AudioManager.instance?.ChangeValueMixer("fight", -5f, 1.5f);
         Cameras?.ActiveFightCam();
         Hud?.ChangeInterface(1);
+        // Still dark: what the shop or the last voyage showed is given back before the island is drawn.
+        Host.Platform.TidyMemory();
     }
 
     public void ActiveShop()

@@ -33,6 +33,9 @@ public sealed class ShopManager : Component
         Invoke(nameof(ShopOpened), OpenedDelay);
     }
 
+    /// <summary>The booth, the merchant and the stock leave the world.</summary>
+    public void HideShop() => m_ShopPanel?.SetActive(false);
+
     public void ShopOpened()
     {
         Player.PlayerRelicManager.Instance?.ActiveRelics(Game.Scene.Shop, GameEvent.Enter);

@@ -36,6 +36,19 @@ public class SvgRasterTests
     }
 
     [Theory]
+    [InlineData("<rect width=\"16\" height=\"16\" fill=\"#000\"/>", true)]
+    [InlineData("<rect width=\"16\" height=\"16\" fill=\"#000\" fill-opacity=\"0.4\"/>", true)]
+    [InlineData("", true)]
+    [InlineData("<rect width=\"16\" height=\"15.9\" fill=\"#000\"/>", false)]
+    [InlineData("<rect width=\"16\" height=\"16\" fill=\"#000\"/><circle cx=\"8\" cy=\"8\" r=\"0.2\" fill=\"#fff\"/>", false)]
+    public void A_document_is_flat_only_when_every_pixel_has_the_same_colour(string content, bool flat)
+    {
+        using var raster = SvgRaster.FromText($"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"16\" height=\"16\">{content}</svg>", out _);
+
+        Assert.Equal(flat, raster!.IsFlat(256, 256));
+    }
+
+    [Theory]
     [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"><rect")]
     [InlineData("not svg at all")]
     [InlineData("")]

@@ -107,7 +107,7 @@ public sealed class LogbookScreenTests
             var pirate = Array.IndexOf(pages.m_EnemyKinds, "pirate");
             var totem = Array.IndexOf(pages.m_EnemyKinds, "totem");
 
-            Assert.StartsWith(texts.EnemyName("pirate") + ":", Hover(play, pages.m_KillPictures[pirate]));
+            Assert.StartsWith(global::Game.Logbook.LogbookTexts.EnemyName("pirate") + ":", Hover(play, pages.m_KillPictures[pirate]));
             Assert.Equal(texts["Unmet"], Hover(play, pages.m_KillPictures[totem]));
             Assert.Equal(LogbookPages.Silhouette, pages.m_KillPictures[totem].Color);
 
@@ -117,7 +117,7 @@ public sealed class LogbookScreenTests
             Assert.Equal(s_Relics.Length, relics.Count);
             Assert.All(relics, r => Assert.NotNull(r.Sprite));
             Assert.Equal(LogbookTexts.Relic(ItemName.SirenFin), Hover(play, relics[^1]));
-            Assert.Equal(texts.Format("TipSunkBy", texts.EnemyName("pirate")), Hover(play, pages.m_RunKiller!));
+            Assert.Equal(texts.Format("TipSunkBy", global::Game.Logbook.LogbookTexts.EnemyName("pirate")), Hover(play, pages.m_RunKiller!));
 
             play.Click("Tab2");
             var moustache = Array.IndexOf(pages.m_Relics, ItemName.moustache);

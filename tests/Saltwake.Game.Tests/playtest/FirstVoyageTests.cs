@@ -138,7 +138,7 @@ public sealed class FirstVoyageTests : IDisposable
     }
 
     [Fact]
-    public void An_island_event_reached_from_the_shop_shows_its_own_level_number()
+    public void An_island_event_reached_from_the_shop_shows_its_own_level_number_and_the_shop_leaves_the_world()
     {
         using var play = Islands("""{ "enemies": ["crabe"], "weight": 1 }""", """{ "event": "hermitRock", "weight": 1 }""");
         play.Player.ForceChest = false;
@@ -156,6 +156,7 @@ public sealed class FirstVoyageTests : IDisposable
 
         Assert.Equal(1, play.Game.CurrentLevel);
         Assert.Equal("2", play.Hud.m_LevelText!.Text);
+        Assert.False(play.Game.m_ShopManager!.m_ShopPanel!.ActiveSelf);
     }
 
     [Fact]
