@@ -266,6 +266,14 @@ internal sealed class GamePlay : IDisposable
         Press(ButtonBoundTo(nameof(InterfaceShop.BuyItem)) ?? throw new InvalidOperationException("No buy button."));
     }
 
+    /// <summary>Rests the mouse on a canvas point until a tooltip has had time to show; what it says.</summary>
+    public string? Hover(Vector2 at)
+    {
+        Engine.Input.QueueMove(at);
+        Seconds(Interface.Tooltips.HoverSeconds + 0.2f);
+        return Scene.FindComponents<Interface.Tooltips>().Single().Shown;
+    }
+
     /// <summary>Plays with the autoplayer until the condition holds.</summary>
     public void AutoplayUntil(Func<bool> condition, string what, float seconds = 240f)
     {
