@@ -119,4 +119,7 @@ public enum UiWord
     RelicListEmpty,
     TipBag,
     TipRelicList,
+    TipMissionProgress,
+    TipMissionReward,
+    TipMissionComplete,
 }
