@@ -130,4 +130,7 @@ public enum UiWord
     TipShopBagFull,
     TipShopSoldOut,
     ShopDiscount,
+    TipMissionProgress,
+    TipMissionReward,
+    TipMissionComplete,
 }

@@ -1,6 +1,5 @@
 using Game;
 using Game.Logbook;
-using Interface;
 using Saltwake.Engine;
 using Saltwake.Game.Tests.Play;
 
@@ -91,12 +90,7 @@ public sealed class LogbookScreenTests
         }, deviceLanguage: "fr-FR");
     }
 
-    private static string? Hover(GamePlay play, Component what)
-    {
-        play.Engine.Input.QueueMove(what.SceneObject.Position);
-        play.Seconds(0.6f);
-        return play.Scene.FindComponents<Tooltips>().Single().Shown;
-    }
+    private static string? Hover(GamePlay play, Component what) => play.Hover(what);
 
     [Fact]
     public void Every_picture_of_the_three_pages_says_what_it_shows_and_the_unmet_stay_unnamed_silhouettes()
