@@ -190,12 +190,7 @@ internal sealed class GamePlay : IDisposable
     public void Frames(int frames = 1) => Host.Step(frames);
 
     /// <summary>Rests the pointer on <paramref name="what"/> long enough for its tooltip, and returns what the tooltip says.</summary>
-    public string? Hover(Component what)
-    {
-        Engine.Input.QueueMove(what.SceneObject.Position);
-        Seconds(0.6f);
-        return Scene.FindComponents<Interface.Tooltips>().Single().Shown;
-    }
+    public string? Hover(Component what) => Hover(what.SceneObject.Position);
 
     /// <summary>Taps an enemy's touch area.</summary>
     public void TapEnemy(int slot) => Host.Tap(ScreenOf(Enemy(slot)));
