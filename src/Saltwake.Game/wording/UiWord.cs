@@ -133,4 +133,5 @@ public enum UiWord
     TipMissionProgress,
     TipMissionReward,
     TipMissionComplete,
+    TipCaptain,
 }

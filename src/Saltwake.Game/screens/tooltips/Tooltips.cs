@@ -108,12 +108,36 @@ public sealed class Tooltips : Component
             return TooltipTexts.Enemy(enemy, [.. fight.Ennemy.Where(e => e.Exists() && e.m_IsAlive)]);
         }
 
+        if (PlayerData.Instance is { } captain && CaptainAt(captain, world))
+        {
+            return TooltipTexts.Captain(captain);
+        }
+
         if (hit?.GetComponent<UIsland.TreasurIslandEvent>() is { } chest)
         {
             return ChartTooltipTexts.Chest(chest);
         }
 
         return hit?.GetComponent<UIsland.EventIsland>() is not null ? TooltipTexts.Word(Game.UiWord.TipEventIsland) : null;
+    }
+
+    /// <summary>The captain's life and damage over his head, on their canvas in the world, while they show.</summary>
+    private static bool CaptainAt(PlayerData captain, Vector2 world)
+    {
+        foreach (var number in (Saltwake.Engine.UIText?[])[captain.m_UILife, captain.m_UIAttack])
+        {
+            if (number is { } text && text.SceneObject.ActiveInHierarchy)
+            {
+                var half = Vector2.Abs(text.Size * text.SceneObject.Transform.LossyScale) / 2f;
+                var centre = text.SceneObject.Position;
+                if (Math.Abs(world.X - centre.X) <= half.X && Math.Abs(world.Y - centre.Y) <= half.Y)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A foe that cannot be touched yet (the crew of a toll before the deal) still explains its numbers.</summary>
