@@ -36,7 +36,7 @@ public sealed class TooltipTests
     }
 
     [Fact]
-    public void Hovering_the_captains_life_or_damage_over_his_head_explains_both_and_the_sky_beside_them_says_nothing()
+    public void Hovering_the_numbers_over_the_captains_and_an_enemys_head_explains_them_and_the_sky_beside_them_says_nothing()
     {
         using var play = new GamePlay(seed: 2);
         play.UntilPlayersTurn();
@@ -47,6 +47,13 @@ public sealed class TooltipTests
         foreach (var number in (UIText[])[play.Player.m_UILife!, play.Player.m_UIAttack!])
         {
             Assert.Equal(said, play.Hover(play.Engine.Cameras.WorldToScreen(number.SceneObject.Position)));
+        }
+
+        var enemy = play.Enemies[^1];
+        var name = WordingManager.Instance!.GetEnemyName(enemy.SceneObject.Name);
+        foreach (var number in (UIText[])[enemy.m_UiLife!, enemy.m_UiAttack!, enemy.m_UiNbBeforeAttack!])
+        {
+            Assert.StartsWith(name, play.Hover(play.Engine.Cameras.WorldToScreen(number.SceneObject.Position)));
         }
 
         play.Engine.Input.QueueMove(new System.Numerics.Vector2(640, 200));
