@@ -134,4 +134,6 @@ public enum UiWord
     TipMissionReward,
     TipMissionComplete,
     TipCaptain,
+    TipCaptainBoost,
+    TipCaptainShield,
 }
