@@ -331,13 +331,7 @@ public sealed class IslandEventTests
         }
     }
 
-    /// <summary>Rests the mouse on a canvas point until the tooltip has had time to show; what it says.</summary>
-    private static string? Hover(GamePlay play, System.Numerics.Vector2 at)
-    {
-        play.Engine.Input.QueueMove(at);
-        play.Seconds(Tooltips.HoverSeconds + 0.2f);
-        return play.Scene.FindComponents<Tooltips>().Single().Shown;
-    }
+    private static string? Hover(GamePlay play, System.Numerics.Vector2 at) => play.Hover(at);
 
     [Fact]
     public void A_captain_who_has_the_parrot_does_not_meet_Brannock()

@@ -36,6 +36,32 @@ public sealed class TooltipTests
     }
 
     [Fact]
+    public void Hovering_the_numbers_over_the_captains_and_an_enemys_head_explains_them_and_the_sky_beside_them_says_nothing()
+    {
+        using var play = new GamePlay(seed: 2);
+        play.UntilPlayersTurn();
+        play.Player.Life = 61;
+        play.Frames(2);
+        var said = TooltipTexts.Format(UiWord.TipCaptain, 61, play.Player.MaxLife, play.Player.m_UIAttack!.Text);
+
+        foreach (var number in (UIText[])[play.Player.m_UILife!, play.Player.m_UIAttack!])
+        {
+            Assert.Equal(said, play.Hover(play.Engine.Cameras.WorldToScreen(number.SceneObject.Position)));
+        }
+
+        var enemy = play.Enemies[^1];
+        var name = WordingManager.Instance!.GetEnemyName(enemy.SceneObject.Name);
+        foreach (var number in (UIText[])[enemy.m_UiLife!, enemy.m_UiAttack!, enemy.m_UiNbBeforeAttack!])
+        {
+            Assert.StartsWith(name, play.Hover(play.Engine.Cameras.WorldToScreen(number.SceneObject.Position)));
+        }
+
+        play.Engine.Input.QueueMove(new System.Numerics.Vector2(640, 200));
+        play.Seconds(0.3f);
+        Assert.Null(Tips(play).Shown);
+    }
+
+    [Fact]
     public void A_long_press_on_a_card_explains_it_and_plays_nothing()
     {
         using var play = new GamePlay(seed: 2);

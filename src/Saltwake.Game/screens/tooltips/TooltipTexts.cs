@@ -37,6 +37,10 @@ public static class TooltipTexts
         return text.ToString();
     }
 
+    /// <summary>The captain's life and the damage of a hit with the weapon held.</summary>
+    public static string Captain(PlayerData captain) =>
+        Format(UiWord.TipCaptain, Math.Max(0, captain.Life), captain.MaxLife, captain.m_UIAttack?.Text ?? "");
+
     /// <summary>The enemy's name, numbers, skills in words, what its warning means and whether it is guarded.</summary>
     public static string Enemy(EnnemyClass enemy, IReadOnlyList<EnnemyClass> living)
     {

@@ -103,9 +103,14 @@ public sealed class Tooltips : Component
         var world = Host.Cameras.ScreenToWorld(screen);
         var hit = scene.OverlapPoint(world);
         if (Fight.FightManager.Instance is { } fight
-            && (hit?.GetComponent<EnnemyClass>() ?? UntouchableEnemyAt(fight, world)) is { m_IsAlive: true } enemy)
+            && (hit?.GetComponent<EnnemyClass>() ?? EnemyAt(fight, world)) is { m_IsAlive: true } enemy)
         {
             return TooltipTexts.Enemy(enemy, [.. fight.Ennemy.Where(e => e.Exists() && e.m_IsAlive)]);
+        }
+
+        if (PlayerData.Instance is { } captain && CaptainAt(captain, world))
+        {
+            return TooltipTexts.Captain(captain);
         }
 
         if (hit?.GetComponent<UIsland.TreasurIslandEvent>() is { } chest)
@@ -116,20 +121,40 @@ public sealed class Tooltips : Component
         return hit?.GetComponent<UIsland.EventIsland>() is not null ? TooltipTexts.Word(Game.UiWord.TipEventIsland) : null;
     }
 
-    /// <summary>A foe that cannot be touched yet (the crew of a toll before the deal) still explains its numbers.</summary>
-    private static EnnemyClass? UntouchableEnemyAt(Fight.FightManager fight, Vector2 world)
+    /// <summary>The captain's life and damage over his head, on their canvas in the world, while they show.</summary>
+    private static bool CaptainAt(PlayerData captain, Vector2 world) => Over(captain.m_UILife, world) || Over(captain.m_UIAttack, world);
+
+    /// <summary>
+    /// A foe whose numbers over its head lie under the point, or one that cannot be touched yet (the crew of a toll
+    /// before the deal): both still explain themselves.
+    /// </summary>
+    private static EnnemyClass? EnemyAt(Fight.FightManager fight, Vector2 world)
     {
         // A loop, not a search with a lambda: the lambda would hold the point, and every look would make one.
         foreach (var e in fight.Ennemy)
         {
             if (e.Exists() && e.m_IsAlive && e.SceneObject.ActiveInHierarchy
-                && e.GetComponent<Collider2D>() is { Enabled: false } touch && touch.Contains(world))
+                && ((e.GetComponent<Collider2D>() is { Enabled: false } touch && touch.Contains(world))
+                    || Over(e.m_UiLife, world) || Over(e.m_UiAttack, world) || Over(e.m_UiNbBeforeAttack, world)))
             {
                 return e;
             }
         }
 
         return null;
+    }
+
+    /// <summary>Whether a shown text on a canvas in the world covers the world point.</summary>
+    private static bool Over(UIText? text, Vector2 world)
+    {
+        if (text is null || !text.SceneObject.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        var half = Vector2.Abs(text.Size * text.SceneObject.Transform.LossyScale) / 2f;
+        var centre = text.SceneObject.Position;
+        return Math.Abs(world.X - centre.X) <= half.X && Math.Abs(world.Y - centre.Y) <= half.Y;
     }
 
     private static string? Explain(SceneObject o)
