@@ -58,6 +58,7 @@ public static class MenuMissionsSceneBuilder
         var pending = scene.Create("PendingText", canvas).AddComponent<PendingRewardsText>();
         pending.m_Line = line;
         pending.m_Text = PanelKit.Text(scene, line, "Text", new Vector2(20, 0), new Vector2(1000, 28), 18, Rgba.Hex("#fff3d6"), TextAlign.Left);
+        TooltipKit.Explain(line, new Vector2(1040, 30), pending.Explained);
         line.AddComponent<Animator>().Controller = MissionLooks.Pulse();
     }
 

@@ -46,5 +46,12 @@ public sealed class MissionScreenTests : MissionSceneTest
         Assert.StartsWith("What this mission gives:", Play.Hover(rows[0].m_RewardText!));
         Assert.StartsWith("Mission complete!", Play.Hover(rows[1].m_IsComplete!.GetComponent<UIImage>()!));
         Assert.StartsWith("Done 5 of 5.", Play.Hover(rows[1].m_CompteurValue!));
+
+        // Claimed, the reward waits on the strip under the notes, which says what it will do.
+        Play.Press(rows[1].m_BtnReward!.GetComponent<UIButton>()!);
+        Play.Seconds(0.5f);
+        var strip = Play.Scene.FindComponents<PendingRewardsText>().Single();
+        Assert.True(strip.m_Line!.ActiveInHierarchy);
+        Assert.Equal("Eel Oil: Dodge chance +10%.", Play.Hover(strip.m_Text!));
     }
 }
