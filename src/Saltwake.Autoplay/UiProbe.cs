@@ -6,19 +6,41 @@ namespace Game.Autoplay;
 /// <summary>Finds what a player would press, and where it is on the screen.</summary>
 internal static class UiProbe
 {
+    // The buttons of a scene, gathered again at each look: the player looks several times a frame.
+    [ThreadStatic]
+    private static List<UIButton>? s_Buttons;
+
     /// <summary>A shown, interactable button whose click runs the method of that name.</summary>
     public static UIButton? ButtonBoundTo(LoadedScene scene, string methodName)
     {
-        foreach (var button in scene.FindComponents<UIButton>())
+        var buttons = s_Buttons ??= [];
+        scene.FindComponents(buttons);
+        foreach (var button in buttons)
         {
-            if (button.Interactable && button.IsActiveAndEnabled && button.SceneObject.IsOnCanvas
-                && button.OnClick.Any(a => a.GetInvocationList().Any(d => d.Method.Name == methodName)))
+            if (button.Interactable && button.IsActiveAndEnabled && button.SceneObject.IsOnCanvas && Runs(button, methodName))
             {
                 return button;
             }
         }
 
         return null;
+    }
+
+    private static bool Runs(UIButton button, string methodName)
+    {
+        var actions = button.OnClick;
+        for (var i = 0; i < actions.Count; i++)
+        {
+            foreach (var single in Delegate.EnumerateInvocationList(actions[i]))
+            {
+                if (single.Method.Name == methodName)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>

@@ -279,6 +279,27 @@ public class LifecycleTests
         Assert.Equal(["late.Awake", "late.OnEnable", "late.Start", "late.Update"], journal.Entries);
     }
 
+    [Fact]
+    public void A_component_taken_off_by_an_earlier_frame_step_takes_no_step_in_that_frame()
+    {
+        var journal = new Journal();
+        Probe? probe = null;
+        Shower? remover = null;
+        using var host = TestScene.Load(scene =>
+        {
+            remover = scene.Create("remover").AddComponent<Shower>();
+            probe = Probe.On(scene.Create("p"), journal);
+            remover.m_Show = () => probe!.DestroySelf();
+        });
+        host.Step();
+        journal.Clear();
+
+        remover!.m_Armed = true;
+        host.Step(2);
+
+        Assert.Equal(["p.OnDisable", "p.OnDestroy"], journal.Entries);
+    }
+
     /// <summary>Counts its frames; a subclass that adds nothing keeps the step.</summary>
     private class CountingStep : Component
     {

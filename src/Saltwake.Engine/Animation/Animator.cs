@@ -225,7 +225,7 @@ public sealed class Animator : Component
     /// <summary>Calls the named parameterless handler on every component of the object that has one.</summary>
     private void SendEvent(string handler)
     {
-        foreach (var component in SceneObject.Components.ToArray())
+        foreach (var component in SceneObject.ComponentList.ToArray())
         {
             if (Scheduler.TryResolve(component.GetType(), handler) is MethodInfo method)
             {

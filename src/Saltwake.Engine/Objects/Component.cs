@@ -51,7 +51,11 @@ public abstract class Component
     }
 
     /// <summary>The object this component is attached to.</summary>
-    public SceneObject SceneObject => m_Owner ?? NotAttached();
+    public SceneObject SceneObject
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => m_Owner ?? NotAttached();
+    }
 
     internal void Attach(SceneObject owner)
     {
@@ -95,7 +99,11 @@ public abstract class Component
         get => m_Enabled && m_Owner is { ActiveInHierarchy: true, IsDestroyed: false };
     }
 
-    public LoadedScene Scene => SceneObject.Scene ?? NotInScene();
+    public LoadedScene Scene
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => SceneObject.Scene ?? NotInScene();
+    }
 
     public EngineHost Host => Scene.Host;
 

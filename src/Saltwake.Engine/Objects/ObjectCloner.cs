@@ -39,7 +39,7 @@ internal static class ObjectCloner
         }
 
         map[source] = copy;
-        foreach (var component in source.Components)
+        foreach (var component in source.ComponentList)
         {
             var c = component.CloneShallow();
             map[component] = c;

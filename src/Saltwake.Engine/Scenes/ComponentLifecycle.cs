@@ -147,26 +147,36 @@ internal sealed class ComponentLifecycle
             return;
         }
 
-        obj.Walk(o =>
+        Refresh(obj, scheduler);
+    }
+
+    /// <summary>The creation and enable hooks of an object whose activity changed and of its children, parents first.</summary>
+    private void Refresh(SceneObject o, Scheduler scheduler)
+    {
+        foreach (var c in o.ComponentList)
         {
-            foreach (var c in o.Components)
+            if (o.ActiveInHierarchy && !c.m_Awoken)
             {
-                if (o.ActiveInHierarchy && !c.m_Awoken)
-                {
-                    c.m_Awoken = true;
-                    Woke(c);
-                    c.Awake();
-                }
-
-                RefreshEnabled(c);
+                c.m_Awoken = true;
+                Woke(c);
+                c.Awake();
             }
 
-            if (!o.ActiveInHierarchy)
-            {
-                // Timed sequences stop with their object, as they would on destruction.
-                scheduler.StopAllOn(o);
-            }
-        });
+            RefreshEnabled(c);
+        }
+
+        if (!o.ActiveInHierarchy)
+        {
+            // Timed sequences stop with their object, as they would on destruction.
+            scheduler.StopAllOn(o);
+        }
+
+        // By index, as the walk went: a child added meanwhile is visited too.
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Refresh(children[i], scheduler);
+        }
     }
 
     public void RefreshEnabled(Component c)

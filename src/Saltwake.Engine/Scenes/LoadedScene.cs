@@ -81,7 +81,7 @@ public sealed class LoadedScene
         obj.Walk(o =>
         {
             o.Scene = this;
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
             {
                 Track(c);
                 m_Lifecycle.QueueAwake(c);
@@ -135,7 +135,7 @@ public sealed class LoadedScene
         obj.Walk(o =>
         {
             o.Scene = this;
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
             {
                 Track(c);
             }
@@ -148,7 +148,7 @@ public sealed class LoadedScene
         m_Roots.Remove(obj);
         obj.Walk(o =>
         {
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
             {
                 Untrack(c);
             }

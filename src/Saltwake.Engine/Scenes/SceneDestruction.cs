@@ -59,7 +59,7 @@ internal sealed class SceneDestruction(LoadedScene scene)
 
         obj.Walk(o =>
         {
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
             {
                 if (c.m_EnabledCalled)
                 {
@@ -70,7 +70,7 @@ internal sealed class SceneDestruction(LoadedScene scene)
         });
         obj.Walk(o =>
         {
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
             {
                 if (c.m_Awoken)
                 {

@@ -57,11 +57,30 @@ public sealed class Scheduler
         m_Calls.Add(new DelayedCall(owner, methodName, method, Time.Time + Math.Max(0f, delay)));
     }
 
-    internal void CancelInvoke(Component owner, string? methodName) =>
-        m_Calls.RemoveAll(c => c.Owner == owner && (methodName is null || c.Name == methodName));
+    // Loops rather than predicates: every component destroyed cancels its calls, and a predicate would be made each time.
+    internal void CancelInvoke(Component owner, string? methodName)
+    {
+        for (var i = m_Calls.Count - 1; i >= 0; i--)
+        {
+            if (m_Calls[i].Owner == owner && (methodName is null || m_Calls[i].Name == methodName))
+            {
+                m_Calls.RemoveAt(i);
+            }
+        }
+    }
 
-    internal bool IsInvoking(Component owner, string methodName) =>
-        m_Calls.Exists(c => c.Owner == owner && c.Name == methodName);
+    internal bool IsInvoking(Component owner, string methodName)
+    {
+        foreach (var call in m_Calls)
+        {
+            if (call.Owner == owner && call.Name == methodName)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     internal void CancelAllOn(Component owner) => CancelInvoke(owner, null);
 

@@ -72,10 +72,13 @@ public sealed class LocalRewardedVideos : IRewardedVideoService
             if (!placement.Announced && IsReady(id))
             {
                 placement.Announced = true;
-                Tell(l => l.OnReady(id));
+                TellReady(id);
             }
         }
     }
+
+    // Apart from the loop, which would otherwise make a closure for every placement at every frame.
+    private void TellReady(string id) => Tell(l => l.OnReady(id));
 
     // A listener may remove itself, or others, while it is told.
     private void Tell(Action<IRewardedVideoListener> message)

@@ -64,9 +64,10 @@ internal static class EventTemplates
                 [
                     Bubble(speech, res, UiWord.EventTollHello), Bubble(speech, res, UiWord.EventTollBroke), Bubble(speech, res, UiWord.EventTollFight),
                 ];
-                speech.LocalPosition = new Vector2(480, 200);
-                // A little left of the speech, clear of the crew's turn badges.
-                buttons.LocalPosition = new Vector2(460, 300);
+                speech.LocalPosition = new Vector2(480, 180);
+                // A little left of the speech, clear of the crew's turn badges, and high enough to leave the
+                // captain's damage in sight below them.
+                buttons.LocalPosition = new Vector2(460, 284);
                 var toll = data.Price;
                 var pay = PriceButton(buttons, res, "Pay", UiWord.EventPay, toll, new Vector2(-92, 0), 172);
                 pay.OnClick.Add(island.Pay);

@@ -122,13 +122,13 @@ public sealed class LogbookPages : Component
     public string KillTip(int cell) =>
         cell < 0 || cell >= m_EnemyKinds.Length ? ""
         : Kills(m_EnemyKinds[cell]) is var count && (count > 0 || History.MetEnemies.Contains(m_EnemyKinds[cell]))
-            ? Texts.Format("TipKillsOf", Texts.EnemyName(m_EnemyKinds[cell]), count)
+            ? Texts.Format("TipKillsOf", LogbookTexts.EnemyName(m_EnemyKinds[cell]), count)
             : Texts["Unmet"];
 
     /// <summary>What a cell of the compendium says: the name and text of what was met, or that it was not.</summary>
     public string EnemyTip(int cell) =>
         cell < 0 || cell >= m_EnemyKinds.Length ? ""
-        : History.MetEnemies.Contains(m_EnemyKinds[cell]) ? Texts.EnemyName(m_EnemyKinds[cell]) + "\n" + Texts.EnemyText(m_EnemyKinds[cell]) : Texts["Unmet"];
+        : History.MetEnemies.Contains(m_EnemyKinds[cell]) ? LogbookTexts.EnemyName(m_EnemyKinds[cell]) + "\n" + Texts.EnemyText(m_EnemyKinds[cell]) : Texts["Unmet"];
 
     public string RelicTip(int cell) =>
         cell < 0 || cell >= m_Relics.Length ? ""
@@ -145,7 +145,7 @@ public sealed class LogbookPages : Component
 
         var kind = m_EnemyKinds[cell];
         m_EnemyDetail.Text = History.MetEnemies.Contains(kind)
-            ? Texts.Labelled(Texts.EnemyName(kind), Texts.EnemyText(kind))
+            ? Texts.Labelled(LogbookTexts.EnemyName(kind), Texts.EnemyText(kind))
             : Texts.Labelled("???", Texts["Unmet"]);
     }
 
@@ -238,7 +238,7 @@ public sealed class LogbookPages : Component
 
         if (run.KilledBy is { } killer)
         {
-            text.Append('\n').Append(Texts.Labelled(Texts["KilledBy"], Texts.EnemyName(killer)));
+            text.Append('\n').Append(Texts.Labelled(Texts["KilledBy"], LogbookTexts.EnemyName(killer)));
         }
 
         text.Append('\n').Append(Texts.Labelled(Texts["Seed"], N(run.Seed)));

@@ -5,7 +5,8 @@ using Saltwake.Engine;
 namespace Game.Logbook;
 
 /// <summary>
-/// The logbook's own wording ("Locale/Logbook/%locale%"): its labels, and the compendium's enemy names and texts.
+/// The logbook's own wording ("Locale/Logbook/%locale%"): its labels and the compendium's enemy texts; enemy names
+/// are the fights' own, from the game's wording.
 /// A missing key falls back to English, then to the key itself.
 /// </summary>
 public sealed class LogbookTexts
@@ -33,7 +34,8 @@ public sealed class LogbookTexts
     /// <summary>A label and its value, spaced as the language writes a colon.</summary>
     public string Labelled(string label, object value) => Format("Labelled", label, value);
 
-    public string EnemyName(string kind) => this["enemy." + kind];
+    /// <summary>An enemy's name as the fights show it; the kind itself when the game's wording has none.</summary>
+    public static string EnemyName(string kind) => WordingManager.Instance?.GetEnemyName(kind) is { Length: > 0 } name ? name : kind;
 
     public string EnemyText(string kind) => this["enemy." + kind + ".text"];
 

@@ -48,7 +48,7 @@ public sealed class VoyageSummary : Component
             string.Create(CultureInfo.InvariantCulture, $"{run.Gold} / +{run.GoldEarned}"),
             run.TotalKills.ToString(CultureInfo.InvariantCulture),
             LogbookTexts.Duration(run.Seconds),
-            Killer(run) is { } killer ? texts.EnemyName(killer) : texts.Result(run.Result),
+            Killer(run) is { } killer ? LogbookTexts.EnemyName(killer) : texts.Result(run.Result),
         ];
         for (var i = 0; i < m_Values.Length && i < values.Length; i++)
         {

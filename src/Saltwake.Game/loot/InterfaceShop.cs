@@ -39,10 +39,9 @@ public sealed class InterfaceShop : Component
     /// <summary>The greeting by the run's luck: L4 at 9, L3 from 6, L2 from 3, L1 below.</summary>
     public static DialogueId GreetingId(int luck) => luck == 9 ? DialogueId.L4 : luck >= 6 ? DialogueId.L3 : luck >= 3 ? DialogueId.L2 : DialogueId.L1;
 
-    private GameItem? Selected =>
-        m_CurrentSelectedIndex >= 0 && m_CurrentSelectedIndex < m_Item.Count && m_Item[m_CurrentSelectedIndex].Exists()
-            ? m_Item[m_CurrentSelectedIndex]
-            : null;
+    public GameItem? Selected => ItemAt(m_CurrentSelectedIndex);
+
+    public GameItem? ItemAt(int slot) => slot >= 0 && slot < m_Item.Count && m_Item[slot].Exists() ? m_Item[slot] : null;
 
     protected override void Awake() => SingleInstance.Plain(ref Instance, this);
 
@@ -148,7 +147,7 @@ public sealed class InterfaceShop : Component
         }
 
         var discount = PlayerData.Instance.Exists() ? PlayerData.Instance.ShopPercentPromotion : 0;
-        m_Promotion?.Text = discount > 0 ? "Promotion -" + discount.ToString(CultureInfo.InvariantCulture) + "%" : "";
+        m_Promotion?.Text = discount > 0 ? Interface.TooltipTexts.Format(UiWord.ShopDiscount, discount) : "";
         m_Price?.Text = item.Price.ToString(CultureInfo.InvariantCulture);
         m_AttackArrow?.ShowArrow(item);
         m_Attack?.Text = item.Attack;

@@ -1,5 +1,6 @@
 using Game;
 using Saltwake.Engine;
+using Wording;
 
 /// <summary>On the mission board: the rewards claimed so far, which the next new run hands out; hidden while none wait.</summary>
 public sealed class PendingRewardsText : Component
@@ -34,5 +35,20 @@ public sealed class PendingRewardsText : Component
         {
             m_Line?.GetComponent<Animator>()?.SetTrigger(ChangedTrigger);
         }
+    }
+
+    /// <summary>What each waiting reward does, a line each, for the strip's tooltip.</summary>
+    public string Explained()
+    {
+        if (MissionManager.Live(Host) is not { } missions || WordingManager.Instance is not { IsItemWordingInit: true } wording)
+        {
+            return "";
+        }
+
+        var lines = missions.RelicReward()
+            .Select(r => r.GetComponent<GameItem>() is { } item ? wording.GetItemWording(item.ItemId) : null)
+            .OfType<ItemWording>()
+            .Select(w => w.Name + ": " + w.Description);
+        return string.Join("\n", lines);
     }
 }

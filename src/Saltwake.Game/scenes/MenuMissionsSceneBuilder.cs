@@ -1,4 +1,5 @@
 using System.Numerics;
+using Interface;
 using Saltwake.Engine;
 
 namespace Game;
@@ -46,6 +47,7 @@ public static class MenuMissionsSceneBuilder
         screen.m_BtnNext = leave.SceneObject;
         MenuKit.Focus(canvas, scene.Host.Resources, 0).m_Default = leave;
         leave.SceneObject.SetActive(false);
+        TooltipKit.Box(scene, scene.Host.Resources);
     }
 
     /// <summary>The strip under the notes naming what the claimed rewards will bring to the next voyage.</summary>
@@ -56,6 +58,7 @@ public static class MenuMissionsSceneBuilder
         var pending = scene.Create("PendingText", canvas).AddComponent<PendingRewardsText>();
         pending.m_Line = line;
         pending.m_Text = PanelKit.Text(scene, line, "Text", new Vector2(20, 0), new Vector2(1000, 28), 18, Rgba.Hex("#fff3d6"), TextAlign.Left);
+        TooltipKit.Explain(line, new Vector2(1040, 30), pending.Explained);
         line.AddComponent<Animator>().Controller = MissionLooks.Pulse();
     }
 
@@ -73,12 +76,18 @@ public static class MenuMissionsSceneBuilder
         PanelKit.Image(scene, quest.m_Bar.SceneObject, "Frame", Art + "quest_bar_frame", Vector2.Zero, new Vector2(298, 26));
         quest.m_CompteurValue = PanelKit.InkText(scene, row, "Digits", new Vector2(-90, 18), new Vector2(120, 24), 20);
         quest.m_IsComplete = PanelKit.Image(scene, row, "Complete", Art + "quest_complete", new Vector2(-492, 0), new Vector2(64, 64)).SceneObject;
+        TooltipKit.Explain(quest.m_Bar.SceneObject, new Vector2(298, 26), () => MissionTooltipTexts.Progress(slot));
+        TooltipKit.Explain(quest.m_CompteurValue.SceneObject, new Vector2(120, 24), () => MissionTooltipTexts.Progress(slot));
+        TooltipKit.Explain(quest.m_IsComplete, new Vector2(64, 64), MissionTooltipTexts.Complete);
 
         // The reward side: what the chest stands for and the reward itself; the button that claims it sits by the progress.
-        PanelKit.Image(scene, row, "RewardIcon", "Graphics/Loot/chest_common_closed", new Vector2(154, -20), new Vector2(28, 25));
+        var icon = PanelKit.Image(scene, row, "RewardIcon", "Graphics/Loot/chest_common_closed", new Vector2(154, -20), new Vector2(28, 25));
         var label = PanelKit.InkText(scene, row, "RewardLabel", new Vector2(276, -20), new Vector2(200, 22), 16, TextAlign.Left);
         label.SceneObject.AddComponent<TextTranslate>().m_Id = WordingId.RewardLabel;
         quest.m_RewardText = PanelKit.InkText(scene, row, "Reward", new Vector2(335, 12), new Vector2(390, 40), 16, TextAlign.Left);
+        TooltipKit.Says(icon, MissionTooltipTexts.Reward);
+        TooltipKit.Says(label, MissionTooltipTexts.Reward);
+        TooltipKit.Says(quest.m_RewardText, MissionTooltipTexts.Reward);
 
         var claim = PanelKit.Button(scene, row, "Claim", new Vector2(50, 18), new Vector2(136, 38));
         PanelKit.Word(scene, claim.SceneObject, "Label", WordingId.ClaimReward, Vector2.Zero, new Vector2(126, 28), 18);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Interface;
 using Saltwake.Engine;
 using static Game.PanelKit;
 using AnimationHandlers = FeedBack.Animation.Animation;
@@ -118,8 +119,8 @@ public static class ShopLayout
         Word(scene, buy.SceneObject, "Label", WordingId.BuyText, Vector2.Zero, new Vector2(220, 40), 28);
         buy.OnClick.Add(screen.BuyItem);
         screen.m_BtnGray = Image(scene, panel, "Unavailable", Hud + "grey_cover", buy.SceneObject.LocalPosition, buy.Size).SceneObject;
-        // Over the buy button, the cover also keeps the taps from it.
-        screen.m_BtnGray.GetComponent<UIImage>()!.RaycastTarget = true;
+        // Over the buy button, the cover also keeps the taps from it, and says why.
+        TooltipKit.Says(screen.m_BtnGray.GetComponent<UIImage>()!, () => ShopTooltipTexts.WhyNotBuy(screen.Selected));
 
         // Below the gold counter, which stays in sight while shopping, and left of the pause button.
         var close = Button(scene, panel, "Close", new Vector2(1112, 112), new Vector2(160, 60));
@@ -146,7 +147,9 @@ public static class ShopLayout
             var at = new Vector2(640 + ((i - (Slots / 2)) * CaseSpacing), 110);
             cases[i] = Image(scene, panel, "Case" + i, Hud + "shop_case", at, s_CaseSize);
             var slot = i;
-            HitArea(cases[i].SceneObject, s_CaseSize).OnClick.Add(() => screen.SwitchObject(slot));
+            var hit = HitArea(cases[i].SceneObject, s_CaseSize);
+            hit.OnClick.Add(() => screen.SwitchObject(slot));
+            TooltipKit.Says(hit, () => ShopTooltipTexts.Stock(screen.ItemAt(slot)));
             var iconAt = new Vector2(0, -14);
             outlines[i] = Image(scene, cases[i].SceneObject, "Outline", Hud + "item_outline", iconAt, new Vector2(104, 104)).SceneObject;
             icons[i] = Image(scene, cases[i].SceneObject, "Icon", ItemIcon.Sheet + "/" + ItemIcon.Fallback, iconAt, new Vector2(80, 80));
@@ -174,20 +177,24 @@ public static class ShopLayout
         // Narrower than the parchment inside the frame, so that a long line wraps before it reaches the wood.
         screen.m_ItemDesc = InkText(scene, details, "Story", new Vector2(0, -78), new Vector2(400, 64), 15);
         screen.m_ItemDescEffect = InkText(scene, details, "Effect", new Vector2(0, -8), new Vector2(400, 72), 16);
-        screen.m_Attack = Stat(scene, details, "Attack", "sword_icon", 46);
-        screen.m_Life = Stat(scene, details, "Life", "heart_icon", 72);
-        screen.m_Special = Stat(scene, details, "Special", "luck_icon", 98);
+        screen.m_Attack = Stat(scene, details, "Attack", "sword_icon", 46, ShopTooltipTexts.Attack);
+        screen.m_Life = Stat(scene, details, "Life", "heart_icon", 72, () => TooltipTexts.Word(UiWord.TipShopLife));
+        screen.m_Special = Stat(scene, details, "Special", "luck_icon", 98, () => TooltipTexts.Word(UiWord.TipShopSpecial));
 
         var arrow = scene.Create("AttackArrow", details, new Vector2(120, 46)).AddComponent<ArrowShop>();
         arrow.m_Type = ItemDataType.Attack;
         arrow.m_PositiveArrow = Image(scene, arrow.SceneObject, "Up", Hud + "arrow_up", Vector2.Zero, new Vector2(28, 28)).SceneObject;
         arrow.m_NegativeArrow = Image(scene, arrow.SceneObject, "Down", Hud + "arrow_down", Vector2.Zero, new Vector2(28, 28)).SceneObject;
+        TooltipKit.Says(arrow.m_PositiveArrow.GetComponent<UIImage>()!, () => ShopTooltipTexts.Arrow(true));
+        TooltipKit.Says(arrow.m_NegativeArrow.GetComponent<UIImage>()!, () => ShopTooltipTexts.Arrow(false));
         arrow.m_PositiveArrow.SetActive(false);
         arrow.m_NegativeArrow.SetActive(false);
         screen.m_AttackArrow = arrow;
 
         var coin = Image(scene, details, "Coin", Hud + "coin_icon", new Vector2(-170, 132), new Vector2(36, 36)).SceneObject;
         screen.m_Price = Text(scene, details, "Price", new Vector2(-80, 132), new Vector2(120, 36), 28, Gold, TextAlign.Left);
+        TooltipKit.Says(coin.GetComponent<UIImage>()!, ShopTooltipTexts.Price);
+        TooltipKit.Says(screen.m_Price, ShopTooltipTexts.Price);
         screen.m_Promotion = Text(scene, details, "Promotion", new Vector2(100, 132), new Vector2(220, 30), 18, Rgba.Hex("#ff7a59"));
         SoldOut(scene, details, -1, new Vector2(0, -116), 30).m_PriceTag = coin;
     }
@@ -205,10 +212,13 @@ public static class ShopLayout
         return mark;
     }
 
-    private static UIText Stat(LoadedScene scene, SceneObject details, string name, string icon, float y)
+    /// <summary>A row of the details, its icon and its value, both saying what the row means.</summary>
+    private static UIText Stat(LoadedScene scene, SceneObject details, string name, string icon, float y, Func<string> meaning)
     {
-        Image(scene, details, name + "Icon", Hud + icon, new Vector2(-190, y), new Vector2(24, 24));
-        return InkText(scene, details, name, new Vector2(-20, y), new Vector2(300, 24), 17, TextAlign.Left);
+        TooltipKit.Says(Image(scene, details, name + "Icon", Hud + icon, new Vector2(-190, y), new Vector2(24, 24)), meaning);
+        var value = InkText(scene, details, name, new Vector2(-20, y), new Vector2(300, 24), 17, TextAlign.Left);
+        TooltipKit.Says(value, meaning);
+        return value;
     }
 
     private static AnimatorController Breathing() => new("breathe",

@@ -189,6 +189,9 @@ internal sealed class GamePlay : IDisposable
 
     public void Frames(int frames = 1) => Host.Step(frames);
 
+    /// <summary>Rests the pointer on <paramref name="what"/> long enough for its tooltip, and returns what the tooltip says.</summary>
+    public string? Hover(Component what) => Hover(what.SceneObject.Position);
+
     /// <summary>Taps an enemy's touch area.</summary>
     public void TapEnemy(int slot) => Host.Tap(ScreenOf(Enemy(slot)));
 
@@ -264,6 +267,14 @@ internal sealed class GamePlay : IDisposable
         Until(() => shop.m_ShopBuy is { ActiveInHierarchy: true }, "the shop's stand");
         Host.Tap(shop.m_Cases[index].SceneObject.Position);
         Press(ButtonBoundTo(nameof(InterfaceShop.BuyItem)) ?? throw new InvalidOperationException("No buy button."));
+    }
+
+    /// <summary>Rests the mouse on a canvas point until a tooltip has had time to show; what it says.</summary>
+    public string? Hover(Vector2 at)
+    {
+        Engine.Input.QueueMove(at);
+        Seconds(Interface.Tooltips.HoverSeconds + 0.2f);
+        return Scene.FindComponents<Interface.Tooltips>().Single().Shown;
     }
 
     /// <summary>Plays with the autoplayer until the condition holds.</summary>

@@ -116,6 +116,35 @@ public sealed class FirstLaunchTests : IDisposable
     }
 
     [Fact]
+    public void A_reset_made_after_leaving_a_run_for_the_menu_gives_fresh_missions_on_the_board()
+    {
+        Directory.CreateDirectory(m_Folder);
+        Missions.MissionFiles.Write(m_Folder, Missions.MissionFiles.QuietWith((0, (MissionType.Qavent5, 3, 10, false))));
+        using var game = new GamePlay(dataFolder: m_Folder, prefs: p => p.SetInt("intro", 1));
+        game.UntilPlayersTurn();
+        game.Scene.FindComponents<Menu.PauseMenu>().Single().Open();
+        game.Frames(20);
+        game.Click("MenuButton");
+        game.Until(() => game.Scene.Name == SaltwakeGame.MenuScene, "the menu");
+
+        game.Click("OptionsButton");
+        game.Seconds(0.5f);
+        game.Click("ResetButton");
+        game.Seconds(0.5f);
+        game.Click("YesButton");
+        game.Seconds(0.5f);
+        game.Host.PressKey(Key.Escape);
+        game.Seconds(0.5f);
+        game.PressBound(nameof(Menu.MainMenu.StartGame), "the start button");
+        game.Until(() => game.Scene.Name == SaltwakeGame.IntroScene, "the intro, shown again after the reset");
+        TapThroughIntro(game);
+        game.Until(() => MissionUI.instance is { } board && board.Exists() && board.m_BtnNext!.ActiveSelf, "the mission board");
+
+        Assert.All(MissionManager.instance!.GameMission, m => Assert.Equal(0, MissionManager.Primary(m)!.ValueMission));
+        Assert.All(Missions.MissionFiles.Read(game.Engine), r => Assert.Equal(0, r.CurrentValue));
+    }
+
+    [Fact]
     public void A_run_saved_without_a_map_stage_continues_on_the_first_stage_with_the_chart_hidden_and_no_stage_card()
     {
         using var game = new GamePlay(dataFolder: m_Folder, prefs: p =>

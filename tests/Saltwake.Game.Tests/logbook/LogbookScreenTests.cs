@@ -1,6 +1,5 @@
 using Game;
 using Game.Logbook;
-using Interface;
 using Saltwake.Engine;
 using Saltwake.Game.Tests.Play;
 
@@ -91,12 +90,7 @@ public sealed class LogbookScreenTests
         }, deviceLanguage: "fr-FR");
     }
 
-    private static string? Hover(GamePlay play, Component what)
-    {
-        play.Engine.Input.QueueMove(what.SceneObject.Position);
-        play.Seconds(0.6f);
-        return play.Scene.FindComponents<Tooltips>().Single().Shown;
-    }
+    private static string? Hover(GamePlay play, Component what) => play.Hover(what);
 
     [Fact]
     public void Every_picture_of_the_three_pages_says_what_it_shows_and_the_unmet_stay_unnamed_silhouettes()
@@ -107,7 +101,7 @@ public sealed class LogbookScreenTests
             var pirate = Array.IndexOf(pages.m_EnemyKinds, "pirate");
             var totem = Array.IndexOf(pages.m_EnemyKinds, "totem");
 
-            Assert.StartsWith(texts.EnemyName("pirate") + ":", Hover(play, pages.m_KillPictures[pirate]));
+            Assert.StartsWith(global::Game.Logbook.LogbookTexts.EnemyName("pirate") + ":", Hover(play, pages.m_KillPictures[pirate]));
             Assert.Equal(texts["Unmet"], Hover(play, pages.m_KillPictures[totem]));
             Assert.Equal(LogbookPages.Silhouette, pages.m_KillPictures[totem].Color);
 
@@ -117,7 +111,7 @@ public sealed class LogbookScreenTests
             Assert.Equal(s_Relics.Length, relics.Count);
             Assert.All(relics, r => Assert.NotNull(r.Sprite));
             Assert.Equal(LogbookTexts.Relic(ItemName.SirenFin), Hover(play, relics[^1]));
-            Assert.Equal(texts.Format("TipSunkBy", texts.EnemyName("pirate")), Hover(play, pages.m_RunKiller!));
+            Assert.Equal(texts.Format("TipSunkBy", global::Game.Logbook.LogbookTexts.EnemyName("pirate")), Hover(play, pages.m_RunKiller!));
 
             play.Click("Tab2");
             var moustache = Array.IndexOf(pages.m_Relics, ItemName.moustache);

@@ -24,7 +24,7 @@ public sealed class ShopTests
         Assert.True(potion.Promotion);
         Assert.Equal(25f, loot.Shop.Manager.m_Promotion);
         Assert.Equal("28", screen.m_Price!.Text);
-        Assert.Equal("Promotion -25%", screen.m_Promotion!.Text);
+        Assert.Equal(Interface.TooltipTexts.Format(UiWord.ShopDiscount, 25), screen.m_Promotion!.Text);
         Assert.Equal("1", screen.m_ItemQuantity[0].Text);
         Assert.True(screen.m_Contour[0].ActiveSelf);
         Assert.Equal(screen.m_ColorBase, screen.m_Cases[0].Color);

@@ -148,6 +148,43 @@ public sealed class IslandEventTests
         Assert.Single(play.Scene.FindAllWithTag("Enemy"));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void The_tolls_answers_leave_the_captains_and_the_crews_numbers_in_sight(int seed)
+    {
+        using var play = Island("pirateToll", seed);
+        var island = Touch(play);
+        play.Frames(30);
+        // A focus ring is drawn a few pixels round a button.
+        var ring = new System.Numerics.Vector2(6f);
+        var numbers = island.m_Enemy.Select(p => p.GetComponent<EnnemyClass>()!)
+            .SelectMany(p => (UIText?[])[p.m_UiAttack, p.m_UiLife, p.m_UiNbBeforeAttack])
+            .Concat([play.Player.m_UIAttack, play.Player.m_UILife])
+            .OfType<UIText>();
+
+        foreach (var name in (string[])["Pay", "Fight"])
+        {
+            var (min, max) = play.Button(name).ScreenRect();
+            foreach (var number in numbers)
+            {
+                var (nMin, nMax) = OnScreen(play, number);
+                var apart = max.X + ring.X <= nMin.X || nMax.X <= min.X - ring.X || max.Y + ring.Y <= nMin.Y || nMax.Y <= min.Y - ring.Y;
+                Assert.True(apart, $"{name} ({min} to {max}) covers {number.SceneObject.Name} \"{number.Text}\" ({nMin} to {nMax})");
+            }
+        }
+    }
+
+    /// <summary>Where a text over a character, on its world canvas, is drawn under the fight's camera.</summary>
+    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) OnScreen(GamePlay play, UIText text)
+    {
+        var half = System.Numerics.Vector2.Abs(text.Size * text.SceneObject.Transform.LossyScale) / 2f;
+        var centre = text.SceneObject.Position;
+        var a = play.Engine.Cameras.WorldToScreen(centre - half);
+        var b = play.Engine.Cameras.WorldToScreen(centre + half);
+        return (System.Numerics.Vector2.Min(a, b), System.Numerics.Vector2.Max(a, b));
+    }
+
     [Fact]
     public void Refusing_the_toll_makes_the_pirates_attackable_at_once()
     {
@@ -294,13 +331,7 @@ public sealed class IslandEventTests
         }
     }
 
-    /// <summary>Rests the mouse on a canvas point until the tooltip has had time to show; what it says.</summary>
-    private static string? Hover(GamePlay play, System.Numerics.Vector2 at)
-    {
-        play.Engine.Input.QueueMove(at);
-        play.Seconds(Tooltips.HoverSeconds + 0.2f);
-        return play.Scene.FindComponents<Tooltips>().Single().Shown;
-    }
+    private static string? Hover(GamePlay play, System.Numerics.Vector2 at) => play.Hover(at);
 
     [Fact]
     public void A_captain_who_has_the_parrot_does_not_meet_Brannock()

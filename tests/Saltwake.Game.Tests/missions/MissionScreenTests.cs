@@ -30,4 +30,28 @@ public sealed class MissionScreenTests : MissionSceneTest
         Play.Host.StepSeconds(0.3f);
         Assert.All(screen.m_Quest, r => Assert.Equal("shown", r.GetComponent<Animator>()!.CurrentState));
     }
+
+    [Fact]
+    public void The_progress_the_reward_and_the_completion_mark_each_say_what_they_mean_when_hovered()
+    {
+        MissionFiles.Write(Folder, MissionFiles.QuietWith(
+            (0, (MissionType.Qavent5, 3, 10, false)),
+            (1, (MissionType.Qavent5, 5, 5, true))));
+        Play = new GamePlay(dataFolder: Folder, scene: SaltwakeGame.MissionsScene);
+        Play.Host.StepSeconds(1.5f);
+        var rows = MissionUI.instance!.m_Quest;
+
+        Assert.Equal("Done 3 of 10. Progress carries on from one voyage to the next.", Play.Hover(rows[0].m_CompteurValue!));
+        Assert.Equal(Play.Hover(rows[0].m_CompteurValue!), Play.Hover(rows[0].m_Bar!));
+        Assert.StartsWith("What this mission gives:", Play.Hover(rows[0].m_RewardText!));
+        Assert.StartsWith("Mission complete!", Play.Hover(rows[1].m_IsComplete!.GetComponent<UIImage>()!));
+        Assert.StartsWith("Done 5 of 5.", Play.Hover(rows[1].m_CompteurValue!));
+
+        // Claimed, the reward waits on the strip under the notes, which says what it will do.
+        Play.Press(rows[1].m_BtnReward!.GetComponent<UIButton>()!);
+        Play.Seconds(0.5f);
+        var strip = Play.Scene.FindComponents<PendingRewardsText>().Single();
+        Assert.True(strip.m_Line!.ActiveInHierarchy);
+        Assert.Equal("Eel Oil: Dodge chance +10%.", Play.Hover(strip.m_Text!));
+    }
 }

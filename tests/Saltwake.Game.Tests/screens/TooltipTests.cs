@@ -36,6 +36,48 @@ public sealed class TooltipTests
     }
 
     [Fact]
+    public void Hovering_the_numbers_over_the_captains_and_an_enemys_head_explains_them_and_the_sky_beside_them_says_nothing()
+    {
+        using var play = new GamePlay(seed: 2);
+        play.UntilPlayersTurn();
+        play.Player.Life = 61;
+        play.Frames(2);
+        var said = TooltipTexts.Format(UiWord.TipCaptain, 61, play.Player.MaxLife, play.Player.m_UIAttack!.Text);
+
+        foreach (var number in (UIText[])[play.Player.m_UILife!, play.Player.m_UIAttack!])
+        {
+            Assert.Equal(said, play.Hover(play.Engine.Cameras.WorldToScreen(number.SceneObject.Position)));
+        }
+
+        // With a boost and a shield waiting, their markers by the life bar say so too.
+        play.Gems.m_PA = 3;
+        play.Frames(2);
+        play.PlayCard("BoostCard");
+        play.PlayCard("ShieldCard");
+        play.Frames(2);
+        var canvas = play.Player.m_UILife!.SceneObject.Parent!;
+        said = TooltipTexts.Format(UiWord.TipCaptain, 61, play.Player.MaxLife, play.Player.m_UIAttack!.Text) + "\n"
+            + TooltipTexts.Format(UiWord.TipCaptainBoost, 2) + "\n" + TooltipTexts.Word(UiWord.TipCaptainShield);
+        foreach (var marker in (string[])["BoostMarker", "ShieldMarker"])
+        {
+            var shown = canvas.Find(marker)!;
+            Assert.True(shown.ActiveInHierarchy, marker);
+            Assert.Equal(said, play.Hover(play.Engine.Cameras.WorldToScreen(shown.Position)));
+        }
+
+        var enemy = play.Enemies[^1];
+        var name = WordingManager.Instance!.GetEnemyName(enemy.SceneObject.Name);
+        foreach (var number in (UIText[])[enemy.m_UiLife!, enemy.m_UiAttack!, enemy.m_UiNbBeforeAttack!])
+        {
+            Assert.StartsWith(name, play.Hover(play.Engine.Cameras.WorldToScreen(number.SceneObject.Position)));
+        }
+
+        play.Engine.Input.QueueMove(new System.Numerics.Vector2(640, 200));
+        play.Seconds(0.3f);
+        Assert.Null(Tips(play).Shown);
+    }
+
+    [Fact]
     public void A_long_press_on_a_card_explains_it_and_plays_nothing()
     {
         using var play = new GamePlay(seed: 2);

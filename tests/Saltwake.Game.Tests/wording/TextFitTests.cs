@@ -105,12 +105,15 @@ public sealed class TextFitTests
     {
         const string Seed = " 999999999";
         IEnumerable<string> Results(Dictionary<string, string> w) => [w["Victory"], w["GaveUp"], w["Abandoned"]];
-        IEnumerable<string> Enemies(Dictionary<string, string> w) => w.Where(e => e.Key.StartsWith("enemy.", StringComparison.Ordinal) && !e.Key.EndsWith(".text", StringComparison.Ordinal)).Select(e => e.Value);
+        // The logbook names enemies as the fights do, from the global wording.
+        static string Enemy(string language, string kind) => LocaleTexts.Word(language, "Enemy_" + kind);
+        IEnumerable<string> Enemies(string language) => LocaleTexts.Logbook(language).Keys.Where(k => k.EndsWith(".text", StringComparison.Ordinal))
+            .Select(k => Enemy(language, k["enemy.".Length..^".text".Length]));
         string F(string format, params object[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
         return field switch
         {
             "LogbookPages.m_EnemyDetail" => Each(l => LocaleTexts.Logbook(l) is var w
-                ? w.Where(e => e.Key.EndsWith(".text", StringComparison.Ordinal)).Select(e => F(w["Labelled"], w[e.Key[..^5]], e.Value)).Append(F(w["Labelled"], "???", w["Unmet"])) : []),
+                ? w.Where(e => e.Key.EndsWith(".text", StringComparison.Ordinal)).Select(e => F(w["Labelled"], Enemy(l, e.Key["enemy.".Length..^".text".Length]), e.Value)).Append(F(w["Labelled"], "???", w["Unmet"])) : []),
             "LogbookPages.m_RelicDetail" => Each(l => LocaleTexts.Items(l).Select(i => F(LocaleTexts.Logbook(l)["Labelled"], i.Name, i.Description))),
             "LogbookPages.m_RunsTitle" => Each(l => [F(LocaleTexts.Logbook(l)["LastRuns"], 50)]),
             "LogbookPages.m_RunsPage" => Each(l => [F(LocaleTexts.Logbook(l)["Page"], 5, 5)]),
@@ -126,7 +129,7 @@ public sealed class TextFitTests
             "VoyageSummary.m_Title" => Each(l => [LocaleTexts.Logbook(l)["SummaryVictory"], LocaleTexts.Logbook(l)["SummaryGaveUp"]]),
             "VoyageSummary.m_OutcomeLabel" => Each(l => [LocaleTexts.Logbook(l)["Outcome"], LocaleTexts.Logbook(l)["KilledBy"]]),
             "VoyageSummary.m_Values" => Each(l => LocaleTexts.Logbook(l) is var w
-                ? Results(w).Concat(Enemies(w)).Append(F(w["Level"], 16) + " · " + F(w["Stage"], 4)).Append("88888 / +88888").Append("88:59:59") : []),
+                ? Results(w).Concat(Enemies(l)).Append(F(w["Level"], 16) + " · " + F(w["Stage"], 4)).Append("88888 / +88888").Append("88:59:59") : []),
             "VoyageSummary.m_Seed" or "SeedPlate.m_Text" => Each(l => [LocaleTexts.Logbook(l)["Seed"] + Seed]),
             _ => [],
         };

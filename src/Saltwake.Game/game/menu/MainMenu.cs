@@ -130,6 +130,11 @@ public sealed class MainMenu : Component
         prefs.DeleteKey("Tutorial");
         prefs.DeleteKey("intro");
         Host.KeptFiles.Delete(Path.Combine(Host.Platform.DataFolder, "Mission.dat"));
+        // The controller kept from a run would write its old missions back; the next one draws new ones.
+        if (MissionManager.Live(Host) is { } missions)
+        {
+            Destroy(missions.SceneObject);
+        }
 
         ShowStartLabel();
     }

@@ -37,6 +37,23 @@ public static class TooltipTexts
         return text.ToString();
     }
 
+    /// <summary>The captain's life, the damage of a hit with the weapon held, and a boost or a shield waiting.</summary>
+    public static string Captain(PlayerData captain)
+    {
+        var text = new StringBuilder(Format(UiWord.TipCaptain, Math.Max(0, captain.Life), captain.MaxLife, captain.m_UIAttack?.Text ?? ""));
+        if (captain.PaMultiplicateur > 1)
+        {
+            text.Append('\n').Append(Format(UiWord.TipCaptainBoost, captain.PaMultiplicateur));
+        }
+
+        if (captain.Defense > 0)
+        {
+            text.Append('\n').Append(Word(UiWord.TipCaptainShield));
+        }
+
+        return text.ToString();
+    }
+
     /// <summary>The enemy's name, numbers, skills in words, what its warning means and whether it is guarded.</summary>
     public static string Enemy(EnnemyClass enemy, IReadOnlyList<EnnemyClass> living)
     {

@@ -103,9 +103,14 @@ public sealed class Tooltips : Component
         var world = Host.Cameras.ScreenToWorld(screen);
         var hit = scene.OverlapPoint(world);
         if (Fight.FightManager.Instance is { } fight
-            && (hit?.GetComponent<EnnemyClass>() ?? UntouchableEnemyAt(fight, world)) is { m_IsAlive: true } enemy)
+            && (hit?.GetComponent<EnnemyClass>() ?? EnemyAt(fight, world)) is { m_IsAlive: true } enemy)
         {
             return TooltipTexts.Enemy(enemy, [.. fight.Ennemy.Where(e => e.Exists() && e.m_IsAlive)]);
+        }
+
+        if (PlayerData.Instance is { } captain && CaptainAt(captain, world))
+        {
+            return TooltipTexts.Captain(captain);
         }
 
         if (hit?.GetComponent<UIsland.TreasurIslandEvent>() is { } chest)
@@ -116,10 +121,61 @@ public sealed class Tooltips : Component
         return hit?.GetComponent<UIsland.EventIsland>() is not null ? TooltipTexts.Word(Game.UiWord.TipEventIsland) : null;
     }
 
-    /// <summary>A foe that cannot be touched yet (the crew of a toll before the deal) still explains its numbers.</summary>
-    private static EnnemyClass? UntouchableEnemyAt(Fight.FightManager fight, Vector2 world) =>
-        fight.Ennemy.FirstOrDefault(e => e.Exists() && e.m_IsAlive && e.SceneObject.ActiveInHierarchy
-            && e.GetComponent<Collider2D>() is { Enabled: false } touch && touch.Contains(world));
+    /// <summary>
+    /// What shows over the captain's head, on its canvas in the world: his life, his damage, the weapon's icon, and
+    /// the boost and shield markers.
+    /// </summary>
+    private static bool CaptainAt(PlayerData captain, Vector2 world)
+    {
+        if (captain.m_UILife?.SceneObject.Parent is not { ActiveInHierarchy: true } canvas)
+        {
+            return false;
+        }
+
+        var parts = canvas.Children;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (Over(parts[i].GetComponent<Widget>(), world))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// A foe whose numbers over its head lie under the point, or one that cannot be touched yet (the crew of a toll
+    /// before the deal): both still explain themselves.
+    /// </summary>
+    private static EnnemyClass? EnemyAt(Fight.FightManager fight, Vector2 world)
+    {
+        // A loop, not a search with a lambda: the lambda would hold the point, and every look would make one.
+        foreach (var e in fight.Ennemy)
+        {
+            if (e.Exists() && e.m_IsAlive && e.SceneObject.ActiveInHierarchy
+                && ((e.GetComponent<Collider2D>() is { Enabled: false } touch && touch.Contains(world))
+                    || Over(e.m_UiLife, world) || Over(e.m_UiAttack, world) || Over(e.m_UiNbBeforeAttack, world)))
+            {
+                return e;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether a shown widget on a canvas in the world covers the world point.</summary>
+    private static bool Over(Widget? widget, Vector2 world)
+    {
+        if (widget is null || !widget.SceneObject.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        var half = Vector2.Abs(widget.Size * widget.SceneObject.Transform.LossyScale) / 2f;
+        var centre = widget.SceneObject.Position;
+        return Math.Abs(world.X - centre.X) <= half.X && Math.Abs(world.Y - centre.Y) <= half.Y;
+    }
 
     private static string? Explain(SceneObject o)
     {
