@@ -8,7 +8,7 @@ internal static class HiddenWindow
     {
         // The software rasterizer then works on the drawing thread: a frame's time is its CPU time.
         NativeEnvironment.Set("LP_NUM_THREADS", "0");
-        LargeBlocks.ReturnWhenFreed();
+        NativeHeap.ReturnLargeBlocksWhenFreed();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(1280, 720, "Saltwake benchmark");

@@ -8,8 +8,9 @@ using Saltwake.Engine;
 /// One window frame of a busy fight (four enemies, the HUD, their texts): a game step and the frame drawn and
 /// presented, the game's way beside the plain way (everything drawn every frame into a canvas target, then copied
 /// into the window). Run under a virtual display; the software rasterizer works on the calling thread, so the
-/// time of a frame is its CPU time.
+/// time of a frame is its CPU time. It runs under the window's runtime settings.
 /// </summary>
+[Config(typeof(WindowRuntimeConfig))]
 public class WindowFrameBenchmark
 {
     private HeadlessHost? m_Host;

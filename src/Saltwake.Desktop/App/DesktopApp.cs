@@ -33,7 +33,7 @@ public static class DesktopApp
         registerScenes(host.Scenes);
         var autoplayer = settings.Autoplay ? new AutoPlayer(host, new AutoplayReport(Console.WriteLine), DemoPause) : null;
 
-        Platform.LargeBlocks.ReturnWhenFreed();
+        Platform.NativeHeap.ReturnLargeBlocksWhenFreed();
         var start = settings.StartScene is { } shortcut ? StartScenes.All[shortcut] : (Scene: firstScene, Open: null);
         var size = PlayerSettings.WindowSize(host.Prefs) ?? ((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y);
 

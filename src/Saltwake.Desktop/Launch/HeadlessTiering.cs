@@ -4,7 +4,7 @@ using Saltwake.Desktop.Platform;
 namespace Saltwake.Desktop.Launch;
 
 /// <summary>
-/// Tiered compilation per mode, as measured: the window starts in half the CPU with the runtime's defaults, while
+/// Tiered compilation per mode, as measured: the window starts in half the CPU with the runtime's call-counting delay, while
 /// headless play, which keeps reaching new code (shop, chests, bosses), runs twice as fast with hot code promoted
 /// at once and no instrumented tier. The runtime reads these settings only as it starts, so a headless launch
 /// without them starts the game again with them, on the same arguments and console.

@@ -132,7 +132,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>
     /// Before the frame is drawn: releases the sprite textures it will not draw (the still layers' sprites count as
     /// drawn: they are needed again when the layers are composed anew), so the next stage's art is not rasterized
-    /// beside the last one's, then hands the managed heap's garbage back.
+    /// beside the last one's, then hands the managed heap's garbage and the C heap's free pages back.
     /// </summary>
     private void Tidy(EngineHost host)
     {
@@ -140,6 +140,7 @@ public sealed class SceneRenderer : IDisposable
         m_Textures.KeepDrawn(m_Wanted);
         m_Textures.ReleaseUndrawn();
         Platform.ManagedHeap.GiveBack();
+        Platform.NativeHeap.GiveBack();
     }
 
     /// <summary>The sprites and texts of the draw list built, at the sizes they are drawn at.</summary>

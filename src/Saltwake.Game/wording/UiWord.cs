@@ -134,4 +134,10 @@ public enum UiWord
     TipMissionReward,
     TipMissionComplete,
     TipCaptain,
+    TipCaptainBoost,
+    TipCaptainShield,
+    TipFightChest,
+    TipRelicChest,
+    TipBossChest,
+    TipGoldCard,
 }

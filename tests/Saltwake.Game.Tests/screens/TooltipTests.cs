@@ -49,6 +49,22 @@ public sealed class TooltipTests
             Assert.Equal(said, play.Hover(play.Engine.Cameras.WorldToScreen(number.SceneObject.Position)));
         }
 
+        // With a boost and a shield waiting, their markers by the life bar say so too.
+        play.Gems.m_PA = 3;
+        play.Frames(2);
+        play.PlayCard("BoostCard");
+        play.PlayCard("ShieldCard");
+        play.Frames(2);
+        var canvas = play.Player.m_UILife!.SceneObject.Parent!;
+        said = TooltipTexts.Format(UiWord.TipCaptain, 61, play.Player.MaxLife, play.Player.m_UIAttack!.Text) + "\n"
+            + TooltipTexts.Format(UiWord.TipCaptainBoost, 2) + "\n" + TooltipTexts.Word(UiWord.TipCaptainShield);
+        foreach (var marker in (string[])["BoostMarker", "ShieldMarker"])
+        {
+            var shown = canvas.Find(marker)!;
+            Assert.True(shown.ActiveInHierarchy, marker);
+            Assert.Equal(said, play.Hover(play.Engine.Cameras.WorldToScreen(shown.Position)));
+        }
+
         var enemy = play.Enemies[^1];
         var name = WordingManager.Instance!.GetEnemyName(enemy.SceneObject.Name);
         foreach (var number in (UIText[])[enemy.m_UiLife!, enemy.m_UiAttack!, enemy.m_UiNbBeforeAttack!])

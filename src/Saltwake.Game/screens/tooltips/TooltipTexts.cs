@@ -37,9 +37,36 @@ public static class TooltipTexts
         return text.ToString();
     }
 
-    /// <summary>The captain's life and the damage of a hit with the weapon held.</summary>
-    public static string Captain(PlayerData captain) =>
-        Format(UiWord.TipCaptain, Math.Max(0, captain.Life), captain.MaxLife, captain.m_UIAttack?.Text ?? "");
+    /// <summary>The captain's life, the damage of a hit with the weapon held, and a boost or a shield waiting.</summary>
+    public static string Captain(PlayerData captain)
+    {
+        var text = new StringBuilder(Format(UiWord.TipCaptain, Math.Max(0, captain.Life), captain.MaxLife, captain.m_UIAttack?.Text ?? ""));
+        if (captain.PaMultiplicateur > 1)
+        {
+            text.Append('\n').Append(Format(UiWord.TipCaptainBoost, captain.PaMultiplicateur));
+        }
+
+        if (captain.Defense > 0)
+        {
+            text.Append('\n').Append(Word(UiWord.TipCaptainShield));
+        }
+
+        return text.ToString();
+    }
+
+    /// <summary>A won fight's chest, by what it holds: gold, gold and relics, or the boss's riches.</summary>
+    public static string FightChest()
+    {
+        var treasure = global::Item.TreasureManager.Instance;
+        return Word(treasure is null ? UiWord.TipFightChest
+            : treasure.BossRelic() || treasure.Boss ? UiWord.TipBossChest
+            : treasure.HasRelic() ? UiWord.TipRelicChest
+            : UiWord.TipFightChest);
+    }
+
+    /// <summary>The gold card: what the chest holds and what is held.</summary>
+    public static string GoldCard() =>
+        Format(UiWord.TipGoldCard, global::Item.TreasureManager.Instance?.m_Golds ?? 0, PlayerData.Instance?.Coin ?? 0);
 
     /// <summary>The enemy's name, numbers, skills in words, what its warning means and whether it is guarded.</summary>
     public static string Enemy(EnnemyClass enemy, IReadOnlyList<EnnemyClass> living)

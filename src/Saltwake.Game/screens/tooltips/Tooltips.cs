@@ -113,6 +113,11 @@ public sealed class Tooltips : Component
             return TooltipTexts.Captain(captain);
         }
 
+        if (hit?.GetComponent<Chest.ChestClass>() is { m_IsActive: false })
+        {
+            return TooltipTexts.FightChest();
+        }
+
         if (hit?.GetComponent<UIsland.TreasurIslandEvent>() is { } chest)
         {
             return ChartTooltipTexts.Chest(chest);
@@ -121,8 +126,28 @@ public sealed class Tooltips : Component
         return hit?.GetComponent<UIsland.EventIsland>() is not null ? TooltipTexts.Word(Game.UiWord.TipEventIsland) : null;
     }
 
-    /// <summary>The captain's life and damage over his head, on their canvas in the world, while they show.</summary>
-    private static bool CaptainAt(PlayerData captain, Vector2 world) => Over(captain.m_UILife, world) || Over(captain.m_UIAttack, world);
+    /// <summary>
+    /// What shows over the captain's head, on its canvas in the world: his life, his damage, the weapon's icon, and
+    /// the boost and shield markers.
+    /// </summary>
+    private static bool CaptainAt(PlayerData captain, Vector2 world)
+    {
+        if (captain.m_UILife?.SceneObject.Parent is not { ActiveInHierarchy: true } canvas)
+        {
+            return false;
+        }
+
+        var parts = canvas.Children;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (Over(parts[i].GetComponent<Widget>(), world))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// A foe whose numbers over its head lie under the point, or one that cannot be touched yet (the crew of a toll
@@ -144,16 +169,16 @@ public sealed class Tooltips : Component
         return null;
     }
 
-    /// <summary>Whether a shown text on a canvas in the world covers the world point.</summary>
-    private static bool Over(UIText? text, Vector2 world)
+    /// <summary>Whether a shown widget on a canvas in the world covers the world point.</summary>
+    private static bool Over(Widget? widget, Vector2 world)
     {
-        if (text is null || !text.SceneObject.ActiveInHierarchy)
+        if (widget is null || !widget.SceneObject.ActiveInHierarchy)
         {
             return false;
         }
 
-        var half = Vector2.Abs(text.Size * text.SceneObject.Transform.LossyScale) / 2f;
-        var centre = text.SceneObject.Position;
+        var half = Vector2.Abs(widget.Size * widget.SceneObject.Transform.LossyScale) / 2f;
+        var centre = widget.SceneObject.Position;
         return Math.Abs(world.X - centre.X) <= half.X && Math.Abs(world.Y - centre.Y) <= half.Y;
     }
 
