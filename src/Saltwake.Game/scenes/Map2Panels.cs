@@ -73,7 +73,8 @@ internal static class Map2Panels
     {
         var (panel, body) = TapPanel(panels, name, s_EndingCenter, exitHandler, res);
         TemplateKit.Image("Panel", body, res.LoadSprite(Hud + "panel"), Vector2.Zero, new Vector2(720, 440), catchesPointer: true);
-        Word(TemplateKit.Text("Title", body, "", new Vector2(0, -170), 38, new Vector2(660, 50), Gold), title);
+        // Inside the parchment: its wooden rim is about 32 px wide on every side.
+        Word(TemplateKit.Text("Title", body, "", new Vector2(0, -158), 36, new Vector2(600, 46), Gold), title);
         TemplateKit.Image("Picture", body, picture, new Vector2(-200, 10), new Vector2(220, 220)).Color = pictureTint;
         TemplateKit.Image("Bubble", body, res.LoadSprite(Hud + "dialogue_bubble"), new Vector2(120, 10), new Vector2(400, 220));
         var text = TemplateKit.Text("Line", body, "", new Vector2(120, 4), 22, new Vector2(340, 170), Rgba.Hex("#3b2414"));
@@ -83,7 +84,7 @@ internal static class Map2Panels
         var typing = body.AddComponent<TypeOnShow>();
         typing.m_Popup = popup;
         typing.m_Lines = [line];
-        TapHint(body, new Vector2(0, 180));
+        TapHint(body, new Vector2(0, 168));
         return TemplateKit.Hidden(panel);
     }
 

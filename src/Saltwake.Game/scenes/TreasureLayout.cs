@@ -58,6 +58,7 @@ public static class TreasureLayout
         MenuKit.Focus(body, scene.Host.Resources, PanelFocus);
         treasure.m_CanvasGold = panel;
         treasure.m_GoldButton = button;
+        TooltipKit.Says(button, Interface.TooltipTexts.GoldCard);
         treasure.m_GoldAnimator = animator;
         treasure.m_GoldsIcon = Array.ConvertAll(heaps, h => h.SceneObject);
         treasure.SetGoldIcon(0);

@@ -220,6 +220,7 @@ internal static class TutorialLayout
         guide.m_LinePointHome = s_FirstEnemy;
 
         var canvas = SceneKit.AddCanvas(scene, "TutorialSteps", StepOrder);
+        guide.m_Steps = canvas;
         guide.m_Setp =
         [
             Step(scene, canvas, 0, null, WordingId.TutorialDragnDrop, null),

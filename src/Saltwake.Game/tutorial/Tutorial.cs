@@ -20,6 +20,9 @@ public sealed class Tutorial : Component
     public SpriteRenderer? m_handIconSpriteRenderer;
     public SceneObject[] m_EnemyTutorial = [];
     public SceneObject[] m_Setp = [];
+
+    /// <summary>The canvas of the step panels, hidden while the bag or the relic list lies over the fight.</summary>
+    public SceneObject? m_Steps;
     public SceneObject? m_curveLine;
     public SceneObject? m_LinePoint;
     public bool m_isUsed;
@@ -60,6 +63,10 @@ public sealed class Tutorial : Component
         {
             return;
         }
+
+        // One panel at a time: a step would draw over the bag, which lies under the steps' canvas.
+        m_Steps?.SetActive(Interfaces.Inventory.InventoryUI.Instance is not { IsActive: true }
+            && Interfaces.RelicListManager.Instance is not { IsOpen: true });
 
         // The boost card played with the granted gems is the scripted moment of step four.
         if (IsShown(3) && ActionPoint.PAManager.Instance is { } gems && gems.m_PA < m_GemsAtStepFour)

@@ -136,4 +136,8 @@ public enum UiWord
     TipCaptain,
     TipCaptainBoost,
     TipCaptainShield,
+    TipFightChest,
+    TipRelicChest,
+    TipBossChest,
+    TipGoldCard,
 }

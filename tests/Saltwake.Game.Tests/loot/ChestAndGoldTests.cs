@@ -53,6 +53,26 @@ public sealed class ChestAndGoldTests
         Assert.Contains(LocaleTexts.Word(language, nameof(global::Game.UiWord.TapToTakeGold)), said);
     }
 
+    [Theory]
+    [InlineData(false, false, nameof(global::Game.UiWord.TipFightChest))]
+    [InlineData(true, false, nameof(global::Game.UiWord.TipRelicChest))]
+    [InlineData(true, true, nameof(global::Game.UiWord.TipBossChest))]
+    public void A_closed_chest_says_what_it_holds_and_its_gold_card_says_how_much_when_hovered(bool relics, bool boss, string word)
+    {
+        using var loot = new LootOnIsland();
+        var treasure = loot.Treasure;
+        (treasure.m_HasRelic, treasure.m_BossChest, treasure.m_Golds) = (relics, boss, 13);
+        loot.Player.Coin = 40;
+        PlaceChest(loot, boss ? 2 : relics ? 1 : 0);
+        var screen = loot.Host.Engine.Cameras.WorldToScreen(s_ChestFeet - new Vector2(0, 60));
+
+        Assert.Equal(Interface.TooltipTexts.Word(Enum.Parse<global::Game.UiWord>(word)), loot.Play.Hover(screen));
+
+        TapChest(loot);
+        loot.Host.StepSeconds(0.7f);
+        Assert.Equal(Interface.TooltipTexts.Format(global::Game.UiWord.TipGoldCard, treasure.m_Golds, 40), loot.Play.Hover(treasure.m_GoldButton!));
+    }
+
     [Fact]
     public void A_chest_without_an_animator_opens_at_once()
     {

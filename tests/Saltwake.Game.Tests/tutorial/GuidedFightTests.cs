@@ -132,6 +132,35 @@ public sealed class GuidedFightTests : IDisposable
         Assert.False(Guide.m_curveLine!.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData("InventoryButton")]
+    [InlineData("RelicListButton")]
+    public void A_step_steps_aside_while_the_bag_or_the_relic_list_lies_over_the_fight(string opener)
+    {
+        m_Play.UntilPlayersTurn();
+        m_Play.DragToEnemy(0);
+        m_Play.Until(() => ShownStep == 1, "step 1");
+        m_Play.Frames(2);
+
+        m_Play.Click(opener);
+        m_Play.Seconds(0.5f);
+        Assert.Equal(-1, ShownStep);
+        Assert.True(Guide.m_Setp[1].ActiveSelf);
+        Assert.NotEqual("GotIt", Interfaces.Menu.FocusScope.Front(m_Play.Scene)?.Focused?.SceneObject.Name);
+
+        // The bag closes with Escape, the relic list with its own button.
+        if (opener == "InventoryButton")
+        {
+            m_Play.Host.PressKey(Key.Escape);
+        }
+        else
+        {
+            m_Play.Click(opener);
+        }
+
+        m_Play.Until(() => ShownStep == 1, "step 1 again once the panel is closed");
+    }
+
     private void PressGotIt(int step)
     {
         UIButton? ok = null;

@@ -54,6 +54,20 @@ public static class TooltipTexts
         return text.ToString();
     }
 
+    /// <summary>A won fight's chest, by what it holds: gold, gold and relics, or the boss's riches.</summary>
+    public static string FightChest()
+    {
+        var treasure = global::Item.TreasureManager.Instance;
+        return Word(treasure is null ? UiWord.TipFightChest
+            : treasure.BossRelic() || treasure.Boss ? UiWord.TipBossChest
+            : treasure.HasRelic() ? UiWord.TipRelicChest
+            : UiWord.TipFightChest);
+    }
+
+    /// <summary>The gold card: what the chest holds and what is held.</summary>
+    public static string GoldCard() =>
+        Format(UiWord.TipGoldCard, global::Item.TreasureManager.Instance?.m_Golds ?? 0, PlayerData.Instance?.Coin ?? 0);
+
     /// <summary>The enemy's name, numbers, skills in words, what its warning means and whether it is guarded.</summary>
     public static string Enemy(EnnemyClass enemy, IReadOnlyList<EnnemyClass> living)
     {

@@ -113,6 +113,11 @@ public sealed class Tooltips : Component
             return TooltipTexts.Captain(captain);
         }
 
+        if (hit?.GetComponent<Chest.ChestClass>() is { m_IsActive: false })
+        {
+            return TooltipTexts.FightChest();
+        }
+
         if (hit?.GetComponent<UIsland.TreasurIslandEvent>() is { } chest)
         {
             return ChartTooltipTexts.Chest(chest);
