@@ -27,10 +27,11 @@ public sealed class SpriteTextures(ResourceStore resources, EngineLog log) : IDi
     private const int FlatProbe = 256;
 
     /// <summary>
-    /// Textures at least this large give way to a larger raster of the same sprite that can stand in for them; smaller
-    /// ones cost little and stay beside it, drawn at their own size.
+    /// Textures at least this large give way to a larger raster of the same sprite that can stand in for them (a
+    /// panel or a puff of smoke growing as it pops in would otherwise leave one at each size it passes); smaller ones
+    /// cost little and stay beside it, drawn at their own size.
     /// </summary>
-    private const int GivesWayFrom = 512;
+    private const int GivesWayFrom = 256;
 
     private readonly Dictionary<string, Entry> m_Entries = new(StringComparer.Ordinal);
     private readonly List<int> m_IdleBuckets = [];

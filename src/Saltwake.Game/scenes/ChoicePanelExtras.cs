@@ -58,7 +58,8 @@ internal static class ChoicePanelExtras
         // Narrow enough to stay clear of the captain's life bar on its left.
         var button = Button(scene, body, "ReplayAd", new Vector2(0, 108), new Vector2(470, 52));
         Image(scene, button.SceneObject, "Hourglass", Ads + "hourglass", new Vector2(-208, 0), new Vector2(24, 34));
-        Word(scene, button.SceneObject, "Label", WordingId.RelicReplayAds, new Vector2(10, 0), new Vector2(380, 40), 16);
+        // Between the hourglass and the plank's right nail.
+        Word(scene, button.SceneObject, "Label", WordingId.RelicReplayAds, new Vector2(6, 0), new Vector2(340, 40), 16);
         button.SceneObject.AddComponent<Ad.RewardedAdsButton>().indexFunctn = 1;
         button.SceneObject.SetActive(false);
         choicePanel.AddComponent<Ad.ReplayAdOffer>().m_AdButton = button.SceneObject;

@@ -14,7 +14,7 @@ public sealed class SpriteTexturesTests : IDisposable
     public void Dispose() => Directory.Delete(m_Folder, recursive: true);
 
     [Fact]
-    public void A_flat_veil_is_held_small_and_a_closer_view_s_raster_replaces_the_wide_view_s_it_stands_in_for()
+    public void A_flat_veil_is_held_small_and_a_larger_raster_replaces_the_smaller_ones_it_stands_in_for()
     {
         using var display = VirtualDisplay.Open();
         if (display is null)
@@ -58,6 +58,11 @@ public sealed class SpriteTexturesTests : IDisposable
             Assert.True(textures.TryGet(shore, 320, 180, out var small));
             Assert.Equal(320, small.Width);
             Assert.Equal(4L * ((SizeBucket.Step * SizeBucket.Step) + (1568 * 882) + (320 * 180)), textures.HeldBytes);
+
+            // Growing as it pops in, past what that raster can stand in for: the larger raster takes its place.
+            Assert.True(textures.TryGet(shore, 400, 225, out var grown));
+            Assert.Equal(416, grown.Width);
+            Assert.Equal(4L * ((SizeBucket.Step * SizeBucket.Step) + (1568 * 882) + (416 * 234)), textures.HeldBytes);
         }
         finally
         {
