@@ -30,6 +30,8 @@ public static class ScreenshotMoments
         ["summary"] = scene => scene.FindComponents<Logbook.VoyageSummary>().Any(s => s.IsShown),
         ["game-over"] = scene => Interface.InterfaceManager.Instance is { m_GameOverPanel: { ActiveInHierarchy: true } panel }
             && Interfaces.Menu.FocusScope.Front(scene) is { m_Ring.SceneObject.ActiveInHierarchy: true } front && front.SceneObject == panel,
+        ["revive"] = scene => Interface.InterfaceManager.Instance is { m_GameOverPanel: { ActiveInHierarchy: true } panel }
+            && panel.GetComponent<Ad.ReviveOffer>() is { m_AdButton.ActiveInHierarchy: true },
         ["victory"] = scene => scene.FindComponents<Menu.VictoryScreen>().Any(v => v.m_Figures.Length > 0 && v.m_Figures[0].Text != "-"
             && v.m_Summary is not { IsShown: true }),
         ["tooltip-summary"] = scene => scene.FindComponents<Logbook.VoyageSummary>().FirstOrDefault(s => s.IsShown) is { m_Relics: { } relics }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Game;
 using Saltwake.Engine;
 
 /// <summary>Offers the rate prompt once, after five minutes of play, while the player has not rated the game.</summary>
@@ -37,12 +39,28 @@ public sealed class RateManager : Component
     {
     }
 
+    /// <summary>The prompt's question, its rate button and the label of its other button, for when no browser opens.</summary>
+    public UIText? m_Text;
+    public SceneObject? m_RateButton;
+    public UIText? m_LaterLabel;
+
+    /// <summary>Stores the choice and opens the page; the prompt closes, or tells where the page is when no browser opened.</summary>
     public void RateApp()
     {
         Host.Prefs.SetInt(RateKey, 1);
-        if (!Host.Platform.OpenUrl(m_StorePage))
+        if (Host.Platform.OpenUrl(m_StorePage))
         {
-            Host.Log.Write("Rate page not opened: " + m_StorePage);
+            popup?.SetActive(false);
+            return;
         }
+
+        Host.Log.Write("Rate page not opened: " + m_StorePage);
+        if (WordingManager.Instance is { IsReady: true } wording && wording.Exists())
+        {
+            m_Text?.Text = string.Format(CultureInfo.InvariantCulture, wording.GetWord(UiWord.RateNoBrowser), m_StorePage);
+            m_LaterLabel?.Text = wording.GetWord(WordingId.CloseText);
+        }
+
+        m_RateButton?.SetActive(false);
     }
 }

@@ -42,13 +42,14 @@ internal static class ChoicePanelExtras
         var yes = Button(scene, body, "Rate", new Vector2(-130, 110), new Vector2(230, 70));
         Word(scene, yes.SceneObject, "Label", WordingId.ok, Vector2.Zero, ButtonLabel, 24);
         yes.OnClick.Add(rate.RateApp);
-        yes.OnClick.Add(() => popup.SetActive(false));
         var later = Button(scene, body, "NotNow", new Vector2(130, 110), new Vector2(230, 70));
-        Word(scene, later.SceneObject, "Label", WordingId.ouPas, Vector2.Zero, ButtonLabel, 24);
+        rate.m_LaterLabel = Word(scene, later.SceneObject, "Label", WordingId.ouPas, Vector2.Zero, ButtonLabel, 24);
         later.OnClick.Add(rate.DisablePopup);
         later.OnClick.Add(() => popup.SetActive(false));
         MenuKit.Focus(body, scene.Host.Resources, Focus, () => popup.SetActive(false)).m_Default = later;
         rate.popup = popup;
+        rate.m_Text = text;
+        rate.m_RateButton = yes.SceneObject;
     }
 
     /// <summary>Under the choice panel: a rewarded advert that takes back a relic of the last voyage.</summary>

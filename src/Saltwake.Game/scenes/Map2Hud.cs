@@ -211,7 +211,7 @@ internal static class Map2Hud
         Translated(text1, WordingId.GameOverText1);
         Translated(text2, WordingId.GameOverText2);
         // The revive is paid for by a rewarded advert; the time scale the game over slowed comes back first.
-        var revive = PanelButton(panel, "ReviveButton", WordingId.restartBonus, new Vector2(0, 80), 1.6f, game.Restart, res).SceneObject.Parent!;
+        var revive = PanelButton(panel, "ReviveButton", WordingId.restartBonus, new Vector2(0, 80), 2f, game.Restart, res).SceneObject.Parent!;
         revive.AddComponent<Ad.RewardedAdsButton>().indexFunctn = 0;
         panel.AddComponent<Ad.ReviveOffer>().m_AdButton = revive;
         // Giving up is the one way on from here besides the revive: it ends the voyage and starts the next.
@@ -296,7 +296,10 @@ internal static class Map2Hud
         button.PressedSprite = res.LoadSprite(Hud + "button_pressed");
         button.DisabledSprite = res.LoadSprite(Hud + "button_disabled");
         button.OnClick.Add(click);
-        return Translated(TemplateKit.Text("Label", button.SceneObject, "", Vector2.Zero, 22, new Vector2((240 * width) - 20, 40)), label);
+        // The plank's nails stand 20 of its 240 units in from each end and 4.5 units round, stretched with it;
+        // the words keep clear of them.
+        var words = (240 * width) - (2 * ((24.5f * width) + 4));
+        return Translated(TemplateKit.Text("Label", button.SceneObject, "", Vector2.Zero, 22, new Vector2(words, 40)), label);
     }
 
     /// <summary>A static text that takes the wording of the player's language once it is loaded.</summary>

@@ -140,4 +140,5 @@ public enum UiWord
     TipRelicChest,
     TipBossChest,
     TipGoldCard,
+    RateNoBrowser,
 }

@@ -50,6 +50,28 @@ public sealed class RatePromptTests : IDisposable
         Assert.False(RateManager.instance!.popup!.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void Without_a_browser_the_prompt_stays_and_tells_the_page_to_open_by_hand()
+    {
+        m_Play.Engine.Platform.UrlOpener = _ => false;
+        PlayUntil(300.1f);
+        ShowScreen(m_Play.Treasure.m_ChoicePanel!);
+        var rate = RateManager.instance!;
+
+        m_Play.Click("Rate");
+        m_Play.Frames();
+
+        Assert.True(rate.popup!.ActiveInHierarchy);
+        Assert.Equal("No web browser could be opened. To rate the game, open its page by hand: " + rate.m_StorePage, rate.m_Text!.Text);
+        Assert.False(rate.m_RateButton!.ActiveSelf);
+        Assert.Equal("Close", rate.m_LaterLabel!.Text);
+        Assert.Equal(1, m_Play.Prefs.GetInt(RateManager.RateKey));
+
+        m_Play.Click("NotNow");
+        m_Play.Frames();
+        Assert.False(rate.popup.ActiveInHierarchy);
+    }
+
     /// <summary>Plays on until the rate controller has lived that many seconds of game time.</summary>
     private void PlayUntil(float seconds)
     {

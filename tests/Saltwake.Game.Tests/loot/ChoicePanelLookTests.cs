@@ -3,7 +3,7 @@ using Saltwake.Game.Tests.Play;
 
 namespace Saltwake.Game.Tests.Loot;
 
-/// <summary>The choice panel after an island, as it is drawn on the real game scene.</summary>
+/// <summary>The planks of the panels that end an island or a voyage, as they are drawn on the real game scene.</summary>
 [Collection(GamePlay.Collection)]
 public sealed class ChoicePanelLookTests
 {
@@ -12,18 +12,26 @@ public sealed class ChoicePanelLookTests
     private const float NailRadius = 4.5f / 240f;
 
     [Theory]
-    [InlineData("EN")]
-    [InlineData("FR")]
-    [InlineData("POR")]
-    [InlineData("ES")]
-    public void The_words_on_the_panels_planks_stay_between_their_nails(string language)
+    [InlineData("EN", "ChoicePanel")]
+    [InlineData("FR", "ChoicePanel")]
+    [InlineData("POR", "ChoicePanel")]
+    [InlineData("ES", "ChoicePanel")]
+    [InlineData("EN", "GameOverPanel")]
+    [InlineData("FR", "GameOverPanel")]
+    [InlineData("POR", "GameOverPanel")]
+    [InlineData("ES", "GameOverPanel")]
+    public void The_words_on_the_panels_planks_stay_between_their_nails(string language, string panelName)
     {
         using var play = new GamePlay(prefs: p => p.SetString(global::Game.AppData.LanguageKey, language));
         var face = Typeface.Load(play.Engine.Resources, play.Engine.Log);
-        var panel = play.Treasure.m_ChoicePanel!;
+        var panel = panelName == "ChoicePanel" ? play.Treasure.m_ChoicePanel! : play.Hud.m_GameOverPanel!;
         panel.SetActive(true);
-        // The advert's plank shows only after a voyage that left a relic to take back.
-        play.Scene.FindByName("ReplayAd")!.SetActive(true);
+        // The advert's planks show only when they are offered: after a voyage that left a relic, before a revive.
+        foreach (var offer in (string[])["ReplayAd", "ReviveButton"])
+        {
+            play.Scene.FindByName(offer)?.SetActive(true);
+        }
+
         play.Frames(2);
         foreach (var button in panel.GetComponentsInChildren<UIButton>(includeInactive: true))
         {
