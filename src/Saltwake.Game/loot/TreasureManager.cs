@@ -53,6 +53,9 @@ public sealed class TreasureManager : Component, ITreasureStep
     // scene, where an effect cannot reach the game.
     private readonly List<Relic> m_Copies = [];
     private bool m_GoldTaken;
+
+    /// <summary>The gold of the card on show was taken: the card is on its way out.</summary>
+    public bool GoldTaken => m_GoldTaken;
     private bool m_RelicTaken;
     private bool m_ShopAfterBoss;
 

@@ -71,6 +71,15 @@ public sealed class ChestAndGoldTests
         TapChest(loot);
         loot.Host.StepSeconds(0.7f);
         Assert.Equal(Interface.TooltipTexts.Format(global::Game.UiWord.TipGoldCard, treasure.m_Golds, 40), loot.Play.Hover(treasure.m_GoldButton!));
+
+        // Taken, the card flies off: where it stood, it explains nothing more, over the relic offer as over the choice.
+        var cardAt = treasure.m_GoldButton!.SceneObject.Position;
+        loot.Play.Press(treasure.m_GoldButton);
+        var tips = loot.Scene.FindComponents<Interface.Tooltips>().Single();
+        var gold = Interface.TooltipTexts.Format(global::Game.UiWord.TipGoldCard, treasure.m_Golds, 40 + treasure.m_Golds);
+        loot.Play.Until(() => tips.Shown == gold || treasure.m_CanvasRelics!.ActiveInHierarchy || treasure.m_ChoicePanel!.ActiveInHierarchy, "the next panel");
+        Assert.NotEqual(gold, tips.Shown);
+        Assert.NotEqual(gold, loot.Play.Hover(cardAt));
     }
 
     [Fact]

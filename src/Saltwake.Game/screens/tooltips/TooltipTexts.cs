@@ -64,9 +64,10 @@ public static class TooltipTexts
             : UiWord.TipFightChest);
     }
 
-    /// <summary>The gold card: what the chest holds and what is held.</summary>
-    public static string GoldCard() =>
-        Format(UiWord.TipGoldCard, global::Item.TreasureManager.Instance?.m_Golds ?? 0, PlayerData.Instance?.Coin ?? 0);
+    /// <summary>The gold card: what the chest holds and what is held; nothing once taken, as it flies off.</summary>
+    public static string GoldCard() => global::Item.TreasureManager.Instance is { GoldTaken: false } treasure
+        ? Format(UiWord.TipGoldCard, treasure.m_Golds, PlayerData.Instance?.Coin ?? 0)
+        : "";
 
     /// <summary>The enemy's name, numbers, skills in words, what its warning means and whether it is guarded.</summary>
     public static string Enemy(EnnemyClass enemy, IReadOnlyList<EnnemyClass> living)
