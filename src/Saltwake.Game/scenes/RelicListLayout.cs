@@ -9,6 +9,7 @@ namespace Game;
 internal static class RelicListLayout
 {
     private const int ListOrder = 110;
+    private const int ListFocus = 10;
     private const string Hud = InventoryLayout.Hud;
     private static readonly Vector2 s_Center = new(640, 340);
     private static readonly Vector2 s_PanelSize = new(1160, 560);
@@ -27,6 +28,8 @@ internal static class RelicListLayout
         list.GetComponent<CardPageHints>()!.m_EmptyNote = TemplateKit.Hidden(empty.SceneObject);
         manager.m_CardPrefab = CardTemplate(res, replay: false);
         InventoryLayout.CloseButton(res, list, new Vector2(545, -245)).OnClick.Add(() => manager.OpenListRelic(false));
+        // As the bag: the keys move over its buttons and Escape closes it, rather than pausing over it.
+        MenuKit.Focus(list, res, ListFocus, () => manager.OpenListRelic(false));
 
         var replay = Area(res, root, "ReplayList", 1);
         InventoryLayout.Translated("Title", replay, WordingId.RelicReplaySubTitle, new Vector2(0, -245), 24, new Vector2(800, 32),

@@ -198,10 +198,11 @@ public sealed class FirstVoyageTests : IDisposable
         var wreck = island.Scene.FindComponents<UIsland.EventIsland>().Single();
         island.Until(() => wreck.GetComponent<Collider2D>() is { IsActiveAndEnabled: true }, "the wreck to be touchable");
 
+        // Over the relic list, Enter presses the list's own button (its close), not the wreck behind it.
         island.Click("RelicListButton");
         island.Host.PressKey(Key.Enter);
         Assert.False(wreck.m_Dialogue[0]!.ActiveSelf);
-        island.Click("RelicListButton");
+        Assert.False(Interfaces.RelicListManager.Instance!.IsOpen);
 
         island.Host.PressKey(Key.Enter);
         Assert.True(wreck.m_Dialogue[0]!.ActiveSelf);

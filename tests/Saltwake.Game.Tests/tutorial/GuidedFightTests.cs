@@ -135,7 +135,7 @@ public sealed class GuidedFightTests : IDisposable
     [Theory]
     [InlineData("InventoryButton")]
     [InlineData("RelicListButton")]
-    public void A_step_steps_aside_while_the_bag_or_the_relic_list_lies_over_the_fight(string opener)
+    public void A_step_steps_aside_while_the_bag_or_the_relic_list_is_open_and_escape_closes_either_without_pausing(string opener)
     {
         m_Play.UntilPlayersTurn();
         m_Play.DragToEnemy(0);
@@ -148,17 +148,10 @@ public sealed class GuidedFightTests : IDisposable
         Assert.True(Guide.m_Setp[1].ActiveSelf);
         Assert.NotEqual("GotIt", Interfaces.Menu.FocusScope.Front(m_Play.Scene)?.Focused?.SceneObject.Name);
 
-        // The bag closes with Escape, the relic list with its own button.
-        if (opener == "InventoryButton")
-        {
-            m_Play.Host.PressKey(Key.Escape);
-        }
-        else
-        {
-            m_Play.Click(opener);
-        }
-
+        // Escape closes the panel rather than pausing the game over it.
+        m_Play.Host.PressKey(Key.Escape);
         m_Play.Until(() => ShownStep == 1, "step 1 again once the panel is closed");
+        Assert.False(m_Play.Engine.Time.Paused);
     }
 
     private void PressGotIt(int step)
