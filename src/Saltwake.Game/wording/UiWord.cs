@@ -141,4 +141,10 @@ public enum UiWord
     TipBossChest,
     TipGoldCard,
     RateNoBrowser,
+    TipIntentAttack,
+    TipIntentHeal,
+    TipIntentShield,
+    TipIntentBoost,
+    TipIntentSummon,
+    TipIntentBlind,
 }

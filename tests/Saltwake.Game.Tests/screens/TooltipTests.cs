@@ -78,6 +78,40 @@ public sealed class TooltipTests
     }
 
     [Fact]
+    public void An_enemys_warning_and_the_icon_of_its_coming_move_explain_the_enemy_and_what_comes()
+    {
+        using var play = new GamePlay(seed: 2);
+        play.Player.MaxLife = play.Player.Life = 10000;
+        play.UntilPlayersTurn();
+        EnnemyClass? warned = null;
+        for (var turn = 0; turn < 6 && (warned = play.Enemies.FirstOrDefault(e => e.m_UISpriteAttack!.ActiveSelf)) is null; turn++)
+        {
+            play.Player.m_CurrentAttack = 0;
+            play.TapEnemy(0);
+            play.UntilPlayersTurn();
+        }
+
+        Assert.NotNull(warned);
+        play.Frames(2);
+        var intent = warned.m_UISpriteAttack!.Parent!.Find("Intent")!;
+        var planned = warned.m_SkillManager!.PlannedSkill;
+        Assert.NotNull(planned);
+        foreach (var sign in (SceneObject[])[warned.m_UISpriteAttack, intent])
+        {
+            Assert.True(sign.ActiveInHierarchy, sign.Name);
+            var said = play.Hover(play.Engine.Cameras.WorldToScreen(sign.Position));
+            Assert.StartsWith(WordingManager.Instance!.GetEnemyName(warned.SceneObject.Name), said);
+            Assert.Contains(TooltipTexts.Word(UiWord.TipEnemyWarning), said);
+            Assert.Contains(TooltipTexts.Word(planned is "Invoke" or "ReplaceMonster" ? UiWord.TipIntentSummon
+                : planned is "Heal" ? UiWord.TipIntentHeal
+                : planned is "BuffDefense" ? UiWord.TipIntentShield
+                : planned is "Boost" or "BuffAttack" ? UiWord.TipIntentBoost
+                : planned is "Blindness" or "BlindnessPlusAttack" ? UiWord.TipIntentBlind
+                : UiWord.TipIntentAttack), said);
+        }
+    }
+
+    [Fact]
     public void While_a_lost_run_darkens_the_screen_nothing_under_it_explains_itself_and_after_the_revive_it_does_again()
     {
         using var play = new GamePlay(seed: 2);

@@ -90,6 +90,10 @@ public static class TooltipTexts
         if (enemy.m_UISpriteAttack is { ActiveSelf: true })
         {
             text.Append('\n').Append(Word(UiWord.TipEnemyWarning));
+            if (enemy.m_SkillManager?.PlannedSkill is { } planned)
+            {
+                text.Append('\n').Append(Word(Intent(planned)));
+            }
         }
 
         if (living.Any(other => other != enemy && other.m_Priority > enemy.m_Priority))
@@ -103,6 +107,17 @@ public static class TooltipTexts
 
         return text.ToString();
     }
+
+    /// <summary>What the icon beside the warning shows of the coming action, in the icon's own grouping.</summary>
+    private static UiWord Intent(string skill) => skill switch
+    {
+        "Heal" => UiWord.TipIntentHeal,
+        "BuffDefense" => UiWord.TipIntentShield,
+        "Boost" or "BuffAttack" => UiWord.TipIntentBoost,
+        "Invoke" or "ReplaceMonster" => UiWord.TipIntentSummon,
+        "Blindness" or "BlindnessPlusAttack" => UiWord.TipIntentBlind,
+        _ => UiWord.TipIntentAttack,
+    };
 
     /// <summary>An item's name and what it does.</summary>
     public static string Item(GameItem item)

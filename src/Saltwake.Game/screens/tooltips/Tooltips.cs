@@ -157,13 +157,13 @@ public sealed class Tooltips : Component
         return root.GetComponent<Canvas>()?.Order ?? 0;
     }
 
-    /// <summary>
-    /// What shows over the captain's head, on its canvas in the world: his life, his damage, the weapon's icon, and
-    /// the boost and shield markers.
-    /// </summary>
-    private static bool CaptainAt(PlayerData captain, Vector2 world)
+    /// <summary>What shows over the captain's head: his life, his damage, the weapon's icon, the boost and shield markers.</summary>
+    private static bool CaptainAt(PlayerData captain, Vector2 world) => OverlayAt(captain.m_UILife?.SceneObject.Parent, world);
+
+    /// <summary>Whether something shown on a character's canvas over its head (numbers, icons, signs) covers the point.</summary>
+    private static bool OverlayAt(SceneObject? canvas, Vector2 world)
     {
-        if (captain.m_UILife?.SceneObject.Parent is not { ActiveInHierarchy: true } canvas)
+        if (canvas is not { ActiveInHierarchy: true })
         {
             return false;
         }
@@ -191,7 +191,7 @@ public sealed class Tooltips : Component
         {
             if (e.Exists() && e.m_IsAlive && e.SceneObject.ActiveInHierarchy
                 && ((e.GetComponent<Collider2D>() is { Enabled: false } touch && touch.Contains(world))
-                    || Over(e.m_UiLife, world) || Over(e.m_UiAttack, world) || Over(e.m_UiNbBeforeAttack, world)))
+                    || OverlayAt(e.m_UiLife?.SceneObject.Parent, world)))
             {
                 return e;
             }
