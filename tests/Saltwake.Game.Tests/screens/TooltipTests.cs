@@ -78,6 +78,29 @@ public sealed class TooltipTests
     }
 
     [Fact]
+    public void While_a_lost_run_darkens_the_screen_nothing_under_it_explains_itself_and_after_the_revive_it_does_again()
+    {
+        using var play = new GamePlay(seed: 2);
+        play.UntilPlayersTurn();
+        var enemy = play.ScreenOf(play.Enemies[0]);
+        var card = play.Card("ZoneCard").SceneObject.Position;
+
+        // The panel comes 1.5 s of slowed game time later: meanwhile the screen darkens over the fight.
+        play.Game.GameOver();
+        play.Seconds(0.3f);
+        Assert.Null(play.Hover(enemy));
+        Assert.Null(play.Hover(card));
+        Assert.False(play.Hud.m_GameOverPanel!.ActiveInHierarchy);
+        play.Until(() => play.Hud.m_GameOverPanel!.ActiveInHierarchy, "the game-over panel");
+
+        play.Game.RestartCallBack();
+        play.Game.Restart();
+        play.Seconds(1.5f);
+        Assert.StartsWith(WordingManager.Instance!.GetEnemyName(play.Enemies[0].SceneObject.Name), play.Hover(enemy));
+        Assert.NotNull(play.Hover(card));
+    }
+
+    [Fact]
     public void A_long_press_on_a_card_explains_it_and_plays_nothing()
     {
         using var play = new GamePlay(seed: 2);

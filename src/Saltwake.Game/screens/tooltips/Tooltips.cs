@@ -87,8 +87,15 @@ public sealed class Tooltips : Component
     public string? TextAt(Vector2 screen)
     {
         var scene = Scene;
+        var darkUnder = DarkenedUnder();
         if (EngineHost.TopWidget(scene, screen) is { } widget)
         {
+            // What the darkening screen covers (the lost run, a change of island) is out of sight, and so unexplained.
+            if (OrderOf(widget.SceneObject) <= darkUnder)
+            {
+                return null;
+            }
+
             for (var o = widget.SceneObject; o is not null; o = o.Parent)
             {
                 if (Explain(o) is { Length: > 0 } said)
@@ -97,6 +104,11 @@ public sealed class Tooltips : Component
                 }
             }
 
+            return null;
+        }
+
+        if (darkUnder > int.MinValue)
+        {
             return null;
         }
 
@@ -124,6 +136,25 @@ public sealed class Tooltips : Component
         }
 
         return hit?.GetComponent<UIsland.EventIsland>() is not null ? TooltipTexts.Word(Game.UiWord.TipEventIsland) : null;
+    }
+
+    /// <summary>The order of the canvas under which the screen is dark or darkening; the lowest order when it is clear.</summary>
+    private static int DarkenedUnder() =>
+        FeedBackManager.Instance.Exists() && FeedBackManager.Instance.m_FadeAnimator is { CurrentState: "dark" or "darken", SceneObject: var cover }
+        && cover.ActiveInHierarchy
+            ? OrderOf(cover)
+            : int.MinValue;
+
+    /// <summary>The drawing order of the canvas an interface element stands on.</summary>
+    private static int OrderOf(SceneObject o)
+    {
+        var root = o;
+        while (root.Parent is { } parent)
+        {
+            root = parent;
+        }
+
+        return root.GetComponent<Canvas>()?.Order ?? 0;
     }
 
     /// <summary>
