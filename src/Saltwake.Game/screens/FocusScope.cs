@@ -31,6 +31,9 @@ public sealed class FocusScope : Component
     /// <summary>The focus look: an image under this object, resized around the focused button.</summary>
     public UIImage? m_Ring;
 
+    // The ring's own colour, taken before it first follows a fading button.
+    private Rgba? m_RingColor;
+
     /// <summary>The button focused when the scope is shown; the first one in reading order when unset.</summary>
     public UIButton? m_Default;
 
@@ -287,6 +290,9 @@ public sealed class FocusScope : Component
         {
             ring.Position = focused.SceneObject.Position;
             m_Ring.Size = SizeOf(focused) + new Vector2(RingMargin * 2);
+            // A button that fades in (the advert card's close) brings its ring in with it, not before it.
+            m_RingColor ??= m_Ring.Color;
+            m_Ring.Color = m_RingColor.Value with { A = (byte)(m_RingColor.Value.A * Math.Clamp(focused.SceneObject.Pose.Alpha, 0f, 1f)) };
         }
     }
 }

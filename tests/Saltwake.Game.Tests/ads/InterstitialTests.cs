@@ -36,6 +36,13 @@ public sealed class InterstitialTests : IDisposable
         // The close button comes a moment later, so a tap meant for the panel below is not taken by it.
         Assert.False(Card.m_CloseButton!.ActiveInHierarchy);
         m_Play.Until(() => Card.m_CloseButton.ActiveInHierarchy, "the card's close button", 2f);
+        // Its focus ring fades in with it rather than framing an empty spot first.
+        m_Play.Frames();
+        var ring = Interfaces.Menu.FocusScope.Front(m_Play.Scene)!.m_Ring!;
+        Assert.True(ring.SceneObject.ActiveInHierarchy);
+        Assert.True(ring.Color.A < 128, $"ring alpha {ring.Color.A} while the close button fades in");
+        m_Play.Seconds(0.4f);
+        Assert.Equal(255, ring.Color.A);
         m_Play.Click("Close");
         Assert.False(Card.IsShowing);
 
