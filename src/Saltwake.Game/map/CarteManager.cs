@@ -22,6 +22,9 @@ public sealed class CarteManager : Component
     public UIButton[] BtnMap = [];
     public int indexMap;
 
+    /// <summary>The chart's keyboard focus; it lets go while the ship sails, so a second Enter presses nothing.</summary>
+    public Interfaces.Menu.FocusScope? m_Focus;
+
     /// <summary>Whether the chart covers the island.</summary>
     public bool IsShown => MapObject.Any(o => o.ActiveSelf);
 
@@ -32,6 +35,7 @@ public sealed class CarteManager : Component
     {
         SetTriggerAnim(NextTrigger);
         SetButton(false);
+        m_Focus?.Enabled = false;
         Invoke(nameof(HideCarteFn), HideDelay);
     }
 
@@ -59,6 +63,11 @@ public sealed class CarteManager : Component
         foreach (var part in MapObject)
         {
             part.SetActive(shown);
+        }
+
+        if (shown)
+        {
+            m_Focus?.Enabled = true;
         }
     }
 

@@ -49,7 +49,8 @@ internal static class MapLayout
 
         var stats = StatPanel(root, res);
         // Played with the keyboard too: the focus starts on the island that can be sailed to.
-        MenuKit.Focus(root, res, Interfaces.Menu.FocusScope.ScreenPriority).m_FirstChoices = map.BtnMap;
+        map.m_Focus = MenuKit.Focus(root, res, Interfaces.Menu.FocusScope.ScreenPriority);
+        map.m_Focus.m_FirstChoices = map.BtnMap;
         map.MapObject = [root];
         scene.Add(root, hudCanvas);
         // The tip stands above the inventory that the button opens, not dimmed behind its shade with the chart.

@@ -96,6 +96,7 @@ public sealed class FocusScope : Component
 
     protected override void OnDisable()
     {
+        m_Ring?.SceneObject.SetActive(false);
         if (Scene.Services.Get<Registry>() is { } registry)
         {
             registry.Shown.Remove(this);

@@ -167,6 +167,28 @@ public sealed class MapScreenTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_island_is_chosen_with_enter_the_chart_lets_the_keys_go_so_a_second_enter_opens_nothing()
+    {
+        m_Host.Load(SaltwakeGame.GameScene);
+        m_Host.StepSeconds(4f);
+        var inventory = m_Host.Scene.FindComponents<Interfaces.Inventory.InventoryUI>().Single();
+
+        m_Host.PressKey(Key.Enter);
+        Assert.All(Chart.BtnMap, b => Assert.False(b.Interactable));
+        for (var press = 0; press < 3; press++)
+        {
+            m_Host.PressKey(Key.Enter);
+            m_Host.StepSeconds(0.5f);
+        }
+
+        Assert.False(inventory.IsActive);
+        Assert.Null(Interfaces.Menu.FocusScope.Front(m_Host.Scene));
+        m_Host.StepSeconds(CarteManager.HideDelay);
+        Assert.False(Chart.IsShown);
+        Assert.False(inventory.IsActive);
+    }
+
+    [Fact]
     public void Abandoning_from_the_chart_asks_first_and_then_ends_the_run()
     {
         m_Host.Load(SaltwakeGame.GameScene);
