@@ -22,7 +22,7 @@ public sealed class CarteManager : Component
     public UIButton[] BtnMap = [];
     public int indexMap;
 
-    /// <summary>The chart's keyboard focus; it lets go while the ship sails, so a second Enter presses nothing.</summary>
+    /// <summary>The chart's keyboard focus; it holds the keys while the ship sails, so a second Enter presses nothing.</summary>
     public Interfaces.Menu.FocusScope? m_Focus;
 
     /// <summary>Whether the chart covers the island.</summary>
@@ -35,7 +35,7 @@ public sealed class CarteManager : Component
     {
         SetTriggerAnim(NextTrigger);
         SetButton(false);
-        m_Focus?.Enabled = false;
+        m_Focus?.m_Holding = true;
         Invoke(nameof(HideCarteFn), HideDelay);
     }
 
@@ -67,7 +67,7 @@ public sealed class CarteManager : Component
 
         if (shown)
         {
-            m_Focus?.Enabled = true;
+            m_Focus?.m_Holding = false;
         }
     }
 

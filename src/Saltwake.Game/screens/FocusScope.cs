@@ -48,6 +48,9 @@ public sealed class FocusScope : Component
 
     public UIButton? Focused => m_Focused;
 
+    /// <summary>While set, the scope stays in front and keeps the keys from what it covers, but focuses and presses nothing.</summary>
+    public bool m_Holding;
+
     /// <summary>The scope that listens to the keys in this scene, if any is shown.</summary>
     public static FocusScope? Front(LoadedScene scene)
     {
@@ -96,7 +99,6 @@ public sealed class FocusScope : Component
 
     protected override void OnDisable()
     {
-        m_Ring?.SceneObject.SetActive(false);
         if (Scene.Services.Get<Registry>() is { } registry)
         {
             registry.Shown.Remove(this);
@@ -108,6 +110,13 @@ public sealed class FocusScope : Component
         if (!IsFront)
         {
             m_Ring?.SceneObject.SetActive(false);
+            return;
+        }
+
+        if (m_Holding)
+        {
+            m_Focused = null;
+            PlaceRing();
             return;
         }
 

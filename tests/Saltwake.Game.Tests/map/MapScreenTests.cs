@@ -167,7 +167,7 @@ public sealed class MapScreenTests : IDisposable
     }
 
     [Fact]
-    public void Once_the_island_is_chosen_with_enter_the_chart_lets_the_keys_go_so_a_second_enter_opens_nothing()
+    public void Once_the_island_is_chosen_with_enter_the_chart_holds_the_keys_so_a_second_enter_neither_opens_the_bag_nor_strikes_unseen()
     {
         m_Host.Load(SaltwakeGame.GameScene);
         m_Host.StepSeconds(4f);
@@ -175,6 +175,7 @@ public sealed class MapScreenTests : IDisposable
 
         m_Host.PressKey(Key.Enter);
         Assert.All(Chart.BtnMap, b => Assert.False(b.Interactable));
+        var lives = global::Fight.FightManager.Instance!.Ennemy.Select(e => e.m_Life).ToList();
         for (var press = 0; press < 3; press++)
         {
             m_Host.PressKey(Key.Enter);
@@ -182,7 +183,8 @@ public sealed class MapScreenTests : IDisposable
         }
 
         Assert.False(inventory.IsActive);
-        Assert.Null(Interfaces.Menu.FocusScope.Front(m_Host.Scene));
+        Assert.Equal(lives, global::Fight.FightManager.Instance.Ennemy.Select(e => e.m_Life));
+        Assert.Null(Interfaces.Menu.FocusScope.Front(m_Host.Scene)!.Focused);
         m_Host.StepSeconds(CarteManager.HideDelay);
         Assert.False(Chart.IsShown);
         Assert.False(inventory.IsActive);
