@@ -89,8 +89,7 @@ public sealed class EngineHost : IDisposable
 
         m_Disposed = true;
         Closing?.Invoke();
-        Prefs.Flush();
-        KeptFiles.Dispose();
+        WriteSavesNow();
         Slots.EmptyAll();
     }
 
@@ -125,16 +124,20 @@ public sealed class EngineHost : IDisposable
         Scenes.Active?.FlushDestroys();
         Scenes.EndOfFrame();
         // What the frame wrote to the kept files becomes one save point: one sync, off the frame.
-        Prefs.Flush();
-        KeptFiles.Commit();
+        SavePoint();
     }
 
     /// <summary>What was saved so far makes its save point now and is on the disk on return, for tools that read the files.</summary>
     public void WriteSavesNow()
     {
+        SavePoint();
+        KeptFiles.WaitForWrites();
+    }
+
+    private void SavePoint()
+    {
         Prefs.Flush();
         KeptFiles.Commit();
-        KeptFiles.WaitForWrites();
     }
 
     /// <summary>The top-most interface element under a canvas point that catches the pointer.</summary>

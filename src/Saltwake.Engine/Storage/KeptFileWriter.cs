@@ -67,6 +67,19 @@ internal sealed class KeptFileWriter(string folder, bool journalUsable)
 
     public bool TryTakeFailure(out (string Path, string Problem) failure) => m_Failures.TryDequeue(out failure);
 
+    /// <summary>The file holds the bytes afterwards, or is gone for none; the old file stays whole if this fails.</summary>
+    public static void Replace(string path, byte[]? bytes, bool flushToDisk)
+    {
+        if (bytes is null)
+        {
+            File.Delete(path);
+        }
+        else
+        {
+            AtomicFile.WriteAllBytes(path, bytes, flushToDisk);
+        }
+    }
+
     private void Drain()
     {
         var finished = false;
@@ -127,15 +140,7 @@ internal sealed class KeptFileWriter(string folder, bool journalUsable)
         var path = Path.Combine(folder, name);
         try
         {
-            if (bytes is null)
-            {
-                File.Delete(path);
-            }
-            else
-            {
-                AtomicFile.WriteAllBytes(path, bytes, flushToDisk);
-            }
-
+            Replace(path, bytes, flushToDisk);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -6,7 +6,7 @@ namespace Saltwake.Engine;
 /// written off the frame. Reads see the latest save point at once, written or not. At start, a journal newer than
 /// the files puts back what a crash kept from reaching them.
 /// </summary>
-public sealed class KeptFiles : IDisposable
+public sealed class KeptFiles
 {
     private readonly string m_Folder;
     private readonly EngineLog m_Log;
@@ -14,6 +14,9 @@ public sealed class KeptFiles : IDisposable
 
     /// <summary>What each file holds after the latest save point, by plain name; null for a file that is gone.</summary>
     private readonly Dictionary<string, byte[]?> m_Latest = new(StringComparer.Ordinal);
+
+    /// <summary>Files that could be neither read nor set aside: left as they are, never written over this session.</summary>
+    private readonly HashSet<string> m_LeftAlone = new(StringComparer.Ordinal);
 
     private bool m_Changed;
 
@@ -55,14 +58,7 @@ public sealed class KeptFiles : IDisposable
             }
         }
 
-        if (KeptFile.TrySetAside(journalPath, out var asideProblem) is { } aside)
-        {
-            notices.Report(StorageProblem.SetAside, journalPath, problem ?? "", aside);
-            return new KeptFiles(folder, log, notices, journalUsable: true);
-        }
-
-        notices.Report(StorageProblem.KeptInMemory, journalPath, $"{problem}; {asideProblem}");
-        return new KeptFiles(folder, log, notices, journalUsable: false);
+        return new KeptFiles(folder, log, notices, journalUsable: SetAside(journalPath, problem, notices));
     }
 
     /// <summary>The file's bytes as of the latest save point; from the disk when no save point has touched it.</summary>
@@ -80,16 +76,26 @@ public sealed class KeptFiles : IDisposable
 
     public bool Exists(string path) => m_Latest.TryGetValue(NameOf(path), out var bytes) ? bytes is not null : File.Exists(path);
 
-    /// <summary>The file will hold these bytes from the end of the frame; they must not change afterwards.</summary>
-    public void Write(string path, byte[] bytes)
+    /// <summary>
+    /// The file will hold these bytes from the end of the frame; they must not change afterwards. False, and nothing
+    /// written, for a file this session leaves as it is.
+    /// </summary>
+    public bool Write(string path, byte[] bytes)
     {
         if (bytes.Length > SaveJournal.MostEntryBytes)
         {
             throw new ArgumentException($"{Path.GetFileName(path)} would be larger than a kept file may be", nameof(bytes));
         }
 
-        m_Latest[NameOf(path)] = bytes;
+        var name = NameOf(path);
+        if (m_LeftAlone.Contains(name))
+        {
+            return false;
+        }
+
+        m_Latest[name] = bytes;
         m_Changed = true;
+        return true;
     }
 
     /// <summary>The file is gone from the end of the frame.</summary>
@@ -103,10 +109,11 @@ public sealed class KeptFiles : IDisposable
     }
 
     /// <summary>
-    /// Renames an unreadable file to the first free "name.unreadable-N" beside it, once what was written to it has
-    /// reached it; null when that cannot be done (the file is then left untouched).
+    /// An unreadable file, once what was written to it has reached it, is renamed to the first free
+    /// "name.unreadable-N" beside it and the player is told; when that cannot be done it is left as it is, never
+    /// written over this session, and the player is told that instead. True when it was set aside.
     /// </summary>
-    public string? TrySetAside(string path, out string? problem)
+    public bool SetAsideUnreadable(string path, string? problem)
     {
         WaitForWrites();
         var name = NameOf(path);
@@ -117,7 +124,13 @@ public sealed class KeptFiles : IDisposable
             m_Changed = true;
         }
 
-        return KeptFile.TrySetAside(path, out problem);
+        if (SetAside(path, problem, Notices))
+        {
+            return true;
+        }
+
+        m_LeftAlone.Add(name);
+        return false;
     }
 
     /// <summary>The end of a frame: what it wrote becomes a save point, handed to the writer.</summary>
@@ -140,11 +153,16 @@ public sealed class KeptFiles : IDisposable
         ReportFailures();
     }
 
-    /// <summary>The last save point reaches the disk before the game closes.</summary>
-    public void Dispose()
+    private static bool SetAside(string path, string? problem, StorageNotices notices)
     {
-        Commit();
-        WaitForWrites();
+        if (KeptFile.TrySetAside(path, out var asideProblem) is { } aside)
+        {
+            notices.Report(StorageProblem.SetAside, path, problem ?? "", aside);
+            return true;
+        }
+
+        notices.Report(StorageProblem.KeptInMemory, path, $"{problem}; {asideProblem}");
+        return false;
     }
 
     private void ReportFailures()
@@ -196,15 +214,7 @@ public sealed class KeptFiles : IDisposable
             m_Latest[name] = bytes;
             try
             {
-                if (bytes is null)
-                {
-                    File.Delete(path);
-                }
-                else
-                {
-                    AtomicFile.WriteAllBytes(path, bytes);
-                }
-
+                KeptFileWriter.Replace(path, bytes, flushToDisk: true);
                 m_Writer.MarkWritten(name, bytes);
                 m_Log.Write($"{name} was put back as the last save point left it; the game had closed before it was written.");
             }

@@ -22,9 +22,6 @@ public sealed class PreferenceStore
     /// <summary>A value changed since the store was last handed to the file.</summary>
     private bool m_Dirty;
 
-    /// <summary>The file could be neither read nor set aside: it is never written over in this session.</summary>
-    private bool m_MemoryOnly;
-
     /// <summary>A store backed by a kept file; a file that cannot be read is set aside and the store starts empty.</summary>
     public PreferenceStore(KeptFiles files, string path, EngineLog log)
     {
@@ -85,10 +82,10 @@ public sealed class PreferenceStore
         Changed();
     }
 
-    /// <summary>Hands the collected changes, if any, to the file (unless it could be neither read nor set aside).</summary>
+    /// <summary>Hands the collected changes, if any, to the file (which is left alone if it could be neither read nor set aside).</summary>
     public void Flush()
     {
-        if (!m_Dirty || m_MemoryOnly)
+        if (!m_Dirty)
         {
             return;
         }
@@ -129,15 +126,7 @@ public sealed class PreferenceStore
 
         m_Ints.Clear();
         m_Strings.Clear();
-        if (m_Files.TrySetAside(path, out var asideProblem) is { } aside)
-        {
-            m_Files.Notices.Report(StorageProblem.SetAside, path, problem ?? "", aside);
-        }
-        else
-        {
-            m_MemoryOnly = true;
-            m_Files.Notices.Report(StorageProblem.KeptInMemory, path, $"{problem}; {asideProblem}");
-        }
+        m_Files.SetAsideUnreadable(path, problem);
     }
 
     private void Load(PreferenceFile file)

@@ -36,16 +36,7 @@ internal static class SaveFileStore
             }
         }
 
-        if (host.KeptFiles.TrySetAside(path, out var asideProblem) is { } aside)
-        {
-            host.StorageNotices.Report(StorageProblem.SetAside, path, problem ?? "", aside);
-        }
-        else
-        {
-            MemoryOnly(host).Add(Path.GetFullPath(path));
-            host.StorageNotices.Report(StorageProblem.KeptInMemory, path, $"{problem}; {asideProblem}");
-        }
-
+        host.KeptFiles.SetAsideUnreadable(path, problem);
         return null;
     }
 
@@ -55,22 +46,8 @@ internal static class SaveFileStore
     /// </summary>
     public static bool TryWrite(string path, Action<Stream> write, EngineHost host)
     {
-        if (MemoryOnly(host).Contains(Path.GetFullPath(path)))
-        {
-            return false;
-        }
-
         using var bytes = new MemoryStream();
         write(bytes);
-        host.KeptFiles.Write(path, bytes.ToArray());
-        return true;
-    }
-
-    /// <summary>The files of this host that could be neither read nor set aside: they are left as they are.</summary>
-    private static HashSet<string> MemoryOnly(EngineHost host) => host.Services.GetOrAdd(() => new MemoryOnlyFiles()).Paths;
-
-    private sealed class MemoryOnlyFiles
-    {
-        public HashSet<string> Paths { get; } = new(StringComparer.Ordinal);
+        return host.KeptFiles.Write(path, bytes.ToArray());
     }
 }
