@@ -11,8 +11,6 @@ internal sealed class TrackOrderList
     private readonly List<Component> m_Items = [];
     private int m_Version;
 
-    public int Count => m_Items.Count;
-
     public void Insert(Component c)
     {
         m_Items.Insert(After(c.m_TrackNumber - 1), c);
@@ -25,14 +23,6 @@ internal sealed class TrackOrderList
         if (at < m_Items.Count && ReferenceEquals(m_Items[at], c))
         {
             m_Items.RemoveAt(at);
-            m_Version++;
-        }
-    }
-
-    public void RemoveAll(Predicate<Component> match)
-    {
-        if (m_Items.RemoveAll(match) > 0)
-        {
             m_Version++;
         }
     }
